@@ -1,0 +1,28 @@
+namespace Quorvane.Engine;
+
+/// <summary>How serious a log entry is.</summary>
+public enum LogLevel { Info, Warning, Error, Exception }
+
+/// <summary>One line of the log; the stack trace is empty unless an exception was logged.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace);
+
+/// <summary>The program's log: the host writes it to a file, and the game may listen to it too.</summary>
+public static class Log
+{
+    /// <summary>Raised for every entry. Listeners are dropped when the engine stops.</summary>
+    public static event Action<LogEntry>? Logged;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception exception) =>
+        Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString());
+
+    internal static void Reset() => Logged = null;
+
+    private static void Write(LogLevel level, string message, string stackTrace = "") =>
+        Logged?.Invoke(new LogEntry(level, message, stackTrace));
+}
