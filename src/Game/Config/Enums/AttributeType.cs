@@ -1,0 +1,37 @@
+namespace GameLogic;
+
+/// <summary>A fighter's attributes, in the order of an attribute set.</summary>
+public enum AttributeType
+{
+    None = 0,
+    Attack = 1,
+    Defense = 2,
+    Health = 3,
+    AttackSpeed = 4,
+    MoveSpeed = 5,
+    ArmorPenetration = 6,
+    LifeSteal = 7,
+    CriticalRate = 8,
+    ComboRate = 9,
+    CounterRate = 10,
+    AccuracyRate = 11,
+    EvasionRate = 12,
+    BlockRate = 13,
+    CriticalResistance = 14,
+    CriticalDamage = 15,
+    CriticalDamageResistance = 16,
+    ComboResistance = 17,
+    ComboDamage = 18,
+    ComboDamageResistance = 19,
+    CounterResistance = 20,
+    CounterDamage = 21,
+    CounterDamageResistance = 22,
+    ControlResistance = 23,
+    DamageIncrease = 24,
+    DamageDecrease = 25,
+    AttackBonus = 26,
+    DefenseBonus = 27,
+    HealthBonus = 28,
+    AttackSpeedBonus = 29,
+    MoveSpeedBonus = 30,
+}
