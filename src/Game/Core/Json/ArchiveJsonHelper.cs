@@ -1,0 +1,47 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace GameLogic;
+
+/// <summary>Writes and reads all of the game's JSON: the archives and the outside services' messages.</summary>
+/// <remarks>
+/// Reading fills the objects, lists and maps that construction made and then runs the <c>[OnDeserialized]</c> hooks, base
+/// class first. Members marked <c>[JsonIgnore]</c> and computed properties are not stored.
+/// </remarks>
+public static class ArchiveJsonHelper
+{
+    private static readonly JsonSerializerSettings _settings = new()
+    {
+        TypeNameHandling = TypeNameHandling.Auto,
+        SerializationBinder = new StoredTypeBinder(),
+        ContractResolver = new StoredMemberResolver(),
+        // A stored text stays a text, even when it looks like a date.
+        DateParseHandling = DateParseHandling.None,
+    };
+
+    public static string ToJson(object? obj) => JsonConvert.SerializeObject(obj, _settings);
+
+    /// <summary>Null for an empty text or "null"; malformed text throws a <see cref="JsonException"/>.</summary>
+    public static T? ToObject<T>(string json) => JsonConvert.DeserializeObject<T>(json, _settings);
+
+    /// <inheritdoc cref="ToObject{T}"/>
+    public static object? ToObject(Type objectType, string json) => JsonConvert.DeserializeObject(json, objectType, _settings);
+
+    /// <summary>Leaves out properties that only compute their value, so that saving never runs game rules.</summary>
+    private sealed class StoredMemberResolver : DefaultContractResolver
+    {
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            if (!property.HasMemberAttribute && member is PropertyInfo { CanWrite: false, GetMethod: { } getter })
+                property.Ignored |= !HoldsValue(getter);
+            return property;
+        }
+
+        private static bool HoldsValue(MethodInfo getter) =>
+            getter.IsDefined(typeof(CompilerGeneratedAttribute))
+            || getter.DeclaringType!.IsDefined(typeof(CompilerGeneratedAttribute));
+    }
+}
