@@ -1,0 +1,70 @@
+using System.Text;
+
+namespace Quorvane.Engine;
+
+/// <summary>The downloaded files in the data folder, and the manifest of the last patch that arrived whole.</summary>
+internal sealed class PatchCache(string folder, string builtInVersion)
+{
+    // Named after the built-in version, so that a newly installed game does not start on the assets of an older one.
+    private string ManifestName => $"patched_{builtInVersion}{PackageLayout.ManifestExtension}";
+
+    /// <summary>Null when the file is absent, unreadable or no longer what the manifest describes.</summary>
+    public byte[]? Read(AssetInfo asset) => ReadFile(asset.FileName) is { } bytes && asset.Matches(bytes) ? bytes : null;
+
+    public void Store(AssetInfo asset, byte[] bytes) => WriteFile(asset.FileName, bytes);
+
+    public PackageManifest? ReadManifest()
+    {
+        try
+        {
+            return ReadFile(ManifestName) is { } bytes ? PackageManifest.Parse(Encoding.UTF8.GetString(bytes)) : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    public void StoreManifest(PackageManifest manifest) => WriteFile(ManifestName, Encoding.UTF8.GetBytes(manifest.ToText()));
+
+    public void ClearExcept(IEnumerable<AssetInfo> needed) => Delete([ManifestName, .. needed.Select(asset => asset.FileName)]);
+
+    public void Clear() => Delete([]);
+
+    private void Delete(HashSet<string> keep)
+    {
+        foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+        {
+            if (!keep.Contains(Path.GetFileName(file)))
+                File.Delete(file);
+        }
+    }
+
+    private byte[]? ReadFile(string name)
+    {
+        try
+        {
+            var path = Path.Combine(folder, name);
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void WriteFile(string name, byte[] bytes)
+    {
+        try
+        {
+            var path = Path.Combine(folder, name);
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path + ".tmp", bytes);
+            File.Move(path + ".tmp", path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new PatchException(error.Message, error);
+        }
+    }
+}
