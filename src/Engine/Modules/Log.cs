@@ -21,6 +21,19 @@ public static class Log
     public static void Exception(Exception exception) =>
         Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString());
 
+    /// <summary>Runs a callback, and logs its exception instead of letting it end the frame.</summary>
+    public static void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
     internal static void Reset() => Logged = null;
 
     private static void Write(LogLevel level, string message, string stackTrace = "") =>

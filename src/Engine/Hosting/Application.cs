@@ -1,0 +1,70 @@
+namespace Quorvane.Engine;
+
+/// <summary>The one screen that the game sees, whatever the window: portrait, y up, origin bottom left.</summary>
+public static class Screen
+{
+    public const int Width = 1080;
+    public const int Height = 1920;
+
+    /// <summary>Screen units to one world unit.</summary>
+    public const float UnitsPerWorldUnit = 100;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The part that no notch or rounded corner covers; the hosts letterbox, so it is all of it.</summary>
+    public static Rect SafeArea => new(0, 0, Width, Height);
+}
+
+/// <summary>The program as the game sees it: where it runs, when it is put aside, and how to end it.</summary>
+public static class Application
+{
+    /// <summary>True when the program is minimised or about to end, false when it is back.</summary>
+    public static event Action<bool>? PauseChanged;
+
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Numbers separated by dots.</summary>
+    public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    public static string DataFolder => Runtime.Host.DataFolder;
+
+    public static PlatformKind Platform => Runtime.Host.Platform;
+
+    public static bool IsMobilePlatform => Platform != PlatformKind.Desktop;
+
+    public static Battery Battery => Runtime.Host.Battery;
+
+    public static string Clipboard
+    {
+        get => Runtime.Host.Clipboard;
+        set => Runtime.Host.Clipboard = value;
+    }
+
+    /// <summary>True once <see cref="Quit"/> was called or the shutdown has begun.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    public static void OpenUrl(string url) => Runtime.Host.OpenUrl(url);
+
+    /// <summary>Asks the host to stop after this frame; a pause is delivered first.</summary>
+    public static void Quit() => IsQuitting = true;
+
+    internal static void RaisePause(bool paused) => Raise(PauseChanged, paused);
+
+    internal static void RaiseFocus(bool focused) => Raise(FocusChanged, focused);
+
+    internal static void Reset()
+    {
+        PauseChanged = FocusChanged = null;
+        IsQuitting = false;
+    }
+
+    private static void Raise(Action<bool>? listeners, bool value)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            Log.Guard(() => listener(value));
+        }
+
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,71 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Quorvane.Engine;
+
+/// <summary>A settings file or value that cannot be used; the message says which and is fit to show to the player.</summary>
+public sealed class SettingsException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>The installation's settings: the shipped file, then the one in the data folder, then the environment.</summary>
+public sealed class SettingsModule : Module
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The key "Cloud:Bucket" is the variable QUORVANE_Cloud__Bucket.</summary>
+    public const string EnvironmentPrefix = "QUORVANE_";
+
+    private readonly List<(string Source, IConfiguration Values)> _layers = [];
+    private IConfiguration _merged = null!;
+
+    /// <summary>The value or section at a key such as "Cloud:Bucket", or the fallback where nothing sets it.</summary>
+    public T Get<T>(string key, T fallback) => Read(key, section => section.Exists() ? section.Get<T>() ?? fallback : fallback);
+
+    /// <summary>A section as an object; members that nothing sets keep their initial values.</summary>
+    public T Get<T>(string section) where T : class, new() => Get(section, new T());
+
+    protected internal override void OnInit()
+    {
+        AddFile(Path.Combine(AppContext.BaseDirectory, FileName));
+        AddFile(Path.Combine(Application.DataFolder, FileName));
+        _layers.Add(("the environment", new ConfigurationBuilder().AddEnvironmentVariables(EnvironmentPrefix).Build()));
+        _layers.Add(("the host", new ConfigurationBuilder().AddInMemoryCollection(Runtime.Host.SettingOverrides).Build()));
+
+        var builder = new ConfigurationBuilder();
+        _layers.ForEach(layer => builder.AddConfiguration(layer.Values));
+        _merged = builder.Build();
+    }
+
+    private void AddFile(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            using var stream = File.OpenRead(path);
+            _layers.Add((path, new ConfigurationBuilder().AddJsonStream(stream).Build()));
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException or IOException)
+        {
+            throw new SettingsException($"{path} cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    private T Read<T>(string key, Func<IConfigurationSection, T> bind)
+    {
+        var section = _merged.GetSection(key);
+        try
+        {
+            return bind(section);
+        }
+        catch (InvalidOperationException exception)
+        {
+            // The binder's own message may quote the value, which may be a secret: only its key is passed on.
+            var culprit = section.AsEnumerable().Select(pair => pair.Key)
+                .FirstOrDefault(path => exception.Message.Contains($"'{path}'", StringComparison.OrdinalIgnoreCase), key);
+            var source = _layers.FindLast(layer => layer.Values.GetSection(culprit).Exists()).Source;
+            throw new SettingsException($"The setting \"{culprit}\" in {source} has a value of the wrong kind.");
+        }
+    }
+}
