@@ -31,6 +31,9 @@ public sealed class ResourceSettings
     /// <summary>The URL under which a package folder is served.</summary>
     public string HostServer { get; set; } = "";
 
+    /// <summary>The folder that holds the built-in "package"; empty for the one that came with the game.</summary>
+    public string BuiltInRoot { get; set; } = "";
+
     public bool UpdatableWhilePlaying { get; set; }
 
     public UpdateStyle UpdateStyle { get; set; } = UpdateStyle.Force;
