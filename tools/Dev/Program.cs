@@ -1,1 +1,28 @@
-return 0;
+using Quorvane.Dev;
+
+IVerb[] verbs =
+[
+];
+
+if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
+{
+    Console.Error.WriteLine("usage: ./dev VERB ...");
+    foreach (var known in verbs)
+    {
+        Console.Error.WriteLine($"  {known.Name} {known.Usage}");
+    }
+
+    return 2;
+}
+
+try
+{
+    var summary = verb.Run(new Arguments(args[1..]));
+    Console.WriteLine(summary);
+    return summary.HasProblem ? 1 : 0;
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine($"{exception.Message}\nusage: ./dev {verb.Name} {verb.Usage}");
+    return 2;
+}

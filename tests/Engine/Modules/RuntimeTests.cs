@@ -1,0 +1,98 @@
+namespace Quorvane.Tests;
+
+public sealed class RuntimeTests
+{
+    [Fact]
+    public void A_second_run_inherits_the_preferences_and_nothing_else()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<string>();
+        int firstDraw;
+        using (new HeadlessEngine(host))
+        {
+            firstDraw = Randomness.Range(0, 1000);
+            Prefs.SetFloat("Volume", 0.25f);
+            Time.TimeScale = 2;
+            Node.CreateRoot("Kept").KeepAcrossScenes = true;
+            ModuleSystem.Get<TimerModule>().AddTimer(() => calls.Add("timer"), 0.1f);
+            ModuleSystem.Get<UpdateDriver>().Destroying += () => calls.Add("destroying");
+            Application.PauseChanged += paused => calls.Add($"paused {paused}");
+        }
+
+        using var second = new HeadlessEngine(host);
+        second.Run(1);
+
+        Assert.Equal(["paused True", "destroying"], calls);
+        Assert.Equal((0.25f, 1f, firstDraw), (Prefs.GetFloat("Volume"), Time.TimeScale, Randomness.Range(0, 1000)));
+        Assert.Empty(Scene.Roots);
+    }
+
+    [Theory]
+    [InlineData("{\"Volume\": ")]
+    [InlineData("[1, 2]")]
+    public void Damaged_preferences_fall_back_to_defaults(string content)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(Path.Combine(host.DataFolder, Prefs.FileName), content);
+
+        using var engine = new HeadlessEngine(host);
+
+        Assert.Equal(5, Prefs.GetInt("Volume", 5));
+    }
+
+    [Theory]
+    [InlineData("{ \"Debugger\": ", "cannot be read")]
+    [InlineData("{ \"Debugger\": { \"ShowErrors\": \"perhaps\" } }", "Debugger:ShowErrors")]
+    public void A_malformed_setting_is_reported_with_its_file(string content, string expected)
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.DataFolder, SettingsModule.FileName);
+        File.WriteAllText(path, content);
+
+        var error = Assert.Throws<SettingsException>(() =>
+        {
+            using var engine = new HeadlessEngine(host);
+            ModuleSystem.Get<DebuggerModule>();
+        });
+
+        Assert.Contains(path, error.Message);
+        Assert.Contains(expected, error.Message);
+        Assert.False(Runtime.IsRunning);
+    }
+
+    [Fact]
+    public void A_state_machine_changes_at_once_and_can_be_destroyed_from_its_own_update()
+    {
+        using var engine = new HeadlessEngine();
+        var calls = new List<string>();
+        ModuleSystem.Get<FsmModule>().CreateFsm("walker", calls, new Passing(), new Last()).Start<Passing>();
+        Assert.Equal(["enter passing", "leave passing", "enter last"], calls);
+
+        engine.Step(2);
+
+        Assert.Equal(["leave last, shutdown True"], calls[3..]);
+        Assert.Equal(0, ModuleSystem.Get<FsmModule>().Count);
+    }
+
+    private sealed class Passing : FsmState<List<string>>
+    {
+        protected internal override void OnEnter(Fsm<List<string>> fsm)
+        {
+            fsm.Owner.Add("enter passing");
+            ChangeState<Last>(fsm);
+        }
+
+        protected internal override void OnLeave(Fsm<List<string>> fsm, bool isShutdown) => fsm.Owner.Add("leave passing");
+    }
+
+    private sealed class Last : FsmState<List<string>>
+    {
+        protected internal override void OnEnter(Fsm<List<string>> fsm) => fsm.Owner.Add("enter last");
+
+        protected internal override void OnUpdate(Fsm<List<string>> fsm, float elapseSeconds, float realElapseSeconds) =>
+            ModuleSystem.Get<FsmModule>().DestroyFsm(fsm);
+
+        protected internal override void OnLeave(Fsm<List<string>> fsm, bool isShutdown) =>
+            fsm.Owner.Add($"leave last, shutdown {isShutdown}");
+    }
+}
