@@ -1,7 +1,18 @@
+using GameLogic;
+
 namespace Quorvane.Providers;
 
 /// <summary>Chooses, from the settings, what stands behind each of the game's outside services.</summary>
 public static class ServiceWiring
 {
-    // TODO(#11): register the providers.
+    /// <summary>Call once per run, after the engine has started and before the game boots.</summary>
+    public static void Register()
+    {
+        OutsideServices.Register(CreateTimeSource());
+        // TODO(#11): register the other providers.
+    }
+
+    private static INetTimeSource CreateTimeSource() => GameModule.Settings.Get<string[]>("NetworkTime:Urls", []) is [_, ..] urls
+        ? new HttpTimeSource(urls)
+        : new DeviceClockTimeSource();
 }

@@ -96,11 +96,11 @@ public sealed class MersenneTwister : Random
 
     protected override double Sample() => GenerateRandomValue() / WordCount;
 
-    private static uint FreshSeed() => (uint)Guid.NewGuid().GetHashCode();
+    private static uint FreshSeed() => (uint)Randomness.NewSeed();
 
     private static MersenneTwister CreateShared()
     {
-        // TODO(#3): seed from the run and forget the instance when the engine stops.
+        Runtime.OnStop(() => _instance = null);
         return new MersenneTwister();
     }
 
