@@ -1,0 +1,136 @@
+using SkiaSharp;
+
+namespace Quorvane.Engine;
+
+/// <summary>Keeps sprites and panels as pixels at the sizes they are shown at, within a bound on memory.</summary>
+/// <remarks>
+/// A size that changes from frame to frame (a tween, a window being resized) is not worth baking: until the same size
+/// is asked for in two frames running, a raster of a similar size stands in.
+/// </remarks>
+internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDisposable
+{
+    public const long DefaultBudget = 160L << 20;
+
+    /// <summary>Larger things are drawn enlarged; every GPU takes a texture of this size.</summary>
+    public const int MaxSide = 8192;
+
+    private const float MaxStandInGrowth = 1.35f;
+    private const float MaxStandInShrink = 2f;
+    private const float EvictDownTo = 0.8f;
+
+    private readonly Dictionary<Key, Raster> _rasters = [];
+    private readonly Dictionary<Sprite, Raster> _latest = [];
+    private HashSet<Key> _missedThisFrame = [];
+    private HashSet<Key> _missedLastFrame = [];
+    private long _frame;
+    private bool _allowStandIns;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>How many rasters have been made so far.</summary>
+    public int BakeCount { get; private set; }
+
+    /// <param name="isInMotion">False for a single picture, in which everything is drawn at its exact size.</param>
+    public void BeginFrame(bool isInMotion)
+    {
+        _frame++;
+        _allowStandIns = isInMotion;
+        (_missedLastFrame, _missedThisFrame) = (_missedThisFrame, _missedLastFrame);
+        _missedThisFrame.Clear();
+        if (Bytes > budget)
+            Evict();
+    }
+
+    /// <summary>The sprite at that size or, while the size keeps changing, at a similar one.</summary>
+    public Raster GetOrStandIn(Sprite sprite, SKSizeI size)
+    {
+        var key = new Key(sprite, size, default);
+        if (_rasters.TryGetValue(key, out var raster))
+            return Touch(raster);
+        if (!IsSettled(key) && _latest.TryGetValue(sprite, out raster) && CanStandIn(raster.Size, size))
+            return Touch(raster);
+        return _latest[sprite] = Get(sprite, size);
+    }
+
+    public Raster Get(Sprite sprite, SKSizeI size)
+    {
+        var key = new Key(sprite, size, default);
+        return Touch(_rasters.GetValueOrDefault(key) ?? Add(key, Raster.OfSprite(sprite, size, trim: !sprite.HasBorder)));
+    }
+
+    /// <summary>A nine-patch stretched to a size, or null while that size keeps changing.</summary>
+    public Raster? FindPanel(Sprite sprite, SKSizeI naturalSize, SKSizeI size)
+    {
+        var key = new Key(sprite, naturalSize, size);
+        if (_rasters.TryGetValue(key, out var raster))
+            return Touch(raster);
+        return IsSettled(key) ? Touch(Add(key, BakePanel(sprite, naturalSize, size))) : null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in _rasters.Values)
+            raster.Dispose();
+        _rasters.Clear();
+        _latest.Clear();
+        Bytes = 0;
+    }
+
+    private Raster BakePanel(Sprite sprite, SKSizeI naturalSize, SKSizeI size)
+    {
+        var natural = _latest[sprite] = Get(sprite, naturalSize);
+        return Raster.Paint(size, trim: true, canvas => NinePatch.Draw(canvas, sprite, natural, naturalSize, SKRect.Create(size), null));
+    }
+
+    private bool IsSettled(Key key)
+    {
+        _missedThisFrame.Add(key);
+        return !_allowStandIns || _missedLastFrame.Contains(key);
+    }
+
+    private static bool CanStandIn(SKSizeI has, SKSizeI wanted) =>
+        wanted.Width <= has.Width * MaxStandInGrowth && has.Width <= wanted.Width * MaxStandInShrink &&
+        wanted.Height <= has.Height * MaxStandInGrowth && has.Height <= wanted.Height * MaxStandInShrink;
+
+    private Raster Touch(Raster raster)
+    {
+        raster.LastUsedFrame = _frame;
+        return raster;
+    }
+
+    private Raster Add(Key key, Raster raster)
+    {
+        _rasters.Add(key, raster);
+        Bytes += raster.Bytes;
+        BakeCount++;
+        return raster;
+    }
+
+    /// <summary>Drops the least recently used, but nothing of the last frame: it would only be baked again.</summary>
+    private void Evict()
+    {
+        while (Bytes > budget * EvictDownTo && FindOldest() is { } key)
+        {
+            _rasters.Remove(key, out var raster);
+            if (_latest.GetValueOrDefault(key.Sprite) == raster)
+                _latest.Remove(key.Sprite);
+            Bytes -= raster!.Bytes;
+            raster.Dispose();
+        }
+    }
+
+    private Key? FindOldest()
+    {
+        Key? oldest = null;
+        var oldestFrame = _frame - 1;
+        foreach (var (key, raster) in _rasters)
+        {
+            if (raster.LastUsedFrame < oldestFrame)
+                (oldest, oldestFrame) = (key, raster.LastUsedFrame);
+        }
+
+        return oldest;
+    }
+
+    private readonly record struct Key(Sprite Sprite, SKSizeI Size, SKSizeI StretchedTo);
+}
