@@ -16,6 +16,7 @@ var builder = new PackageBuilder(contentFolder, outputRoot)
     ],
     Checks =
     [
+        new ArtCheck(),
     ],
 };
 

@@ -2,6 +2,7 @@ using Quorvane.Dev;
 
 IVerb[] verbs =
 [
+    new SheetVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
