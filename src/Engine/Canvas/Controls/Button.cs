@@ -1,0 +1,17 @@
+namespace Quorvane.Engine;
+
+/// <summary>A control that reports clicks.</summary>
+public class Button : Control, IClickHandler
+{
+    public event Action? Clicked;
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (Interactable)
+            RaiseClicked();
+    }
+
+    public void RemoveClickListeners() => Clicked = null;
+
+    protected void RaiseClicked() => Clicked?.Invoke();
+}

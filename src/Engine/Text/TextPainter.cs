@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Quorvane.Engine;
+
+/// <summary>The colours that a text is drawn in; <paramref name="Tint"/> multiplies all of them, and the tags' too.</summary>
+internal readonly record struct TextInk(Color Fill, Color Outline, float OutlineWidth, Color Tint);
+
+/// <summary>Draws text blobs with their outline, on whole pixels when they are upright.</summary>
+internal sealed class TextPainter : IDisposable
+{
+    private readonly SKPaint _fill = new() { IsAntialias = true };
+    private readonly SKPaint _stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <param name="toDevice">From the blobs' space to device pixels.</param>
+    public void Draw(Painter painter, TextBlobs blobs, Matrix3x2 toDevice, in TextInk ink)
+    {
+        if (toDevice.M12 == 0 && toDevice.M21 == 0)
+            toDevice.Translation = Vector2.Round(toDevice.Translation, MidpointRounding.AwayFromZero);
+
+        var canvas = painter.Canvas;
+        canvas.SetMatrix(Painter.ToSkia(toDevice));
+        if (ink.OutlineWidth > 0)
+        {
+            _stroke.StrokeWidth = 2 * ink.OutlineWidth;
+            _stroke.Color = Shade(ink.Outline * ink.Tint, painter.Grey);
+            foreach (var (blob, _) in blobs.All)
+                canvas.DrawText(blob, 0, 0, _stroke);
+        }
+
+        foreach (var (blob, color) in blobs.All)
+        {
+            _fill.Color = Shade((color ?? ink.Fill) * ink.Tint, painter.Grey);
+            canvas.DrawText(blob, 0, 0, _fill);
+        }
+
+        canvas.ResetMatrix();
+    }
+
+    public void Dispose()
+    {
+        _fill.Dispose();
+        _stroke.Dispose();
+    }
+
+    private static SKColor Shade(Color color, bool grey)
+    {
+        float luma = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
+        return (grey ? new Color(luma, luma, luma, color.A) : color).ToSkia();
+    }
+}
