@@ -8,10 +8,10 @@ public static class ScreenPoints
         Matrix3x2.CreateScale(Screen.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     public static Vector2 FromWorld(Vector2 world, Camera? camera) =>
-        camera?.WorldToScreenPoint(world.WithZ()).XY() ?? Vector2.Transform(world, DefaultView);
+        camera?.WorldToScreenPoint(world) ?? Vector2.Transform(world, DefaultView);
 
     public static Vector2 ToWorld(Vector2 screen, Camera? camera) =>
-        camera?.ScreenToWorldPoint(screen.WithZ()).XY() ?? (screen - Screen.Size / 2) / Screen.UnitsPerWorldUnit;
+        camera?.ScreenToWorldPoint(screen).XY() ?? (screen - Screen.Size / 2) / Screen.UnitsPerWorldUnit;
 
     extension(RectTransform rect)
     {

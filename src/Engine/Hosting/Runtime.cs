@@ -125,6 +125,7 @@ public sealed class Runtime : IDisposable
         ModuleSystem.Get<FsmModule>();
         ModuleSystem.Get<TimerModule>();
         ModuleSystem.Get<TweenModule>();
+        ModuleSystem.Get<InputModule>();
         ModuleSystem.Get<RenderModule>();
     }
 

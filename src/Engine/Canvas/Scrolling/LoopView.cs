@@ -55,7 +55,7 @@ public abstract class LoopView : ScrollView
 
     public LoopItem? NewItem(Node? template)
     {
-        if (template is not { IsDestroyed: false, Transform: RectTransform })
+        if (template is not { IsDestroyed: false })
             return null;
 
         if (!_pools.TryGetValue(template, out var pool))
