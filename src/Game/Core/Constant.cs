@@ -70,6 +70,11 @@ public static class Constant
         public const string EffectSortingLayerName = "Effect";
         public const string UISortingLayerName = "UI";
 
+        public static readonly int BackgroundSortingLayerId = SortingLayers.IdOf(BackgroundSortingLayerName);
+        public static readonly int DefaultSortingLayerId = SortingLayers.IdOf(DefaultSortingLayerName);
+        public static readonly int CharacterSortingLayerId = SortingLayers.IdOf(CharacterSortingLayerName);
+        public static readonly int EffectSortingLayerId = SortingLayers.IdOf(EffectSortingLayerName);
+        public static readonly int UISortingLayerId = SortingLayers.IdOf(UISortingLayerName);
     }
 
     /// <summary>The keys of the stored preferences that several windows and managers read.</summary>

@@ -64,7 +64,7 @@ public static class SingletonSystem
     /// <summary>Releases everything and loads the first scene again.</summary>
     public static void Restart()
     {
-        // TODO(#3): deactivate the main camera.
+        Camera.Main?.Node.SetActive(false);
         Release();
         GameModule.Scene.ReloadFirstSceneAsync().Forget();
     }
