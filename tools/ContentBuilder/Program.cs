@@ -13,6 +13,7 @@ var builder = new PackageBuilder(contentFolder, outputRoot)
         new CopyStep("art"),
         new CopyStep("animations"),
         new SoundStep(),
+        new TableCompiler(),
     ],
     Checks =
     [
