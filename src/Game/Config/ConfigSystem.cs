@@ -5,8 +5,10 @@ public sealed class ConfigSystem
 {
     private static ConfigSystem? _instance;
     private Tables? _tables;
+    private ResourceModule? _resourceModule;
 
-    // TODO(#4): drop the instance when the engine stops.
+    private ConfigSystem() => Runtime.OnStop(static () => _instance = null);
+
     public static ConfigSystem Instance => _instance ??= new ConfigSystem();
 
     public Tables Tables => _tables ?? Load();
@@ -14,6 +16,9 @@ public sealed class ConfigSystem
     /// <summary>Starts a fresh set of tables; none is read until it is asked for.</summary>
     public Tables Load() => _tables = new Tables(LoadByteBuf);
 
-    // TODO(#4): read through the resource module.
-    private ConfigByteReader LoadByteBuf(string file) => throw new FileNotFoundException(file);
+    private ConfigByteReader LoadByteBuf(string file)
+    {
+        _resourceModule ??= ModuleSystem.Get<ResourceModule>();
+        return new ConfigByteReader(_resourceModule.LoadBytes(file));
+    }
 }
