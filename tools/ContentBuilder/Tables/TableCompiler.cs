@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Unicode;
 using CsvHelper;
-using CsvHelper.Configuration;
 
 namespace Quorvane.ContentBuilder;
 
@@ -15,6 +14,14 @@ public sealed class TableCompiler : IContentStep
 
     /// <summary>Starts the name of a column that holds remarks for designers and is left out of the game.</summary>
     private const char RemarkMark = '#';
+
+    private static readonly CsvReaderOptions CsvOptions = new()
+    {
+        Separator = ',',
+        HasHeader = false,
+        SkipEmptyLines = false,
+        MalformedData = CsvMalformedDataHandling.Throw,
+    };
 
     public string Folder => SourceFolder;
 
@@ -69,14 +76,16 @@ public sealed class TableCompiler : IContentStep
             throw new ContentException("the file is not UTF-8; save it as \"CSV UTF-8\"");
 
         List<string[]> rows = [];
-        var settings = new CsvConfiguration(CultureInfo.InvariantCulture)
+        using var reader = CsvReader.FromText(source.Text, CsvOptions);
+        try
         {
-            IgnoreBlankLines = false,
-            BadDataFound = _ => throw new ContentException($"row {rows.Count + 1}: a quotation mark is out of place"),
-        };
-        using var parser = new CsvParser(new StringReader(source.Text), settings);
-        while (parser.Read())
-            rows.Add(parser.Record!);
+            while (reader.Read())
+                rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(reader.GetString)]);
+        }
+        catch (CsvFormatException)
+        {
+            throw new ContentException($"row {rows.Count + 1}: a quotation mark is out of place");
+        }
 
         // Spreadsheets like to leave empty rows at the end.
         while (rows.Count > 0 && rows[^1].All(string.IsNullOrWhiteSpace))
