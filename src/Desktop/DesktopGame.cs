@@ -1,0 +1,77 @@
+using Quorvane.Providers;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quorvane.Desktop;
+
+/// <summary>Puts the engine, the providers and the game together in a window, and runs the main loop.</summary>
+internal static class DesktopGame
+{
+    public static void Play(string dataFolder, CancellationToken stop)
+    {
+        if (!Fonts.HasChinese)
+            throw new StartException("No font with Chinese characters is installed. On Debian or Ubuntu, install fonts-noto-cjk.");
+
+        try
+        {
+            StartVideo();
+            using var log = new LogFile(dataFolder);
+            Log.Logged += log.Write;
+            Run(new DesktopHost(dataFolder), stop);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetAppMetadata(GameWindow.Title, Application.Version, "quorvane");
+
+        // Without a display SDL settles for a driver that shows nothing, and the game would run on unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartException("There is no display to open a window on. To play without one, use ./dev play.");
+    }
+
+    private static void Run(DesktopHost host, CancellationToken stop)
+    {
+        var runtime = Runtime.Start(host);
+        try
+        {
+            host.Window = GameWindow.Open(ModuleSystem.Get<SettingsModule>().Get("Window:Renderer", RendererChoice.Auto));
+            using var speaker = Speaker.Open(ModuleSystem.Get<AudioModule>());
+            Log.Info($"Quorvane {Application.Version} started: {host.Window.RendererName}, {(speaker == null ? "no " : "")}sound.");
+
+            GameEntry.Boot();
+            host.Window.Show();
+            Loop(runtime, host, host.Window, stop);
+            Log.Info("Stopping.");
+        }
+        finally
+        {
+            // The engine goes first: its last pause saves the game, and its textures belong to the window.
+            runtime.Dispose();
+            host.Window?.Dispose();
+        }
+    }
+
+    private static void Loop(Runtime runtime, DesktopHost host, GameWindow window, CancellationToken stop)
+    {
+        var root = ModuleSystem.Get<RootModule>();
+        var events = new EventPump(runtime, window, host.Input);
+        var pacer = new FramePacer();
+        while (!stop.IsCancellationRequested && !Application.IsQuitting)
+        {
+            events.Pump();
+            runtime.Frame();
+            if (window.IsVisible)
+                window.Present(runtime);
+            Thread.Sleep(pacer.NextPause(host.Realtime, root.FrameRate));
+        }
+    }
+}
