@@ -7,6 +7,9 @@ public sealed class RootModule : Module
 
     public int FrameRate { get; set; } = 60;
 
+    /// <summary>The language that a developer has chosen for a simulated package.</summary>
+    public Language EditorLanguage { get; set; }
+
     public float GameSpeed
     {
         get => Time.TimeScale;

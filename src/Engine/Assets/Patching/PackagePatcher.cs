@@ -71,8 +71,16 @@ internal sealed class PackagePatcher : IDisposable
 
     private void Commit(PackageManifest manifest)
     {
-        _cache.StoreManifest(manifest);
         Use(manifest);
+        try
+        {
+            _cache.StoreManifest(manifest);
+        }
+        catch (PatchException error)
+        {
+            // This run has all that it needs, and the next one asks the server again.
+            Log.Warning($"The patch cannot be recorded: {error.Message}");
+        }
     }
 
     private void Use(PackageManifest manifest) => _library.Use(new AssetPackage(manifest, Read));

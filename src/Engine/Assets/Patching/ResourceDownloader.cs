@@ -43,26 +43,25 @@ public sealed class ResourceDownloader
     /// <summary>True when every file arrived and the new version is in use; otherwise the error callback has run.</summary>
     public async Task<bool> DownloadAsync()
     {
-        var fileName = PackageLayout.VersionFile;
-        try
+        foreach (var file in _files)
         {
-            foreach (var file in _files)
+            try
             {
-                fileName = Path.GetFileName(file.SourcePath);
                 await DownloadFile(file);
-                _doneCount++;
-                Report();
+            }
+            catch (PatchException error)
+            {
+                Log.Warning($"Downloading {file.SourcePath} failed: {error.Message}");
+                ErrorCallback?.Invoke(new DownloadError(Path.GetFileName(file.SourcePath), error.Message));
+                return false;
             }
 
-            _onComplete();
-            return true;
+            _doneCount++;
+            Report();
         }
-        catch (PatchException error)
-        {
-            Log.Warning($"Downloading {fileName} failed: {error.Message}");
-            ErrorCallback?.Invoke(new DownloadError(fileName, error.Message));
-            return false;
-        }
+
+        _onComplete();
+        return true;
     }
 
     private async Task DownloadFile(AssetInfo file)

@@ -1,0 +1,61 @@
+namespace GameLogic;
+
+/// <summary>The keys of the launcher's texts, with their Simplified Chinese values.</summary>
+public class TextMode
+{
+    public string Label_Load_Progress = "正在下载资源文件，请耐心等待";
+    public string Label_Load_FirstUnpack = "首次进入游戏，正在准备资源（不消耗流量）";
+    public string Label_Load_Unpacking = "正在解压资源，请耐心等待";
+    public string Label_Load_Checking = "正在检测版本...";
+    public string Label_Load_Checked = "版本检测完成";
+    public string Label_Load_Package = "当前版本过低，请安装最新版本";
+    public string Label_Load_Plantform = "当前版本过低，请前往应用商店更新";
+    public string Label_Load_Notice = "检测到可选资源更新，推荐完成更新提升游戏体验";
+    public string Label_Load_Force = "检测到版本更新，更新后才能进入游戏";
+    public string Label_Load_Force_WIFI = "有新的内容需要下载，大小{0}";
+    public string Label_Load_Force_NO_WIFI = "有新的内容需要下载，大小{0}，将使用移动流量";
+    public string Label_Load_Error = "更新出错({0})，请点击确定重试";
+    public string Label_Load_FirstEntrerGame_Error = "首次进入游戏时资源异常";
+    public string Label_Load_UnpackComplete = "资源解压完成";
+    public string Label_Load_UnPackError = "资源解压失败，请重新启动游戏";
+    public string Label_Load_Load_Progress = "正在载入...{0}%";
+    public string Label_Load_Download_Progress = "正在下载...{0}%";
+    public string Label_Load_Load_Complete = "载入完成";
+    public string Label_Load_Init = "正在初始化...";
+    public string Label_Net_UnReachable = "当前网络不可用，请检查本地网络设置后点击确认进行重试";
+    public string Label_Net_ReachableViaCarrierDataNetwork = "当前使用的是移动网络，是否继续下载";
+    public string Label_Net_Error = "网络异常，请重试";
+    public string Label_Net_Changed = "网络已切换，正在重新连接";
+    public string Label_Data_Empty = "收到的数据为空";
+    public string Label_Memory_Low = "存储空间不足，无法初始化资源";
+    public string Label_Memory_Low_Load = "存储空间不足，无法下载资源";
+    public string Label_Memory_UnZip_Low = "存储空间不足，无法解压资源";
+    public string Label_App_id = "游戏版本号:{0}";
+    public string Label_Res_id = "资源版本号:{0}";
+    public string Label_Clear_Comfirm = "是否清理本地资源?(清理完成后会关闭游戏且重新下载最新资源)";
+    public string Label_RestartApp = "更新完成，请重新启动游戏";
+    public string Label_DownLoadFailed = "下载失败，请检查网络后重试";
+    public string Label_ClearConfig = "配置已清除，请重新启动游戏";
+    public string Label_RegionInfoIllegal = "区服信息有误";
+    public string Label_RemoteUrlisNull = "没有设置更新地址";
+    public string Label_FirstPackageNotFound = "找不到初始资源包";
+    public string Label_RequestReginInfo = "正在获取区服信息";
+    public string Label_RequestTimeOut = "请求超时，是否重试";
+    public string Label_Region_ArgumentError = "区服参数有误";
+    public string Label_Region_IndexOutOfRange = "区服不存在";
+    public string Label_Region_NonConfigApplication = "区服尚未开放";
+    public string Label_Region_SystemError = "区服暂时无法连接";
+    public string Label_PreventionOfAddiction = "合理安排时间，享受健康生活";
+    public string Label_Btn_Update = "确定";
+    public string Label_Btn_Ignore = "取消";
+    public string Label_Btn_Package = "更新";
+    public string Label_Dlc_ConfigVerificateStage = "正在校验配置...";
+    public string Label_Dlc_ConfigLoadingStage = "正在下载配置...";
+    public string Label_Dlc_AssetsLoading = "正在下载扩展资源...";
+    public string Label_Dlc_LoadingFinish = "扩展资源下载完成";
+    public string Label_Dlc_Load_Force_WIFI = "有扩展资源需要下载，大小{0}";
+    public string Label_Dlc_Load_Force_NO_WIFI = "有扩展资源需要下载，大小{0}，将使用移动流量";
+    public string Label_Had_Update = "检测到新版本";
+    public string Label_RequestVersionIng = "正在获取版本信息...";
+    public string Label_RequestVersionInfo = "正在第{0}次获取版本信息";
+}

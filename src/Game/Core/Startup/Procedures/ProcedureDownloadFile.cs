@@ -1,0 +1,71 @@
+using static System.FormattableString;
+
+namespace GameLogic;
+
+/// <summary>Downloads the patch, showing its progress, its speed and the time that is left.</summary>
+public sealed class ProcedureDownloadFile : ProcedureBase
+{
+    private const float ShortestSampleSeconds = 0.01f;
+    private const float BytesPerKilobyte = 1024;
+    private const float BytesPerGigabyte = BytesPerMegabyte * 1024;
+
+    private float _lastUpdateDownloadedSize;
+    private float _totalSpeed;
+    private int _speedSampleCount;
+
+    private ResourceDownloader Downloader => Package.Downloader!;
+
+    /// <summary>Reading it takes a sample; the value is the mean of all samples so far, retries included, in bytes per second.</summary>
+    private float CurrentSpeed
+    {
+        get
+        {
+            _totalSpeed += (Downloader.CurrentDownloadBytes - _lastUpdateDownloadedSize) / Math.Max(Time.DeltaTime, ShortestSampleSeconds);
+            _lastUpdateDownloadedSize = Downloader.CurrentDownloadBytes;
+            return _totalSpeed / ++_speedSampleCount;
+        }
+    }
+
+    internal static string GetRemainingTime(long totalBytes, long doneBytes, float speed)
+    {
+        var seconds = speed > 0 ? (long)((totalBytes - doneBytes) / speed) : 0;
+        return Invariant($"{seconds / 60:00}:{seconds % 60:00}");
+    }
+
+    internal static string FormatByteSize(long bytes) => bytes switch
+    {
+        < (long)BytesPerKilobyte => Invariant($"{bytes} Bytes"),
+        < (long)BytesPerMegabyte => Invariant($"{bytes / BytesPerKilobyte:F2} KB"),
+        < (long)BytesPerGigabyte => Invariant($"{bytes / BytesPerMegabyte:F2} MB"),
+        _ => Invariant($"{bytes / BytesPerGigabyte:F2} GB"),
+    };
+
+    protected override void OnEnter(Fsm<ProcedureModule> fsm)
+    {
+        ShowStatus("开始下载更新文件...");
+        BeginDownload().Forget();
+    }
+
+    private async Task BeginDownload()
+    {
+        // Every downloader counts from 0, also the one of a retry.
+        _lastUpdateDownloadedSize = 0;
+        Downloader.ErrorCallback = OnDownloadErrorCallback;
+        Downloader.ProgressCallback = OnDownloadProgressCallback;
+        if (await Downloader.DownloadAsync())
+            ChangeTo<ProcedureDownloadOver>();
+    }
+
+    private void OnDownloadErrorCallback(DownloadError error) =>
+        AskOrQuit($"Failed to download file : {error.FileName}", LoadStyle.StyleEnum.Style_Default, ChangeTo<ProcedureCreateDownloader>);
+
+    private void OnDownloadProgressCallback(DownloadProgress data)
+    {
+        var speed = CurrentSpeed;
+        var files = Invariant($"正在更新，已更新 {data.DoneCount}/{data.TotalCount} ({Downloader.Progress * 100:F2}%)");
+        var size = Invariant($"已更新大小 {data.DoneBytes / BytesPerMegabyte:F1}MB/{data.TotalBytes / BytesPerMegabyte:F1}MB");
+        var pace = $"当前网速 {FormatByteSize((long)speed)}/s，剩余时间 {GetRemainingTime(data.TotalBytes, data.DoneBytes, speed)}";
+        LauncherMgr.UpdateUIProgress(Downloader.Progress);
+        ShowStatus($"{files}\n{size}\n{pace}");
+    }
+}
