@@ -47,6 +47,7 @@ internal static class DesktopGame
             using var speaker = Speaker.Open(ModuleSystem.Get<AudioModule>());
             Log.Info($"Quorvane {Application.Version} started: {host.Window.RendererName}, {(speaker == null ? "no " : "")}sound.");
 
+            ServiceWiring.Register();
             GameEntry.Boot();
             host.Window.Show();
             Loop(runtime, host, host.Window, stop);

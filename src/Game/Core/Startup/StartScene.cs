@@ -1,0 +1,20 @@
+namespace GameLogic;
+
+/// <summary>The first scene: the entry component, and the canvas and camera that every window is shown with.</summary>
+public static class StartScene
+{
+    public const string Name = "main";
+
+    private const float InterfaceCameraDepth = 10;
+
+    [Template(Name, BuiltIn = true)]
+    private static Node Build() => new Node(Name).Add(
+        new Node("UIRoot").Add(
+            Node.Rect("UICanvas"),
+            new Node("UICamera").With<Camera>(camera =>
+            {
+                camera.Depth = InterfaceCameraDepth;
+                camera.CullingMask = LayerMask.Of(Layers.UI);
+            })),
+        new Node(nameof(GameEntry)).With<GameEntry>());
+}
