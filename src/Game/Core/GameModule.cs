@@ -17,6 +17,8 @@ public static class GameModule
 
     public static AudioModule Audio => Get<AudioModule>();
 
+    public static UIModule UI => UIModule.Instance;
+
     public static SceneModule Scene => Get<SceneModule>();
 
     public static TimerModule Timer => Get<TimerModule>();

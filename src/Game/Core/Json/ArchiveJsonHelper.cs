@@ -8,7 +8,7 @@ namespace GameLogic;
 /// <summary>Writes and reads all of the game's JSON: the archives and the outside services' messages.</summary>
 /// <remarks>
 /// Reading fills the objects, lists and maps that construction made and then runs the <c>[OnDeserialized]</c> hooks, base
-/// class first. Members marked <c>[JsonIgnore]</c> and computed properties are not stored.
+/// class first. A class with public fields is stored by those alone; any other by its properties that hold a value.
 /// </remarks>
 public static class ArchiveJsonHelper
 {
@@ -29,16 +29,18 @@ public static class ArchiveJsonHelper
     /// <inheritdoc cref="ToObject{T}"/>
     public static object? ToObject(Type objectType, string json) => JsonConvert.DeserializeObject(json, objectType, _settings);
 
-    /// <summary>Leaves out properties that only compute their value, so that saving never runs game rules.</summary>
+    /// <summary>Leaves out properties that are computed or rebuilt from the tables, so that saving never runs game rules.</summary>
     private sealed class StoredMemberResolver : DefaultContractResolver
     {
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
             var property = base.CreateProperty(member, memberSerialization);
-            if (!property.HasMemberAttribute && member is PropertyInfo { CanWrite: false, GetMethod: { } getter })
-                property.Ignored |= !HoldsValue(getter);
+            if (!property.HasMemberAttribute && member is PropertyInfo { GetMethod: { } getter } info)
+                property.Ignored |= HasPublicFields(info.DeclaringType!) || !(info.CanWrite || HoldsValue(getter));
             return property;
         }
+
+        private static bool HasPublicFields(Type type) => type.GetFields(BindingFlags.Public | BindingFlags.Instance).Length > 0;
 
         private static bool HoldsValue(MethodInfo getter) =>
             getter.IsDefined(typeof(CompilerGeneratedAttribute))

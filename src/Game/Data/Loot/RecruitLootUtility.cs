@@ -72,11 +72,11 @@ public static class RecruitLootUtility
     /// <summary>For balancing: logs the rarity weights of the first fifty levels.</summary>
     public static void TestWeights()
     {
-        Log.Debug("等级 | 调整后史诗 | 调整后传说 | 调整后神话 | 总和");
+        Log.Info("等级 | 调整后史诗 | 调整后传说 | 调整后神话 | 总和");
         for (int level = 1; level <= 50; level++)
         {
             var (epic, legendary, mythic) = RarityWeightCalculator.GetAdjustedWeights(level);
-            Log.Debug($"{level} | {epic} | {legendary} | {mythic} | {epic + legendary + mythic}");
+            Log.Info($"{level} | {epic} | {legendary} | {mythic} | {epic + legendary + mythic}");
         }
     }
 
