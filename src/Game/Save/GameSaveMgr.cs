@@ -1,66 +1,175 @@
 namespace GameLogic;
 
-// TODO(#5): replace this whole file.
-
-/// <summary>Owns the game archive.</summary>
+/// <summary>Owns the game archive and runs the session around it: resets, periodic saves, background and quitting.</summary>
 public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
 {
-    public GameSaveData Data { get; } = new();
-}
+    public const string FileName = "GameData.dat";
+    public const int Version = 1;
 
-/// <summary>The root of the game archive.</summary>
-public sealed class GameSaveData
-{
-    public KvRep Kv { get; } = new();
-    public PendingRep Resource { get; } = new();
-    public PendingRep Inventory { get; } = new();
-    public PendingRep Camp { get; } = new();
-    public PendingRep Building { get; } = new();
-    public PendingRep Store { get; } = new();
-    public PendingRep Potion { get; } = new();
-    public PendingRep RivalTower { get; } = new();
-    public PendingRep MysticRealm { get; } = new();
-    public PendingRep DarkPortal { get; } = new();
-    public PendingRep BossChallenge { get; } = new();
-    public PendingRep PrivilegeCard { get; } = new();
-    public PendingRep TreasurePavilion { get; } = new();
-    public PendingRep Research { get; } = new();
-    public PendingRep EnergyTower { get; } = new();
-    public MainLineRep MainLine { get; } = new();
-}
+    private const float CheckIntervalSeconds = 1;
+    private const float SaveIntervalSeconds = 60;
 
-/// <summary>Loose values by key.</summary>
-public sealed class KvRep
-{
-    private readonly Dictionary<string, object?> _data = [];
+    private GameSaveData? _data;
+    private bool _isApplicationClosed;
+    private int _timerId1SId;
+    private int _timerId60SId;
 
-    public void Set<T>(string key, T value) => _data[key] = value;
+    /// <summary>All game state. A reload replaces it, so ask for it each time instead of keeping a repository.</summary>
+    public GameSaveData Data => _data ?? throw new InvalidOperationException("The game archive is not loaded yet.");
 
-    public T Get<T>(string key, T defaultValue) => _data.GetValueOrDefault(key) is T value ? value : defaultValue;
-}
+    public bool IsLoaded => _data is not null;
 
-/// <summary>What the data classes ask of the repositories.</summary>
-public class PendingRep
-{
-    public long Gold => 0;
-    public int Level => 1;
-    public int CurrentChapter => 1;
-    public string GameplayName => "";
+    public bool IsSessionRunning { get; private set; }
 
-    public long GetItemCount(int id) => 0;
-    public BuildingData? GetBuildingData(int id) => null;
-    public bool IsDurationLimitReached() => false;
-    public bool IsAnyAdToDiamondAvailable() => false;
-    public AttrStats GetTreasureAttrStats() => new();
-    public AttrStats GetResearchAttrStats(RoleType role) => new();
-    public AttrStats GetEnergyTowerAttrStats() => new();
-    public AttrStats GetVipPrivilegeAttrStats() => new();
-    public List<TreasureData> GetResonanceTreasureDataList(TreasureResonanceData resonance) => [];
-    public void SetHeroAutoUseBattleType(int heroId, List<BattleType> types) { }
-}
+    /// <summary>Loads or creates the game. False, after telling the player, when a present file cannot be read.</summary>
+    public bool LoadArchive()
+    {
+        try
+        {
+            _data = LoadFromArchiveFile();
+        }
+        catch (Exception error)
+        {
+            UnreadableArchiveAlert.Show(error);
+            return false;
+        }
 
-/// <summary>The main line's progress.</summary>
-public sealed class MainLineRep : PendingRep
-{
-    public static string FormatLevelDesc(int level) => "";
+        if (IsSessionRunning)
+            CountOnlineTimeFromNow();
+        return true;
+    }
+
+    public GameSaveData LoadFromArchiveFile()
+    {
+        var path = GetArchiveFilePath();
+        var data = FileUtility.HasData(path)
+            ? FileUtility.ReadData<GameSaveData>(path) ?? throw new InvalidDataException("读取游戏存档失败，游戏存档可能损坏")
+            : new GameSaveData { Version = Version };
+        data.TryInit();
+        return data;
+    }
+
+    /// <summary>False when nothing was written; the previous file is then still whole.</summary>
+    public bool SaveToArchiveFile()
+    {
+        if (_data is null)
+            return false;
+        if (IsSessionRunning)
+            _data.OnlineTime.ResetSession();
+        return FileUtility.WriteData(GetArchiveFilePath(), _data);
+    }
+
+    public string GetArchiveFilePath() => Path.Combine(Application.DataFolder, FileName);
+
+    public bool IsArchiveExists() => FileUtility.IsFileExists(GetArchiveFilePath());
+
+    public void DeleteArchive() => FileUtility.DeleteData(GetArchiveFilePath());
+
+    public void StartGameSession()
+    {
+        if (IsSessionRunning)
+            return;
+        IsSessionRunning = true;
+        _isApplicationClosed = false;
+        ResetDailyData();
+        CountOnlineTimeFromNow();
+        CancelAllNotification();
+        StartTimer();
+    }
+
+    public void StartTimer()
+    {
+        _timerId1SId = GameModule.Timer.AddTimer(ExecTimerPer1S, CheckIntervalSeconds, isLoop: true, isUnscaled: true);
+        _timerId60SId = GameModule.Timer.AddTimer(ExecTimerPer60S, SaveIntervalSeconds, isLoop: true, isUnscaled: true);
+    }
+
+    public void StopTimer()
+    {
+        GameModule.Timer.RemoveTimer(_timerId1SId);
+        GameModule.Timer.RemoveTimer(_timerId60SId);
+        _timerId1SId = 0;
+        _timerId60SId = 0;
+    }
+
+    public void PerformPerSecondChecks() => Data.TreasureHunt.TryAutoAddHammer();
+
+    /// <summary>Runs every reset that has fallen due; each one keeps its own stamp.</summary>
+    public void ResetDailyData()
+    {
+        var data = Data;
+        data.Recruit.TryResetDailyRecruitCount();
+        data.Store.TryResetDailyVoucher();
+        data.RandomShop.TryResetTodayAdRefreshCount();
+        data.Turntable.TryResetDailyDrawCount();
+        data.Quest.TryResetDailyQuests();
+        data.Quest.TryResetWeeklyQuests();
+        data.IdleTime.TryResetTodayQuickIdleCount();
+        data.OnlineTime.TryResetDailyOnlineTime();
+        data.SignIn.TryResetWeeklySignIn();
+        data.RivalTower.TryResetDailyRivalTowerReward();
+        data.MysticRealm.TryResetDailyAttempts();
+        data.DarkPortal.TryResetDailyAttempts();
+        data.BossChallenge.TryResetDailyAttempts();
+    }
+
+    public void CancelAllNotification() => AndroidNotificationUtility.CancelAllScheduledNotifications();
+
+    /// <summary>Follows the game into the background and back. A focus loss and a pause in a row act once.</summary>
+    public void HandleApplicationStatus(bool isClose)
+    {
+        if (!IsSessionRunning || isClose == _isApplicationClosed)
+            return;
+        _isApplicationClosed = isClose;
+        if (isClose)
+        {
+            SaveToArchiveFile();
+            Data.OnlineTime.SuspendSession();
+            Data.IdleTime.ScheduleMaxIdleTimeNotification();
+        }
+        else
+        {
+            CountOnlineTimeFromNow();
+            CancelAllNotification();
+        }
+    }
+
+    protected override void OnLoad()
+    {
+        Application.PauseChanged += OnPauseChanged;
+        Application.FocusChanged += OnFocusChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        Application.PauseChanged -= OnPauseChanged;
+        Application.FocusChanged -= OnFocusChanged;
+        base.OnDestroy();
+    }
+
+    /// <summary>Quitting ends with a pause. It must save even in the background, where the game has gone on earning.</summary>
+    private void OnPauseChanged(bool isPaused)
+    {
+        if (Application.IsQuitting && IsSessionRunning && _isApplicationClosed)
+            SaveToArchiveFile();
+        else
+            HandleApplicationStatus(isPaused);
+    }
+
+    private void OnFocusChanged(bool hasFocus) => HandleApplicationStatus(!hasFocus);
+
+    private void ExecTimerPer1S()
+    {
+        PerformPerSecondChecks();
+        ResetDailyData();
+    }
+
+    private void ExecTimerPer60S() => SaveToArchiveFile();
+
+    private void CountOnlineTimeFromNow()
+    {
+        if (_isApplicationClosed)
+            Data.OnlineTime.SuspendSession();
+        else
+            Data.OnlineTime.ResumeSession();
+    }
 }

@@ -1,0 +1,123 @@
+using System.Text;
+
+namespace GameLogic;
+
+/// <summary>Writes and reads archive files so that an interrupted write always leaves a whole archive behind.</summary>
+public static class FileUtility
+{
+    private const string TemporarySuffix = ".tmp";
+    private const string BackupSuffix = ".bak";
+
+    /// <summary>Stores an archive object. False when the disk refused it; the previous archive is then still there.</summary>
+    public static bool WriteData(string path, object data)
+    {
+        var temporaryPath = path + TemporarySuffix;
+        var backupPath = path + BackupSuffix;
+        try
+        {
+            WriteThrough(temporaryPath, Encode(data));
+            if (File.Exists(path))
+                File.Replace(temporaryPath, path, backupPath);
+            else
+                File.Move(temporaryPath, path);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Could not write {Path.GetFileName(path)}: {error.Message}");
+            TryDelete(temporaryPath);
+            return false;
+        }
+
+        TryDelete(backupPath);
+        return true;
+    }
+
+    /// <summary>Reads an archive, or its backup when the archive itself cannot be read. Null when neither can.</summary>
+    public static T? ReadData<T>(string path) where T : class
+    {
+        var backupPath = path + BackupSuffix;
+        if (TryRead(path, out T? data))
+            return data;
+        return File.Exists(backupPath) && TryRead(backupPath, out data) ? data : null;
+    }
+
+    /// <summary>Whether anything was ever saved here: a replace that was cut off may have left only the backup.</summary>
+    public static bool HasData(string path) => IsPresent(path) || IsPresent(path + BackupSuffix);
+
+    /// <summary>Deletes an archive with its backup, which would otherwise be loaded in its place.</summary>
+    public static void DeleteData(string path)
+    {
+        DeleteFile(path + BackupSuffix);
+        DeleteFile(path);
+    }
+
+    /// <summary>The content of an archive file that holds this object.</summary>
+    public static string Encode(object data) => RijndaelUtility.Encrypt(ArchiveJsonHelper.ToJson(data), ArchiveKey.Value);
+
+    public static bool IsFileExists(string path) => File.Exists(path);
+
+    public static void DeleteFile(string path)
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    public static bool IsDirectoryExists(string path) => Directory.Exists(path);
+
+    public static void CreateFile(string path, string content) => File.WriteAllText(path, content);
+
+    public static void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    public static void DeleteDirectory(string path) => Directory.Delete(path, recursive: true);
+
+    /// <summary>Returns only when the bytes are on the disk: after a power cut a rename can outlive unflushed data.</summary>
+    private static void WriteThrough(string path, string content)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        file.Write(Encoding.ASCII.GetBytes(content));
+        file.Flush(flushToDisk: true);
+    }
+
+    private static bool TryRead<T>(string path, out T? data) where T : class
+    {
+        try
+        {
+            data = ArchiveJsonHelper.ToObject<T>(RijndaelUtility.Decrypt(File.ReadAllText(path), ArchiveKey.Value));
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Could not read {Path.GetFileName(path)}: {error.GetBaseException().Message}");
+            data = null;
+            return false;
+        }
+    }
+
+    /// <summary>Unlike <see cref="File.Exists"/>, this does not take a file that it may not look at for a missing one.</summary>
+    private static bool IsPresent(string path)
+    {
+        try
+        {
+            File.GetAttributes(path);
+            return true;
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            return error is not (FileNotFoundException or DirectoryNotFoundException);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            DeleteFile(path);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Could not delete {Path.GetFileName(path)}: {error.Message}");
+        }
+    }
+
+    private static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+}
