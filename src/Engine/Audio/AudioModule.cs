@@ -13,6 +13,9 @@ public readonly struct AudioAgent(Mixer mixer, long voice)
 /// <summary>Plays clips by location on three channels, each with a volume and an on switch, under a master volume.</summary>
 public sealed class AudioModule : Module
 {
+    /// <summary>Clips, rows and channels each leave headroom; this takes some of it back, and the mixer's limiter guards the rest.</summary>
+    private const float OutputGain = 2;
+
     public Mixer Mixer { get; } = new();
 
     /// <summary>Set by a host whose audio device pulls from <see cref="Mixer"/>; otherwise sounds run their course unheard.</summary>
@@ -43,9 +46,11 @@ public sealed class AudioModule : Module
             return new AudioAgent(Mixer, Mixer.Play(clip, channel, loop, Level(volume)));
 
         // A missing sound must not stop the attack or the click that asked for it.
-        Log.Warning($"There is no sound at the location \"{location}\".");
+        Log.Error($"There is no sound at the location \"{location}\".");
         return default;
     }
+
+    protected internal override void OnInit() => ApplyVolumes();
 
     protected internal override void OnUpdate()
     {
@@ -58,8 +63,14 @@ public sealed class AudioModule : Module
     private void Change<T>(ref T setting, T value)
     {
         setting = value;
-        Mixer.SetGain(AudioChannel.Music, MusicEnable ? Level(Volume) * Level(MusicVolume) : 0);
-        Mixer.SetGain(AudioChannel.Sound, SoundEnable ? Level(Volume) * Level(SoundVolume) : 0);
-        Mixer.SetGain(AudioChannel.UISound, UISoundEnable ? Level(Volume) * Level(UISoundVolume) : 0);
+        ApplyVolumes();
+    }
+
+    private void ApplyVolumes()
+    {
+        var master = OutputGain * Level(Volume);
+        Mixer.SetGain(AudioChannel.Music, MusicEnable ? master * Level(MusicVolume) : 0);
+        Mixer.SetGain(AudioChannel.Sound, SoundEnable ? master * Level(SoundVolume) : 0);
+        Mixer.SetGain(AudioChannel.UISound, UISoundEnable ? master * Level(UISoundVolume) : 0);
     }
 }

@@ -3,8 +3,8 @@ namespace Quorvane.ContentBuilder;
 /// <summary>Synthesises a recipe into a clip, levelled to the loudness that all sounds of its kind share.</summary>
 public sealed class SoundStep : IContentStep
 {
-    public const double EffectLoudness = -17;
-    public const double TuneLoudness = -24;
+    public const double EffectLoudness = -15;
+    public const double TuneLoudness = -22;
     public const double PeakCeiling = -1;
 
     private const int Rate = AudioClip.SampleRate;
@@ -15,7 +15,7 @@ public sealed class SoundStep : IContentStep
     public string Folder => "sounds";
 
     /// <summary>Raise it with any change to the synthesiser that can be heard. The code's own id would rebuild every sound too often.</summary>
-    public string Revision => "synth-1";
+    public string Revision => "synth-2";
 
     public byte[] Build(SourceFile source)
     {
