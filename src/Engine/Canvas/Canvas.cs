@@ -41,6 +41,9 @@ public sealed class Canvas : Component, IDrawable
         }
     }
 
+    /// <summary>The part of the screen that an outermost screen canvas covers.</summary>
+    public Rect ScreenArea { get; set; } = new(default, Screen.Size);
+
     /// <summary>Makes a nested canvas take its place by its own sorting layer and order, not among its siblings.</summary>
     public bool OverrideSorting { get; set; }
 
@@ -108,10 +111,10 @@ public sealed class Canvas : Component, IDrawable
         if (Mode != CanvasMode.Screen || !IsActiveAndEnabled || Root != this)
             return;
 
-        var center = ScreenPoints.ToWorld(Screen.Size / 2, Camera);
+        var center = ScreenPoints.ToWorld(ScreenArea.Center, Camera);
         float scale = Camera is null ? 1 / Screen.UnitsPerWorldUnit : 2 * Camera.OrthographicSize / Screen.Height;
         RectTransform.Pivot = new Vector2(0.5f);
-        RectTransform.Size = Screen.Size;
+        RectTransform.Size = ScreenArea.Size;
         RectTransform.LocalScale = new Vector2(scale) / (Transform.Parent?.WorldScale ?? Vector2.One);
         RectTransform.Position = center.WithZ();
     }

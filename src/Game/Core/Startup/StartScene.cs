@@ -8,13 +8,15 @@ public static class StartScene
     private const float InterfaceCameraDepth = 10;
 
     [Template(Name, BuiltIn = true)]
-    private static Node Build() => new Node(Name).Add(
-        new Node("UIRoot").Add(
-            Node.Rect("UICanvas"),
-            new Node("UICamera").With<Camera>(camera =>
-            {
-                camera.Depth = InterfaceCameraDepth;
-                camera.CullingMask = LayerMask.Of(Layers.UI);
-            })),
-        new Node(nameof(GameEntry)).With<GameEntry>());
+    private static Node Build() => new Node(Name).Add(BuildUIRoot(), new Node(nameof(GameEntry)).With<GameEntry>());
+
+    private static Node BuildUIRoot()
+    {
+        var camera = new Node("UICamera").AddComponent<Camera>(camera =>
+        {
+            camera.Depth = InterfaceCameraDepth;
+            camera.CullingMask = LayerMask.Of(Layers.UI);
+        });
+        return new Node("UIRoot").Add(Node.Rect("UICanvas").With<Canvas>(canvas => canvas.Camera = camera), camera.Node);
+    }
 }

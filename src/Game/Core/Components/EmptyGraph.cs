@@ -1,0 +1,4 @@
+namespace GameLogic;
+
+/// <summary>An interface element that draws nothing and still takes touches.</summary>
+public sealed class EmptyGraph : HitArea;
