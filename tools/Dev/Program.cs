@@ -3,6 +3,7 @@ using Quorvane.Dev;
 IVerb[] verbs =
 [
     new SheetVerb(),
+    new KillTestVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
