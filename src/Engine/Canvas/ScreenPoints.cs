@@ -26,7 +26,7 @@ public static class ScreenPoints
             }
         }
 
-        /// <summary>Finds a screen point in the space whose origin is the pivot; fails when the node is scaled to nothing.</summary>
+        /// <summary>Finds a screen point in the space whose origin is the pivot; fails at a scale of zero.</summary>
         public bool TryScreenToLocal(Vector2 screen, Camera? camera, out Vector2 local) =>
             rect.TryWorldToLocal(ToWorld(screen, camera), out local);
 

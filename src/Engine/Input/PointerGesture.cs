@@ -60,6 +60,7 @@ internal sealed class PointerGesture(Func<Vector2, PointerHit> hitTest)
 
     public void TurnWheel(Vector2 position, float notches)
     {
+        Move(position);
         _pointer.Wheel = notches;
         var handler = PointerRouting.FindHandler(hitTest(position).Node, PointerEventKind.Wheel);
         PointerRouting.Send(handler, PointerEventKind.Wheel, _pointer);

@@ -100,10 +100,12 @@ public sealed class Text : Graphic, IPreferredSize
         if (!_blobs.IsBuilt)
             _blobs.Build(_layout, size, LineSpacing * size, share.X);
 
-        var toLocal = new Matrix3x2(1, 0, 0, -1, alignedX, top) * Matrix3x2.CreateScale(SteadyZoom(painter, matrix), bounds.Center);
+        var zoom = Matrix3x2.CreateScale(SteadyZoom(painter, matrix), bounds.Center);
+        var toLocal = new Matrix3x2(1, 0, 0, -1, alignedX, top) * zoom;
+        tint = tint.WithAlpha(tint.A * Color.A);
         if (ScrollOffset is not null)
             painter.PushClip(bounds with { X = rect.X, Width = rect.Width }, matrix);
-        var colors = new TextInk(Color.WithAlpha(1), OutlineColor, OutlineWidth * size / FontSize, tint.WithAlpha(tint.A * Color.A));
+        var colors = new TextInk(Color.WithAlpha(1), OutlineColor, OutlineWidth * size / FontSize, tint);
         canvas.Texts.Draw(painter, _blobs, painter.ToDevice(toLocal * matrix), colors);
         if (ScrollOffset is not null)
             painter.PopClip();
@@ -126,7 +128,8 @@ public sealed class Text : Graphic, IPreferredSize
         return size;
     }
 
-    private bool Fits(float size) => Vector2.LessThanOrEqualAll(InkSize(size), RectTransform.Size + new Vector2(OverflowTolerance));
+    private bool Fits(float size) =>
+        Vector2.LessThanOrEqualAll(InkSize(size), RectTransform.Size + new Vector2(OverflowTolerance));
 
     private Vector2 InkSize(float size)
     {

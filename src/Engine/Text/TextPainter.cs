@@ -22,7 +22,9 @@ internal sealed class TextPainter : IDisposable
         if (ink.OutlineWidth > 0)
         {
             _stroke.StrokeWidth = 2 * ink.OutlineWidth;
-            _stroke.Color = Shade(ink.Outline * ink.Tint, painter.Grey);
+
+            // The outline lies under the letters too; fading faster, it does not muddy them.
+            _stroke.Color = Shade(ink.Outline * ink.Tint.WithAlpha(ink.Tint.A * ink.Tint.A), painter.Grey);
             foreach (var (blob, _) in blobs.All)
                 canvas.DrawText(blob, 0, 0, _stroke);
         }

@@ -16,7 +16,7 @@ public class Dropdown : Control, IClickHandler
 
     public Text? Caption { get; set; }
 
-    /// <summary>An inactive descendant that is shown while the dropdown is open; it grows to hold a column of the options.</summary>
+    /// <summary>An inactive descendant that is shown while the dropdown is open; it grows to hold the options.</summary>
     public Node? ListPanel { get; set; }
 
     /// <summary>An inactive row with a text in it. If it has a toggle, that is on in the chosen option's copy.</summary>
@@ -130,7 +130,7 @@ public class Dropdown : Control, IClickHandler
         var item = template.Copy(ListPanel);
         item.Name = $"Item {index}";
         item.GetComponentInChildren<Text>()?.Content = _options[index];
-        if (item.GetComponent<Graphic>() is null)
+        if (item.GetComponent<Graphic>() is not { IsHitTarget: true })
             item.AddComponent<HitArea>();
 
         var toggle = item.GetOrAddComponent<Toggle>();

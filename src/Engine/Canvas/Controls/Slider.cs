@@ -1,6 +1,6 @@
 namespace Quorvane.Engine;
 
-/// <summary>Shows a value in a range from left to right. With a handle the player can set it; without, it is a progress bar.</summary>
+/// <summary>Shows a value in a range: a progress bar, or with a handle one that the player can set.</summary>
 public class Slider : Control, IDragHandler
 {
     /// <summary>A decimal holds every 64-bit count exactly.</summary>
@@ -10,7 +10,7 @@ public class Slider : Control, IDragHandler
 
     public Slider() => Transition = Transition.None;
 
-    /// <summary>Raised by drags and by code alike. A slider of large counts reads <see cref="WholeValue"/> in its listener.</summary>
+    /// <summary>Raised by drags and by code alike. For large counts, read <see cref="WholeValue"/> instead.</summary>
     public event Action<float>? ValueChanged;
 
     public decimal MinValue
@@ -51,7 +51,7 @@ public class Slider : Control, IDragHandler
     /// <summary>From 0 to 1; 0 in an empty range.</summary>
     public float NormalizedValue => _max > _min ? (float)((_value - _min) / (_max - _min)) : 0;
 
-    /// <summary>An image with a fill method is filled to the value; any other rectangle is stretched that far over its parent.</summary>
+    /// <summary>An image with a fill method is filled to the value; anything else is stretched that far.</summary>
     public RectTransform? FillRect
     {
         get;

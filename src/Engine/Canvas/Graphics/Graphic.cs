@@ -15,7 +15,7 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
     public bool IsHitTarget { get; set; } = true;
 
-    /// <summary>Whether it is active and no canvas, group or scale hides it; masks and windows on top are not considered.</summary>
+    /// <summary>Whether it is active and no canvas, group or scale hides it; masks and windows on top do not count.</summary>
     public bool IsShown
     {
         get

@@ -134,7 +134,7 @@ public sealed class Image : Graphic
     {
         var canvas = painter.Canvas;
         float reach = rect.Width + rect.Height;
-        var centered = Matrix3x2.CreateScale(FillReversed ? -1 : 1, 1) * Matrix3x2.CreateTranslation(rect.Center) * painter.ToDevice(matrix);
+        var centered = new Matrix3x2(FillReversed ? -1 : 1, 0, 0, 1, rect.Center.X, rect.Center.Y) * painter.ToDevice(matrix);
         canvas.Save();
         canvas.SetMatrix(Painter.ToSkia(Matrix3x2.CreateRotation(-fromTurns * MathF.Tau) * centered));
         canvas.ClipRect(new SKRect(0, -reach, reach, reach));

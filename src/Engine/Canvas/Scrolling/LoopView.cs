@@ -10,6 +10,7 @@ public abstract class LoopView : ScrollView
     private int _lastId;
     private int _askedFrom;
     private int _askedTo;
+    private float _breadth;
     private bool _isUpdating;
     private bool _needsRefresh;
 
@@ -79,6 +80,13 @@ public abstract class LoopView : ScrollView
         var before = (_askedFrom, _askedTo, _needsRefresh);
         base.Settle();
         UpdateItems();
+        if (_breadth != Content.SizeOn(Direction.Other()))
+        {
+            _breadth = Content.SizeOn(Direction.Other());
+            foreach (var item in _shown)
+                PlaceAcross(item.Node.RectTransform, item.Index);
+        }
+
         return before != (_askedFrom, _askedTo, _needsRefresh);
     }
 

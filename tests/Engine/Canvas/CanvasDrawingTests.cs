@@ -1,0 +1,124 @@
+using SkiaSharp;
+
+namespace Quorvane.Tests;
+
+public sealed class CanvasDrawingTests : CanvasTest
+{
+    private const string WhiteSquare =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200"><rect width="200" height="200" fill="#fff"/></svg>""";
+
+    public CanvasDrawingTests() => ModuleSystem.Get<ResourceModule>().Override("square", WhiteSquare);
+
+    [Fact]
+    public void Canvases_draw_and_are_hit_by_their_order_and_a_hidden_one_takes_its_nested_canvases_along()
+    {
+        var upper = Window(2100);
+        var lower = Window(2000);
+        var nested = Box(upper, 0, 0, 200, 200)
+            .With<Canvas>(canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, 2105));
+        var green = Fill(nested, Color.Green);
+        Fill(Box(upper, 0, 0, 200, 200), Color.White);
+        Fill(lower, Color.Yellow);
+        var red = Fill(Box(lower, 0, 0, 200, 200), Color.Red);
+        Assert.Equal(SKColors.Lime, PixelAt(100, 100));
+        Assert.Same(green, Input.HitTest(new Vector2(100, 100)));
+
+        upper.Layer = Layers.Hidden;
+        Assert.Equal(SKColors.Red, PixelAt(100, 100));
+        Assert.Same(red, Input.HitTest(new Vector2(100, 100)));
+        Assert.False(green.IsShown);
+    }
+
+    [Fact]
+    public void Renderers_draw_in_sibling_order_under_the_fades_and_masks_above_them()
+    {
+        var outer = Box(Root, 0, 0, 150, 200).With<RectMask>().With<CanvasGroup>(group => group.Alpha = 0.5f);
+        var inner = Box(outer, 0, 0, 200, 200).With<CanvasGroup>(group => group.Alpha = 0.5f);
+        SpriteRenderer.AddTo(inner, "square", SortingLayers.Effect, 0);
+        Fill(Box(Root, 0, 0, 50, 200), Color.Red);
+
+        Assert.Equal(SKColors.Red, PixelAt(25, 100));
+        Assert.InRange(PixelAt(100, 100).Green, 62, 66);
+        Assert.Equal(SKColors.Black, PixelAt(175, 100));
+    }
+
+    [Fact]
+    public void A_world_canvas_follows_the_main_camera_and_stays_below_every_window()
+    {
+        var camera = Node.CreateRoot("Main").AddComponent<Camera>(main => main.IsMain = true);
+        var world = Node.Rect("WorldUI").With<Canvas>(canvas => (canvas.Mode, canvas.SortingOrder) = (CanvasMode.World, 9999));
+        world.SetParent(null);
+        world.Transform.LocalScale = new Vector2(0.01f);
+        Fill(world, Color.Green);
+        camera.Transform.Position = new Vector3(2, 0, 0);
+        Fill(Box(Root, 340, 0, 100, Screen.Height), Color.Red);
+
+        Assert.Equal(340, world.RectTransform.ScreenRect.Center.X, 0.01f);
+        Assert.Equal(SKColors.Lime, PixelAt(320, 960));
+        Assert.Equal(SKColors.Red, PixelAt(360, 960));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, false, 0.5f, "..##")]
+    [InlineData(FillMethod.Horizontal, true, 0.5f, "##..")]
+    [InlineData(FillMethod.Vertical, false, 0.5f, ".##.")]
+    [InlineData(FillMethod.Radial, false, 0.25f, "#...")]
+    [InlineData(FillMethod.Radial, false, 0.75f, "###.")]
+    [InlineData(FillMethod.Radial, true, 0.75f, ".###")]
+    [InlineData(FillMethod.Radial, false, float.NaN, "....")]
+    public void A_fill_uncovers_these_quarters_clockwise(FillMethod fill, bool reversed, float amount, string expected)
+    {
+        var image = Box(Root, 0, 0, 200, 200).AddComponent<Image>();
+        image.SetSprite("square");
+        (image.Fill, image.FillReversed, image.FillAmount) = (fill, reversed, amount);
+
+        SKColor[] quarters = [PixelAt(150, 150), PixelAt(150, 50), PixelAt(50, 50), PixelAt(50, 150)];
+        Assert.Equal(expected, string.Concat(quarters.Select(pixel => pixel == SKColors.White ? '#' : '.')));
+    }
+
+    [Fact]
+    public void An_image_keeps_its_aspect_turns_grey_and_shows_nothing_of_an_old_sprite_when_the_new_one_is_missing()
+    {
+        var card = Box(Root, 0, 0, 400, 200).With<GreyFilter>(filter => filter.IsOn = true);
+        var image = Fill(Box(card, 0, 0, 400, 200), Color.Red);
+        image.KeepAspect = true;
+        image.SetSprite("square");
+        image.SetSprite("cancelled", new CancellationToken(canceled: true));
+
+        Assert.Equal(SKColors.Black, PixelAt(50, 100));
+        var grey = PixelAt(200, 100);
+        Assert.True(grey.Red > 0 && grey.Red == grey.Blue);
+
+        image.SetSprite("no_such_sprite");
+        Assert.Equal(SKColors.Black, PixelAt(200, 100));
+        Assert.Contains("no_such_sprite", Assert.Single(Engine.Errors).Message);
+        Engine.Errors.Clear();
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var window = Window(2000);
+        var list = ScrollView.AddTo<LoopListView>(Box(window, 0, 0, 600, 800));
+        var row = Box(Root, 0, 0, 600, 100, "Row").With<Image>().With<Button>().With<HorizontalLayout>();
+        Box(row, 0, 0, 80, 80).With<Image>(image => (image.Fill, image.FillAmount) = (FillMethod.Radial, 0.7f));
+        Box(row, 0, 0, 300, 80)
+            .With<Text>(text => (text.Content, text.OutlineWidth) = ("攻击<color=#46B94C>+15%</color>", 3))
+            .With<ContentFitter>(fitter => fitter.FitWidth = fitter.FitHeight = true);
+        list.AddTemplate(row);
+        list.Init(100, (view, _) => view.NewItem("Row"));
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+
+        long before = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            if (frame == 10)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Step();
+            Input.HitTest(new Vector2(100, 100));
+            Engine.Runtime.Draw(surface.Canvas, new SKSizeI(540, 960));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
