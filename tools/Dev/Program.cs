@@ -2,7 +2,9 @@ using Quorvane.Dev;
 
 IVerb[] verbs =
 [
+    new PlayVerb(),
     new SheetVerb(),
+    new BenchVerb(),
     new KillTestVerb(),
 ];
 
