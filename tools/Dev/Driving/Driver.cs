@@ -47,11 +47,7 @@ public sealed class Driver : IDisposable
     /// <summary>Starts the program and enters the game: a prepared one, or else whatever the data folder holds.</summary>
     public static Driver Start(PreparedSave? save = null, HeadlessHost? host = null) => Create(host, driver =>
     {
-        if (save != null)
-        {
-            driver.Prepare(save);
-        }
-
+        save?.WriteTo(driver.Host);
         driver.BootEngine();
         driver.EnterGame();
     });
@@ -228,18 +224,6 @@ public sealed class Driver : IDisposable
         GameEntry.Boot();
         WaitUntil(() => GameModule.Procedure.CurrentProcedure is ProcedureStartGame);
         Step(FramesAfterInput);
-    }
-
-    /// <summary>Writes a prepared save in a run of its own, so that its popups and toasts are gone when the game starts.</summary>
-    private void Prepare(PreparedSave save)
-    {
-        BootEngine();
-        LoadArchives();
-        save.Apply();
-        AccountMgr.Instance.SaveToArchiveFile();
-        GameSaveMgr.Instance.SaveToArchiveFile();
-        CollectErrors();
-        Engine.Dispose();
     }
 
     private void LoadArchives()

@@ -29,7 +29,9 @@ public sealed class PlayVerb : IVerb
         var lines = (script == "-" ? Console.In.ReadToEnd() : File.ReadAllText(script)).Split('\n', StringSplitOptions.TrimEntries);
 
         using var host = new HeadlessHost(arguments.Option("data-dir")) { Seed = arguments.Option("seed", 1) };
-        using var game = arguments.Option("save") is { } save ? Driver.Start(Saves.Named(save), host) : Driver.Boot(host);
+        using var game = arguments.Option("save") is { } save
+            ? Driver.Start(Saves.Named(save) ?? throw new UsageException($"There is no prepared save \"{save}\"."), host)
+            : Driver.Boot(host);
         game.ToleratesErrors = true;
         var (steps, failures) = (0, 0);
         foreach (var line in lines.Where(line => line.Length > 0 && !line.StartsWith('#')))
