@@ -49,6 +49,7 @@ internal static class DesktopGame
 
             ServiceWiring.Register();
             GameEntry.Boot();
+            DemoScene.ShowAfterStartUp().Forget();
             host.Window.Show();
             Loop(runtime, host, host.Window, stop);
             Log.Info("Stopping.");

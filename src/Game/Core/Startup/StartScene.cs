@@ -8,15 +8,14 @@ public static class StartScene
     private const float InterfaceCameraDepth = 10;
 
     [Template(Name, BuiltIn = true)]
-    private static Node Build() => new Node(Name).Add(BuildUIRoot(), new Node(nameof(GameEntry)).With<GameEntry>());
-
-    private static Node BuildUIRoot()
+    private static Node Build()
     {
-        var camera = new Node("UICamera").AddComponent<Camera>(camera =>
-        {
-            camera.Depth = InterfaceCameraDepth;
-            camera.CullingMask = LayerMask.Of(Layers.UI);
-        });
-        return new Node("UIRoot").Add(Node.Rect("UICanvas").With<Canvas>(canvas => canvas.Camera = camera), camera.Node);
+        var camera = new Node("UICamera").AddComponent<Camera>();
+        camera.Depth = InterfaceCameraDepth;
+        camera.CullingMask = LayerMask.Of(Layers.UI);
+
+        return new Node(Name).Add(
+            new Node("UIRoot").Add(Node.Rect("UICanvas").With<Canvas>(canvas => canvas.Camera = camera), camera.Node),
+            new Node(nameof(GameEntry)).With<GameEntry>());
     }
 }

@@ -6,4 +6,6 @@ public abstract class UIBase : Component
     public object? Param { get; private set; }
 
     public virtual void OnEnter(object? param) => Param = param;
+
+    protected T Bind<T>(string path) where T : Component => Node.Find(path)!.GetComponent<T>()!;
 }
