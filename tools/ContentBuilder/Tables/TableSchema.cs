@@ -26,5 +26,6 @@ public sealed class TableSchema
 
     public string SourcePath => $"{TableCompiler.SourceFolder}/{Location}.csv";
 
-    public static TableSchema Of<TRecord>() where TRecord : ConfigRecord => All.First(table => table.RecordType == typeof(TRecord));
+    public static TableSchema Of<TRecord>() where TRecord : ConfigRecord =>
+        All.First(table => table.RecordType == typeof(TRecord));
 }
