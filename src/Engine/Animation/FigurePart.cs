@@ -23,8 +23,6 @@ internal sealed class FigureSlice(SvgFile file, int part, XElement[] shapes)
         ["defs", "style", "linearGradient", "radialGradient", "clipPath", "mask", "filter", "pattern", "symbol"];
 
     private readonly Dictionary<int, Sprite?> _spritesBySkin = [];
-    private readonly bool _differsBySkin = shapes.SelectMany(shape => shape.DescendantsAndSelf().Concat(shape.Ancestors()))
-        .Any(element => element.Attribute("data-skin") is not null);
 
     public int Part => part;
 
@@ -33,7 +31,6 @@ internal sealed class FigureSlice(SvgFile file, int part, XElement[] shapes)
     /// <summary>The shapes, trimmed to their ink; null when the skin shows none of them.</summary>
     public Sprite? GetSprite(int skin)
     {
-        skin = _differsBySkin ? skin : 0;
         if (!_spritesBySkin.TryGetValue(skin, out var sprite))
             _spritesBySkin[skin] = sprite = MakeSprite(skin);
         return sprite;
@@ -61,7 +58,9 @@ internal sealed class FigureSlice(SvgFile file, int part, XElement[] shapes)
             content = new XElement(group.Name, inherited, content);
         }
 
-        var definitions = file.Root.Descendants().Where(element => IsDefinition(element) && !element.Ancestors().Any(IsDefinition));
+        var definitions = file.Root.Descendants()
+            .Where(element => IsDefinition(element) && !element.Ancestors().Any(IsDefinition))
+            .Select(definition => file.CopyInSkin(definition, skin));
         return new XElement(file.Root.Name, file.Root.Attributes(), definitions, content);
     }
 }
