@@ -41,7 +41,7 @@ public sealed class TableCheckTests : IDisposable
     [InlineData("elite_bear", "use heavy", "\"skill\" of elite_bear has 1 events, but must have 3")]
     [InlineData("elite_bear", "animation idle 1", "elite_bear has no animation \"walking\"")]
     [InlineData("fx_meteor", "animation fall 1", "\"fall\" of fx_meteor has 0 events, but must have 1")]
-    [InlineData("fx_blizzard", "animation storm 1\nevents 0.2 0.4 0.6", "fx_blizzard needs blows and then OnDamageEnd")]
+    [InlineData("fx_blizzard", "animation storm 1\nevents 0.2 0.4 0.6 0.8", "the last event of fx_blizzard must be OnDamageEnd")]
     public void AnimationsMustStrikeAsOftenAsTheRowsSay(string figure, string script, string? problem)
     {
         _assets.Override(figure, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'><metadata>{script}</metadata></svg>");

@@ -6,6 +6,9 @@ internal static class SkillRules
     /// <summary>An effect that deals blows is taken away after this many seconds, finished or not.</summary>
     private const float EffectLifetime = 5;
 
+    /// <summary>No parameter holds this, but the ice storm's description promises it.</summary>
+    private const int StormBlows = 3;
+
     private const string EndEvent = "OnDamageEnd";
     private const string ReservedEvent = "OnCompleted";
 
@@ -72,9 +75,9 @@ internal static class SkillRules
 
         var animation = effect.Animations[0];
         at.Require(animation.Duration < EffectLifetime, $"{effect.Name} must last less than {EffectLifetime} seconds");
-        if (contract.Effect == EffectUse.Blows)
-            CheckBlows(at, effect, animation, contract.BlowsOf(skill));
-        else
-            at.Require(animation.Events is [_, .., { Name: EndEvent }], $"{effect.Name} needs blows and then {EndEvent}");
+        var hasEnd = contract.Effect == EffectUse.BlowsThenEnd;
+        CheckBlows(at, effect, animation, hasEnd ? [StormBlows + 1] : contract.BlowsOf(skill));
+        if (hasEnd)
+            at.Require(animation.Events is [.., { Name: EndEvent }], $"the last event of {effect.Name} must be {EndEvent}");
     }
 }
