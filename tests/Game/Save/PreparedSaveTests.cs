@@ -1,6 +1,7 @@
 namespace Quorvane.Tests;
 
-public class PreparedSaveTests
+/// <summary>The saves that tests and pictures start from keep showing what they promise.</summary>
+public sealed class PreparedSaveTests
 {
     [Theory]
     [InlineData("early", 12, 5)]

@@ -1,0 +1,249 @@
+using System.Diagnostics;
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace Quorvane.Tests;
+
+/// <summary>The two files on disk: their format, and that nothing that can go wrong costs the player a game.</summary>
+public sealed class ArchiveTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    private string GamePath => Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
+
+    private string AccountPath => Path.Combine(_host.DataFolder, AccountMgr.FileName);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ALateGameIsTheSameAfterSaveLoadAndSave()
+    {
+        var powers = new List<double>();
+        Saves.Late.With(data =>
+        {
+            data.MainLine.GetHostileWavesForCurrentLevel();
+            data.RivalTower.GenerateStageData();
+            data.MysticRealm.GetHostileUnitIds();
+            data.IdleTime.GetNormalIdleRewards();
+            data.Mail.DeleteAllReadMail();
+            data.OnlineTime.ClaimOnlineTimeRewards();
+            data.Turntable.HandleDrawResult(0);
+            data.Inventory.EquipDismantleQualities.Add(Quality.Rare);
+            data.TreasureHunt.FilterItemNames.RemoveAt(0);
+            data.Resource.Gold = long.MaxValue - 1;
+            data.Kv.Set("2026-03-02", "2026-03-02T04:00:00Z");
+            powers = CombatPowers(data);
+        }).WriteTo(_host);
+        var first = File.ReadAllText(GamePath);
+
+        using var game = new RulesOnlyGame(_host);
+        game.LoadArchives();
+        GameSaveMgr.Instance.SaveToArchiveFile();
+
+        Assert.Equal(Decrypt(first), Decrypt(File.ReadAllText(GamePath)));
+        Assert.Equal(powers, CombatPowers(game.Data));
+        Assert.All(game.Data.Inventory.Items.OfType<EquipmentData>(), piece => Assert.NotEqual(0, piece.TotalAttrStats.Attack
+            + piece.TotalAttrStats.Defense + piece.TotalAttrStats.Health));
+        Assert.Equal([AccountMgr.FileName, GameSaveMgr.FileName], Directory.GetFiles(_host.DataFolder, "*.dat*").Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void NewGamesStartOnEverySeed()
+    {
+        var buriedTreasures = 0;
+        for (var seed = 1; seed <= 100; seed++)
+        {
+            using var game = RulesOnlyGame.Start(host: new HeadlessHost(_host.DataFolder) { Seed = seed });
+            var cells = game.Data.TreasureHunt.Treasures;
+            buriedTreasures += cells.Count(cell => cell.ItemId == (int)ItemID.RandomTreasure);
+            Assert.DoesNotContain(cells, cell => cell is { ItemId: not 0, ItemCount: < 1 });
+            game.Engine.Runtime.Abort();
+        }
+
+        Assert.NotEqual(0, buriedTreasures);
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut short")]
+    [InlineData("cut at a block")]
+    [InlineData("garbled")]
+    [InlineData("zeroed")]
+    [InlineData("another key")]
+    [InlineData("the other archive")]
+    [InlineData("null")]
+    public void ADamagedArchiveStopsThePlayerAndStaysAsItIs(string damage)
+    {
+        foreach (var (path, otherPath) in new[] { (GamePath, AccountPath), (AccountPath, GamePath) })
+        {
+            File.Delete(GamePath);
+            File.Delete(AccountPath);
+            Saves.Early.WriteTo(_host);
+            string damaged;
+            using (var game = new RulesOnlyGame(_host))
+            {
+                var whole = File.ReadAllText(path);
+                damaged = damage switch
+                {
+                    "empty" => "",
+                    "cut short" => whole[..^7],
+                    "cut at a block" => whole[..64],
+                    "garbled" => whole[..70] + "AAAA" + whole[74..],
+                    "zeroed" => new string('\0', whole.Length),
+                    "another key" => RijndaelUtility.Encrypt(Decrypt(whole), new string('k', 32)),
+                    "the other archive" => File.ReadAllText(otherPath),
+                    _ => RijndaelUtility.Encrypt("null", ArchiveKey.Value),
+                };
+                File.WriteAllText(path, damaged);
+
+                Assert.False(path == GamePath ? GameSaveMgr.Instance.LoadArchive() : AccountMgr.Instance.LoadArchive());
+                Assert.False(GameSaveMgr.Instance.SaveToArchiveFile() || AccountMgr.Instance.SaveToArchiveFile());
+                var alert = Assert.Single(game.Alerts);
+                Assert.Equal((UnreadableArchiveAlert.Message, false), (alert.Message, alert.Cancelable));
+                alert.OnConfirm!();
+                Assert.True(Application.IsQuitting);
+            }
+
+            Assert.Equal(damaged, File.ReadAllText(path));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBackupStandsInForAMissingOrDamagedArchive(bool isDamaged)
+    {
+        Saves.AtCampLevel(20).WriteTo(_host);
+        foreach (var path in new[] { GamePath, AccountPath })
+        {
+            File.Move(path, path + ".bak");
+            File.WriteAllText(path + (isDamaged ? "" : ".tmp"), "half a file");
+        }
+
+        _host.Advance(1000);
+        using var game = RulesOnlyGame.Start(host: _host);
+
+        Assert.Equal(20, game.Data.Camp.Level);
+        Assert.Equal(1000, DateTimeUtility.NowTimeStamp - AccountMgr.Instance.Data.CreateTime);
+        Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
+        Assert.Equal(2, Directory.GetFiles(_host.DataFolder, "*.dat*").Length);
+    }
+
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".bak")]
+    public void AFailedWriteSaysSoAndLeavesTheOldArchiveWhole(string blockedCompanion)
+    {
+        Saves.Early.WriteTo(_host);
+        var before = File.ReadAllText(GamePath);
+        using var game = RulesOnlyGame.Start(host: _host);
+        game.Data.Resource.AddGold(1);
+        Directory.CreateDirectory(Path.Combine(GamePath + blockedCompanion, "in the way"));
+
+        Assert.False(GameSaveMgr.Instance.SaveToArchiveFile());
+        Assert.Equal(before, File.ReadAllText(GamePath));
+        Assert.False(File.Exists(GamePath + ".tmp"));
+        Assert.Empty(game.Alerts);
+
+        Directory.Delete(GamePath + blockedCompanion, recursive: true);
+        Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
+    }
+
+    [Fact]
+    public void AProcessKilledWhileSavingLosesAtMostTheSaveUnderWay()
+    {
+        var summary = new KillTestVerb().Run(new Arguments("--kills", "8"));
+
+        Assert.False(summary.HasProblem, summary.ToString());
+    }
+
+    [Fact]
+    public void AnOlderArchiveGainsWhatIsNewAndKeepsTheRest()
+    {
+        Saves.Middle.WriteTo(_host);
+        using var game = new RulesOnlyGame(_host);
+        var current = JObject.Parse(Decrypt(File.ReadAllText(GamePath)));
+        var older = (JObject)current.DeepClone();
+        older.Remove("EnergyTower");
+        older["SomethingRetired"] = 1;
+        string[] lists =
+        [
+            "Hero.Heroes", "Building.Buildings", "Quest.DailyQuests", "Quest.SevenDayQuests[6]", "Achievement.Achievements",
+            "Mail.MailDatas", "Store.DiamondStoragePlans", "Herb.HerbSeedDatas", "Alchemy.AlchemyRecipes",
+            "Research.ResearchDatas", "TreasurePavilion.TreasureDatas", "TreasurePavilion.ResonanceDatas",
+        ];
+        Array.ForEach(lists, list => older.SelectToken(list)!.Last!.Remove());
+        FileUtility.WriteData(GamePath, older);
+
+        game.LoadArchives();
+
+        var loaded = JObject.Parse(ArchiveJsonHelper.ToJson(game.Data));
+        Assert.All(lists, list => Assert.Equal(current.SelectToken(list)!.Count(), loaded.SelectToken(list)!.Count()));
+        Assert.Equal((1, 48), (game.Data.EnergyTower.Level, game.Data.Camp.Level));
+    }
+
+    [Fact]
+    public void EntriesWhoseRowsAreGoneNeitherStopTheLoadNorAskToBeClaimed()
+    {
+        Saves.AtCampLevel(1).WriteTo(_host);
+        using var game = new RulesOnlyGame(_host);
+        var archive = JObject.Parse(Decrypt(File.ReadAllText(GamePath)));
+        string[] lists =
+        [
+            "Inventory.Items", "Quest.RecruitQuests", "Achievement.Achievements", "Mail.MailDatas", "Store.DiamondStoragePlans",
+            "Herb.HerbSeedDatas", "Alchemy.AlchemyRecipes", "Research.ResearchDatas", "TreasurePavilion.ResonanceDatas",
+        ];
+        Array.ForEach(lists, list => ((JArray)archive.SelectToken(list)!).Add(new JObject { ["Id"] = 7 }));
+        FileUtility.WriteData(GamePath, archive);
+
+        game.LoadArchives();
+
+        Assert.False(game.Data.Quest.HasCompletedRecruitQuestToClaim() || game.Data.Achievement.HasCompletedAchievementToClaim());
+        Assert.DoesNotContain(game.Data.Quest.GetSortedQuests(QuestGroupType.Recruit), quest => quest.Id == 7);
+        Assert.DoesNotContain(0, CombatPowers(game.Data));
+    }
+
+    [SkippableFact]
+    public void OpenSslDecryptsAnArchive()
+    {
+        Skip.IfNot(File.Exists("/usr/bin/openssl"), "OpenSSL is not installed.");
+        Saves.Early.WriteTo(_host);
+        using var game = new RulesOnlyGame(_host);
+        var key = Convert.ToHexString(Encoding.ASCII.GetBytes(ArchiveKey.Value));
+        var start = new ProcessStartInfo("openssl", ["enc", "-d", "-aes-256-ecb", "-a", "-A", "-K", key, "-in", GamePath])
+        {
+            RedirectStandardOutput = true,
+            StandardOutputEncoding = Encoding.UTF8,
+        };
+
+        using var openssl = Process.Start(start)!;
+        var json = openssl.StandardOutput.ReadToEnd();
+
+        Assert.Equal(12, (int)JObject.Parse(json)["Camp"]!["Level"]!);
+        Assert.Contains("""{"$type":"GameLogic.EquipmentData, GameLogic",""", json);
+    }
+
+    /// <summary>Fails when the key, or the name of anything stored, changes: players' saves would no longer load.</summary>
+    [Fact]
+    public void AnArchiveOfTheFirstReleaseStillLoadsInFull()
+    {
+        var released = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Save", "FirstRelease.dat"));
+        File.WriteAllText(GamePath, released);
+        using var game = new RulesOnlyGame(_host);
+
+        game.LoadArchives();
+
+        var loaded = JObject.Parse(ArchiveJsonHelper.ToJson(game.Data));
+        var progress = JObject.Parse(Decrypt(released)).Descendants().OfType<JValue>()
+            .Where(value => value.Type != JTokenType.String && !value.Path.Contains("ItemList") && !value.Path.Contains("SevenDayQuests"));
+        Assert.All(progress, value => Assert.Equal((value.Path, value), (value.Path, loaded.SelectToken(value.Path) as JValue)));
+    }
+
+    private static string Decrypt(string content) => RijndaelUtility.Decrypt(content, ArchiveKey.Value);
+
+    private static List<double> CombatPowers(GameSaveData data) => data.Hero.GetOwnedHeroes().ConvertAll(hero =>
+    {
+        hero.UpdateTotalAttrStats(isFullHealth: true);
+        return hero.GetCombatPower();
+    });
+}
