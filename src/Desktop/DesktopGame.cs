@@ -54,6 +54,11 @@ internal static class DesktopGame
             Loop(runtime, host, host.Window, stop);
             Log.Info("Stopping.");
         }
+        catch (Exception exception) when (exception is not (StartException or SettingsException))
+        {
+            Log.Exception(exception);
+            throw;
+        }
         finally
         {
             // The engine goes first: its last pause saves the game, and its textures belong to the window.

@@ -27,6 +27,8 @@ public sealed class TableCompiler : IContentStep
 
     public string Revision => PackageBuilder.CodeRevision;
 
+    public IReadOnlyList<string> Tags => [ProcedurePreload.Tag];
+
     public byte[] Build(SourceFile source)
     {
         var schema = TableSchema.All.FirstOrDefault(table => table.Location == source.Location)

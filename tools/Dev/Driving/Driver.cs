@@ -41,6 +41,9 @@ public sealed class Driver : IDisposable
     /// <summary>The text of the latest toast, for some seconds after it has faded too.</summary>
     public string? LastToast => Controls.Window("FlashTextWindow")?.Find("_rectPanel/_tmpTip")?.GetComponent<Text>()?.PlainText;
 
+    /// <summary>Starts the program and runs no frame, for following the start-up itself.</summary>
+    public static Driver Launch(HeadlessHost host) => Create(host, driver => driver.LaunchEngine());
+
     /// <summary>Starts the program and stops at the launch window. A host that is passed in stays the caller's.</summary>
     public static Driver Boot(HeadlessHost? host = null) => Create(host, driver => driver.BootEngine());
 
@@ -216,12 +219,17 @@ public sealed class Driver : IDisposable
         }
     }
 
-    private void BootEngine()
+    private void LaunchEngine()
     {
         Engine = new HeadlessEngine(Host) { FramesPerSecond = Engine?.FramesPerSecond ?? 60 };
         _errorsSeen = 0;
         ServiceWiring.Register();
         GameEntry.Boot();
+    }
+
+    private void BootEngine()
+    {
+        LaunchEngine();
         WaitUntil(() => GameModule.Procedure.CurrentProcedure is ProcedureStartGame);
         Step(FramesAfterInput);
     }

@@ -1,0 +1,39 @@
+namespace Quorvane.Tests;
+
+public sealed class HostTests
+{
+    [Theory]
+    [InlineData(60)]
+    [InlineData(15)]
+    public void FramesKeepToTheCapAndDoNotCatchUpAfterAHitch(int cap)
+    {
+        var pacer = new FramePacer();
+        var now = pacer.NextPause(0, cap).TotalSeconds + 5;
+        var frames = 0;
+        for (var end = now + 2; now < end; frames++)
+        {
+            now += 0.004;
+            now += Math.Floor(pacer.NextPause(now, cap).TotalMilliseconds) / 1000;
+        }
+
+        Assert.InRange(frames, 2 * cap, 2 * cap + 2);
+    }
+
+    [Fact]
+    public void TheLogStaysBoundedAndAFloodDoesNotPushOutItsCause()
+    {
+        using var host = new HeadlessHost();
+        using (var log = new LogFile(host.DataFolder, maxSize: 1000))
+        {
+            for (var i = 0; i < 200; i++)
+                log.Write(new LogEntry(LogLevel.Info, $"line {i}", ""));
+            for (var i = 0; i < 500; i++)
+                log.Write(new LogEntry(LogLevel.Warning, "again", ""));
+        }
+
+        var files = Directory.GetFiles(host.DataFolder).Select(File.ReadAllText).ToList();
+        Assert.Equal([true, true], files.Select(text => text.Length <= 1000));
+        Assert.Contains(files, text => text.Contains("line 199"));
+        Assert.Contains(files, text => text.Contains("499 more times"));
+    }
+}

@@ -1,0 +1,74 @@
+namespace Quorvane.Tests;
+
+public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("quorvane-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [SkippableTheory]
+    [InlineData("Cpu")]
+    [InlineData("Gpu")]
+    public void TheMouseReachesAButtonInALetterboxedWindow(string renderer)
+    {
+        // A refused server address brings up the launcher's box, whose cancel button quits.
+        File.WriteAllText(Path.Combine(_data, "settings.json"), """{ "Resources": { "PlayMode": "Host", "HostServer": "nowhere" } }""");
+        var cancel = FindOnScreen(game => game.Reach(UIDefine.UILoadTip, UILoadTip.CancelButton));
+        using var game = new RunningGame(display, _data, $"QUORVANE_Window__Renderer={renderer}");
+        Assert.EndsWith("405x720", display.Do($"getwindowgeometry {game.Window}"));
+
+        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 1160 640");
+        var (x, y) = (400 + (int)cancel.X / 3, 640 - (int)cancel.Y / 3);
+        RunningGame.WaitUntil(() => display.Do($"mousemove {x} {y} click 1") == "" && game.HasExited);
+
+        Assert.Equal((0, ""), game.WaitForExit());
+    }
+
+    [SkippableTheory]
+    [InlineData("close")]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void ItHoldsItsFolderAndEndsCleanly(string ending)
+    {
+        using var game = new RunningGame(display, _data);
+        var window = game.Window;
+        using var second = new RunningGame(display, _data);
+        var refusal = second.WaitForExit();
+        Assert.Equal(1, refusal.Code);
+        Assert.Contains("already running", refusal.Errors);
+
+        if (ending == "close")
+            display.AskToClose(window);
+        else
+            game.Signal(ending);
+
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.EndsWith("Stopping.", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
+    }
+
+    [SkippableTheory]
+    [InlineData("DISPLAY=", "{}", "no display")]
+    [InlineData("FONTCONFIG_FILE={data}/fonts.conf", "{}", "fonts-noto-cjk")]
+    [InlineData("NOTHING=", """{ "Resources": { "PlayMode": "Sideways" } }""", "\"Resources:PlayMode\" in {data}/settings.json")]
+    [InlineData("NOTHING=", "{ oops", "{data}/settings.json cannot be read")]
+    [InlineData("QUORVANE_Window__Renderer=Crayon", """{ "Window": { "Renderer": "Cpu" } }""", "\"Window:Renderer\" in the environment")]
+    public void WhatKeepsItFromStartingIsSaidPlainly(string variable, string settings, string message)
+    {
+        File.WriteAllText(Path.Combine(_data, "fonts.conf"), $"<fontconfig><cachedir>{_data}</cachedir></fontconfig>");
+        File.WriteAllText(Path.Combine(_data, "settings.json"), settings);
+        using var game = new RunningGame(display, _data, variable.Replace("{data}", _data));
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Contains(message.Replace("{data}", _data), errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+
+    /// <summary>Asks a headless run on the same data folder where something is.</summary>
+    private Vector2 FindOnScreen(Func<Driver, Vector2> find)
+    {
+        using var host = new HeadlessHost(_data);
+        using var game = Driver.Launch(host);
+        return find(game);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Quorvane.Tests;
+
+/// <summary>The real executable, in a process of its own.</summary>
+internal sealed class RunningGame : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly VirtualDisplay _display;
+    private readonly Process _process;
+    private readonly Task<string> _errors;
+
+    public RunningGame(VirtualDisplay display, string dataFolder, params string[] environment)
+    {
+        _display = display;
+
+        // A test run in the background ignores SIGINT, and its children would inherit that.
+        string[] arguments =
+        [
+            "--default-signal=INT", $"DISPLAY={display.Name}", "SDL_VIDEO_DRIVER=x11", "SDL_AUDIO_DRIVER=dummy", .. environment,
+            "dotnet", Path.Combine(AppContext.BaseDirectory, "Quorvane.dll"), "--data-dir", dataFolder,
+        ];
+        _process = Process.Start(new ProcessStartInfo("env", arguments) { RedirectStandardError = true })!;
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    public long Window => field == 0 ? field = FindWindow() : field;
+
+    public bool HasExited => _process.HasExited;
+
+    public static void Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -s {signal} {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    public static void WaitUntil(Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+            Assert.True(clock.Elapsed < Patience, "The game did not get there in time.");
+    }
+
+    public void Signal(string signal) => Signal(_process, signal);
+
+    public (int Code, string Errors) WaitForExit()
+    {
+        WaitUntil(() => HasExited);
+        return (_process.ExitCode, _errors.GetAwaiter().GetResult());
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private long FindWindow()
+    {
+        long window = 0;
+        WaitUntil(() => long.TryParse(_display.Do("search --onlyvisible --name ^Quorvane$"), out window) || HasExited);
+        return window != 0 ? window : throw new InvalidOperationException($"The game ended: {WaitForExit()}");
+    }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quorvane.Tests;
+
+/// <summary>An X server without a monitor, and a hand on its mouse. It starts on first use.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private const string Xlib = "libX11.so.6";
+
+    private Process? _server;
+
+    public string Name => field ??= StartServer();
+
+    /// <summary>Runs xdotool on this display and returns what it printed.</summary>
+    public string Do(string command)
+    {
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>Sends what a window manager sends when the close button is clicked.</summary>
+    public void AskToClose(long window)
+    {
+        const long clientMessage = 33;
+        const long wordFormat = 32;
+
+        var display = XOpenDisplay(Name);
+        var message = new long[24];
+        (message[0], message[4], message[6]) = (clientMessage, window, wordFormat);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
+        _ = XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        if (_server == null)
+            return;
+
+        // Asked rather than killed, so that it takes its socket away.
+        RunningGame.Signal(_server, "TERM");
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    [DllImport(Xlib)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(Xlib)]
+    private static extern long XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport(Xlib)]
+    private static extern int XSendEvent(nint display, long window, int propagate, long mask, long[] message);
+
+    [DllImport(Xlib)]
+    private static extern int XCloseDisplay(nint display);
+
+    private string StartServer()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The real window is only tested on Linux.");
+        const string arguments = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x800x24";
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        return ":" + _server.StandardOutput.ReadLine();
+    }
+}

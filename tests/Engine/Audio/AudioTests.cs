@@ -1,0 +1,76 @@
+namespace Quorvane.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly HeadlessEngine _engine = new();
+    private readonly AudioModule _audio = ModuleSystem.Get<AudioModule>();
+
+    public AudioTests()
+    {
+        var halfSecond = AudioClip.Encode([.. Enumerable.Repeat(0.25f, AudioClip.SampleRate / 2)], channels: 1);
+        for (var i = 0; i < 40; i++)
+            ModuleSystem.Get<ResourceModule>().Override($"tone{i}", halfSecond);
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void VolumesMultiplyAndAMutedChannelLeavesTheOthers()
+    {
+        _audio.Play(AudioChannel.Sound, "tone0", loop: true);
+        var full = Listen()[^1];
+
+        (_audio.Volume, _audio.SoundVolume) = (0.5f, 0.4f);
+        var glide = Listen();
+        Assert.Equal(full * 0.2f, glide[^1], tolerance: 0.001f);
+        Assert.Equal(full, glide[0], tolerance: 0.01f);
+
+        _audio.SoundEnable = false;
+        _audio.Play(AudioChannel.UISound, "tone1", volume: 0.5f);
+        Assert.Equal(full * 0.25f, Listen()[^1], tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void ALoopRunsUntilStoppedAndAStaleHandleStopsNothing()
+    {
+        var once = _audio.Play(AudioChannel.Sound, "tone0");
+        _engine.Run(1);
+        var loop = _audio.Play(AudioChannel.Sound, "tone0", loop: true);
+        once.Stop();
+        _engine.Run(3);
+        Assert.Equal((false, true), (once.IsPlaying, loop.IsPlaying));
+
+        loop.Stop();
+        Assert.Equal(0, Listen()[^1]);
+    }
+
+    [Fact]
+    public void ACrowdIsBoundedSparesLoopsAndDoesNotClip()
+    {
+        var loop = _audio.Play(AudioChannel.Sound, "tone0", loop: true);
+        var crowd = Enumerable.Range(1, 25).Select(i => _audio.Play(AudioChannel.Sound, $"tone{i}")).ToList();
+
+        Assert.True(loop.IsPlaying && crowd[^1].IsPlaying);
+        Assert.Equal(Mixer.MaxVoices(AudioChannel.Sound) - 1, crowd.Count(agent => agent.IsPlaying));
+        Assert.InRange(Listen().Max(), 0.5f, 0.99f);
+    }
+
+    [Fact]
+    public void TheSameMusicGoesOnAndOtherMusicReplacesIt()
+    {
+        var camp = _audio.Play(AudioChannel.Music, "tone0", loop: true);
+        _engine.Run(0.2);
+        _audio.Play(AudioChannel.Music, "tone0", loop: true);
+        Assert.True(camp.IsPlaying);
+
+        var battle = _audio.Play(AudioChannel.Music, "tone1", loop: true);
+        Assert.Equal((false, true), (camp.IsPlaying, battle.IsPlaying));
+    }
+
+    private float[] Listen()
+    {
+        var tenthOfASecond = new float[AudioClip.SampleRate / 10 * 2];
+        _audio.Mixer.Mix(tenthOfASecond);
+        return tenthOfASecond;
+    }
+}

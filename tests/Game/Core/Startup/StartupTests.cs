@@ -1,0 +1,250 @@
+namespace Quorvane.Tests;
+
+public sealed class StartupTests : IDisposable
+{
+    private const string Ok = "确定";
+    private const string Cancel = "取消";
+    private const string OneFileOffered = "Found update patch files, Total count 1 Total size 0.1MB";
+
+    private readonly HeadlessHost _host = new();
+    private readonly PatchServer _server = new();
+    private Driver _game = null!;
+
+    private static string CampTune => ConfigSystem.Instance.Tables.TbSound[10000].AssetLocation;
+
+    private static string? Box => LauncherMgr.GetActiveUI(UIDefine.UILoadTip)?.Param as string;
+
+    private static string? Status => LauncherMgr.GetActiveUI(UIDefine.UILoadUpdate)?.Param as string;
+
+    private static bool HasStarted => GameModule.Procedure.CurrentProcedure is ProcedureStartGame;
+
+    private string CacheFolder => PackageLayout.PackageFolder(_host.DataFolder);
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _server.Dispose();
+        _host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(null, "English", Language.English)]
+    [InlineData("ChineseTraditional", "ChineseTraditional", Language.ChineseTraditional)]
+    [InlineData("Korean", "English", Language.English)]
+    [InlineData("1", "English", Language.English)]
+    public void OfflineStartAppliesThePreferencesAndClearsTheLauncherAway(string? language, string stored, Language used)
+    {
+        using (new HeadlessEngine(_host))
+        {
+            Prefs.SetBool("Setting.SoundMuted", true);
+            Prefs.SetFloat("Setting.UISoundVolume", 0.7f);
+            if (language != null)
+                Prefs.SetString("Setting.Language", language);
+        }
+
+        _game = Driver.Boot(_host);
+
+        var audio = GameModule.Audio;
+        Assert.Equal((stored, used), (Prefs.GetString("Setting.Language"), GameModule.Localization.Language));
+        Assert.Equal((true, false, 0.5f, 0.2f, 0.7f), (audio.MusicEnable, audio.SoundEnable, audio.MusicVolume, audio.SoundVolume, audio.UISoundVolume));
+        Assert.False(Prefs.HasKey("GAME_VERSION"));
+        Assert.Null(Node.FindRoot("UIRoot/UICanvas/UILoadUpdate"));
+    }
+
+    [Fact]
+    public void AChangedTableIsOfferedDownloadedUsedAndNotFetchedAgain()
+    {
+        var table = _server.Publish("v2", "test");
+        LaunchWithServer();
+        Assert.Equal(OneFileOffered, WaitForBox());
+        Assert.False(Prefs.HasKey("GAME_VERSION"));
+
+        Press(Ok);
+        WaitForStart();
+        Assert.Equal(("music_test", "v2"), (CampTune, Prefs.GetString("GAME_VERSION")));
+
+        _server.Files.TryRemove(table, out _);
+        LaunchWithServer();
+        WaitForStart();
+        Assert.Equal("music_test", CampTune);
+
+        File.WriteAllText(Path.Combine(CacheFolder, table), "damaged on disk");
+        LaunchWithServer();
+        Assert.Equal(OneFileOffered, WaitForBox());
+        Press(Cancel);
+        Assert.True(Application.IsQuitting);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("tampered")]
+    [InlineData("too long")]
+    [InlineData("cut short")]
+    public void ABadFileGivesTheRetryBoxAndIsNeverKept(string fault)
+    {
+        var table = _server.Publish("v2", "test");
+        var good = _server.Files[table];
+        _server.CutShort = fault == "cut short" ? table : null;
+        _server.Files[table] = fault switch { "tampered" => [.. good[..^1], 0xEE], "too long" => [.. good, 0], _ => good };
+        if (fault == "missing")
+            _server.Files.TryRemove(table, out _);
+
+        LaunchWithServer();
+        WaitForBox();
+        Press(Ok);
+        Assert.Equal("Failed to download file : tbsound.csv", WaitForBox());
+        Assert.False(Directory.Exists(CacheFolder));
+        if (fault == "tampered")
+            Assert.Matches(@"^正在更新，已更新 0/1 \(100\.00%\)\n已更新大小 0\.0MB/0\.0MB\n当前网速 [\d.]+ KB/s，剩余时间 00:00$", Status);
+
+        _server.CutShort = null;
+        _server.Files[table] = good;
+        Press(Ok);
+        Assert.Equal(OneFileOffered, WaitForBox());
+        Press(Ok);
+        WaitForStart();
+        Assert.Equal("music_test", CampTune);
+    }
+
+    [Theory]
+    [InlineData("../../escape", null)]
+    [InlineData("<html>", null)]
+    [InlineData("v9", null)]
+    [InlineData("v2", "quorvane-package-1\tv2\t1\na.csv\t4\t../../escape\t\n")]
+    [InlineData("v2", "quorvane-package-1\tv2\t7\n")]
+    public void ABadVersionOrManifestGivesTheRetryBox(string version, string? manifest)
+    {
+        _server.Put(PackageLayout.VersionFile, version);
+        if (manifest != null)
+            _server.Put(PackageLayout.ManifestFile(version), manifest);
+
+        LaunchWithServer();
+        Assert.StartsWith("获取远程版本失败！点击确认重试\n <color=#FF0000>", WaitForBox());
+
+        _server.Publish("v2", "test");
+        Press(Ok);
+        Assert.Equal(OneFileOffered, WaitForBox());
+    }
+
+    [Fact]
+    public void AnOptionalUpdateFallsBackOnTheLastWholePatch()
+    {
+        _host.Settings["Resources:UpdateStyle"] = "Optional";
+        LaunchWithServer();
+        Assert.Equal("没有找到本地版本记录，需要更新资源！", WaitForBox());
+        _server.Publish("v2", "good");
+        Press(Ok);
+        WaitForBox();
+        Press(Ok);
+        WaitForStart();
+
+        _server.CutShort = _server.Publish("v3", "half");
+        LaunchWithServer();
+        WaitForBox();
+        Press(Ok);
+        Assert.StartsWith("Failed to download", WaitForBox());
+
+        _server.Files.Clear();
+        LaunchWithServer();
+        Assert.StartsWith("更新失败，检测到可选资源更新", WaitForBox());
+        Press(Cancel);
+        WaitForStart();
+        Assert.Equal("music_good", CampTune);
+
+        _host.Settings["Resources:UpdateNotice"] = "NoNotice";
+        LaunchWithServer();
+        WaitForStart();
+        Assert.Equal("music_good", CampTune);
+    }
+
+    [Fact]
+    public void UpdatingWhilePlayingAsksNothingAndClearingForgetsThePatch()
+    {
+        _host.Settings["Resources:UpdatableWhilePlaying"] = "true";
+        _server.Publish("v2", "test");
+        LaunchWithServer();
+        WaitForStart();
+        Assert.Equal("music_test", CampTune);
+
+        _game.Step(5);
+        LauncherMgr.UpdateUILabel("再次显示");
+        _game.Step();
+        Press("清理");
+        Press(Cancel);
+        Assert.Equal((null, false), (Box, Application.IsQuitting));
+        Assert.NotEmpty(Directory.GetFiles(CacheFolder));
+
+        Press("清理");
+        Press(Ok);
+        Assert.True(Application.IsQuitting);
+        Assert.Empty(Directory.GetFiles(CacheFolder));
+    }
+
+    [Fact]
+    public void WithoutAPackageTheBoxNamesTheMissingFileAndComesBackAfterARetry()
+    {
+        _host.Settings["Resources:BuiltInRoot"] = _host.DataFolder;
+        _game = Driver.Launch(_host);
+        var expected = "资源初始化失败！点击确认重试 \n \n <color=#FF0000>原因请检查" +
+            $"{_host.DataFolder}/package/DefaultPackage/PackageManifest_DefaultPackage.version是否存在</color>";
+
+        Assert.Equal((expected, "资源初始化失败！"), (WaitForBox(), Status));
+        Press(Ok);
+        Assert.Equal(expected, WaitForBox());
+    }
+
+    [Fact]
+    public void PlainHttpIsRefusedBeyondThisComputer()
+    {
+        LaunchWithServer("http://assets.example/");
+        Assert.Contains("Resources:HostServer", WaitForBox());
+    }
+
+    [Fact]
+    public void ABoxOpenedByAButtonStaysAndAButtonWithoutAnActionClosesNothing()
+    {
+        _host.Settings["Resources:PlayMode"] = "Custom";
+        _game = Driver.Launch(_host);
+        LauncherMgr.ShowMessageBox("一", MessageShowType.TwoButton, onOk: () => LauncherMgr.ShowMessageBox("二"));
+        _game.Step();
+
+        Press(Cancel);
+        Assert.Equal("该按钮不应该存在", Node.FindRoot("UIRoot/UICanvas/UILoadTip/Panel/_label_desc")!.GetComponent<Text>()!.PlainText);
+        Press(Ok);
+        Assert.Equal("二", Box);
+        Assert.False(HasStarted);
+    }
+
+    [Theory]
+    [InlineData(0, "0 Bytes", "00:00")]
+    [InlineData(1000, "1000 Bytes", "61:40")]
+    [InlineData(1536, "1.50 KB", "40:08")]
+    [InlineData(3 << 20, "3.00 MB", "00:01")]
+    public void SpeedAndRemainingTimeAreWrittenOut(int speed, string size, string time) => Assert.Equal(
+        (size, time), (ProcedureDownloadFile.FormatByteSize(speed), ProcedureDownloadFile.GetRemainingTime(3_700_500, 500, speed)));
+
+    private void LaunchWithServer(string? url = null)
+    {
+        _game?.Dispose();
+        _host.Settings["Resources:PlayMode"] = "Host";
+        _host.Settings["Resources:HostServer"] = url ?? _server.Url;
+        _game = Driver.Launch(_host);
+    }
+
+    private void Press(string caption) => _game.TapCaption(caption);
+
+    private string WaitForBox()
+    {
+        WaitForBoxOrStart();
+        return Box ?? throw new DriverException("The game started without a box.");
+    }
+
+    private void WaitForStart()
+    {
+        WaitForBoxOrStart();
+        Assert.Null(Box);
+    }
+
+    // The server answers in real time, so each frame gives it a moment.
+    private void WaitForBoxOrStart() => _game.WaitUntil(() => SpinWait.SpinUntil(() => Box != null || HasStarted, 1), seconds: 600);
+}
