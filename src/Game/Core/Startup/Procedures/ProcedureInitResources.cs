@@ -58,7 +58,7 @@ public sealed class ProcedureInitResources : ProcedureBase
     private void OnInitResourcesError(string message)
     {
         if (Settings.PlayMode != PlayMode.Host)
-            OfferRetry($"资源初始化失败！点击确认重试 \n <color=#FF0000>{message}</color>");
+            OfferRetry($"初始化资源失败！点击确认重试 \n <color=#FF0000>{message}</color>");
         else if (IsNeedUpdate())
             OfferRetry($"获取远程版本失败！点击确认重试\n <color=#FF0000>{message}</color>");
     }
