@@ -75,6 +75,9 @@ public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
         CountOnlineTimeFromNow();
         CancelAllNotification();
         StartTimer();
+
+        // The first encoding compiles the serialiser, which takes several frames: better now than in the middle of a battle.
+        FileUtility.Encode(Data);
     }
 
     public void StartTimer()

@@ -44,7 +44,7 @@ public sealed class ArchiveTests : IDisposable
         Assert.Equal(powers, CombatPowers(game.Data));
         Assert.All(game.Data.Inventory.Items.OfType<EquipmentData>(), piece => Assert.NotEqual(0, piece.TotalAttrStats.Attack
             + piece.TotalAttrStats.Defense + piece.TotalAttrStats.Health));
-        Assert.Equal([AccountMgr.FileName, GameSaveMgr.FileName], Directory.GetFiles(_host.DataFolder, "*.dat*").Select(Path.GetFileName).Order());
+        Assert.Equal([AccountPath, GamePath], Directory.GetFiles(_host.DataFolder, "*.dat*").Order());
     }
 
     [Fact]
@@ -235,7 +235,8 @@ public sealed class ArchiveTests : IDisposable
 
         var loaded = JObject.Parse(ArchiveJsonHelper.ToJson(game.Data));
         var progress = JObject.Parse(Decrypt(released)).Descendants().OfType<JValue>()
-            .Where(value => value.Type != JTokenType.String && !value.Path.Contains("ItemList") && !value.Path.Contains("SevenDayQuests"));
+            .Where(value => value.Type != JTokenType.String)
+            .Where(value => !value.Path.Contains("ItemList") && !value.Path.Contains("SevenDayQuests"));
         Assert.All(progress, value => Assert.Equal((value.Path, value), (value.Path, loaded.SelectToken(value.Path) as JValue)));
     }
 

@@ -87,7 +87,8 @@ public sealed class BattleProgressTests : RulesTest
         Assert.All(Data.RivalTower.GetMapHostileHeroDatas(floor), rival =>
         {
             Assert.Equal((true, level, stars, 0), (rival.IsHostile, rival.Level, rival.StarLevel, rival.AvailableAttrPoints));
-            Assert.Equal(ratesWithPoints, rival.AllocatedAttrPoints.Count(points => points is { Key: > AttributeType.Health, Value: > 0 }));
+            var rates = rival.AllocatedAttrPoints.Where(points => points.Key > AttributeType.Health);
+            Assert.Equal(ratesWithPoints, rates.Count(points => points.Value > 0));
             Assert.Equal((6, glyphs), (rival.WornEquipment.Count(), rival.SocketedGlyphs.Count()));
             Assert.All(rival.WornEquipment, piece => Assert.Equal(
                 (level, piece.GetMaxInlayGemCount(), piece.ItemQuality == Quality.Mythic),

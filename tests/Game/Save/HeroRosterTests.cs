@@ -14,7 +14,8 @@ public sealed class HeroRosterTests : RulesTest
         Give(ItemID.HeroElle, 3);
         Give(ItemID.HeroElle);
 
-        Assert.Equal((5, 0, 60), (Data.Hero.GetOwnedHeroCount(), Bag.GetItemCount(ItemID.HeroShardAdel), Bag.GetItemCount(ItemID.HeroShardElle)));
+        Assert.Equal(5, Data.Hero.GetOwnedHeroCount());
+        Assert.Equal((0, 60), (Bag.GetItemCount(ItemID.HeroShardAdel), Bag.GetItemCount(ItemID.HeroShardElle)));
         Assert.Equal([$"已经拥有{name}，转化为40个{name}碎片", $"已经拥有{name}，转化为20个{name}碎片"], Game.Toasts);
     }
 
@@ -90,7 +91,7 @@ public sealed class HeroRosterTests : RulesTest
 
         Assert.Equal(10, Data.Recruit.Recruit(10, isPremium: true).Count);
 
-        Assert.Equal((2, 1, 25), (Data.Recruit.RecruitLevel.Level, Data.Recruit.ExchangeableCount, Data.Recruit.RemainingRegularCount));
-        Assert.Equal(entries, Bag.Items.Count);
+        Assert.Equal((2, 1), (Data.Recruit.RecruitLevel.Level, Data.Recruit.ExchangeableCount));
+        Assert.Equal((25, entries), (Data.Recruit.RemainingRegularCount, Bag.Items.Count));
     }
 }

@@ -25,7 +25,8 @@ public sealed class IdleTests : RulesTest
     [InlineData(0, 24, 13, 64800, "挂机时长: 12:00:00        大佬时长: 12:00:00")]
     [InlineData(2, 5, 1, 12600, "挂机时长: 03:00:00        大佬时长: 01:00:00")]
     [InlineData(0, 11, 12, 28800, "挂机时长: 08:00:00        大佬时长: 08:00:00")]
-    public void TheCardCountsForItsOwnHoursAndOnlyWhileItRuns(int hoursBefore, int cardHours, int hoursAfter, long weighted, string text)
+    public void TheCardCountsForItsOwnHoursAndOnlyWhileItRuns(
+        int hoursBefore, int cardHours, int hoursAfter, long weighted, string text)
     {
         Game.Skip(TimeSpan.FromHours(hoursBefore));
         Data.PrivilegeCard.AddPrivilegeDuration(cardHours);

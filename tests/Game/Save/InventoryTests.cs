@@ -40,7 +40,8 @@ public sealed class InventoryTests : RulesTest
         var (voucher, herb) = (Give(ItemID.Voucher6, 3), Give((ItemID)Data.Herb.HerbSeedDatas[0].HerbId, 3));
         var before = ArchiveJsonHelper.ToJson(Data);
 
-        Bag.AddItems([null, .. ItemAmount.CreateAll(new(ItemID.Gold, amount), new(ItemID.HeroElle, amount), new(ItemID.AttackGem, amount))]);
+        Bag.AddItem(null);
+        Array.ForEach([ItemID.Gold, ItemID.HeroElle, ItemID.AttackGem], item => Give(item, amount));
         Bag.UseItem(voucher, amount);
         Bag.SellItem(herb, amount);
         Data.Store.StoreDiamond(Data.Store.DiamondStoragePlans[0], amount);

@@ -22,4 +22,15 @@ public sealed class PreparedSaveTests
         Assert.True(data.SignIn.CanSignIn() && data.Mail.HasUnreadMails() && data.Inventory.HasAnyReddotItem());
         Assert.Empty(game.Engine.Errors);
     }
+
+    [Fact]
+    public void TheRealGameEntersOneAndKeepsItOverARestart()
+    {
+        using var game = Driver.Start(Saves.AtCampLevel(20));
+        game.Data.Resource.AddGold(77);
+
+        game.Restart(away: TimeSpan.FromDays(1));
+
+        Assert.Equal((20, 77), (game.Data.Camp.Level, game.Data.Resource.Gold));
+    }
 }

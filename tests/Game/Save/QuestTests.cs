@@ -51,8 +51,10 @@ public sealed class QuestTests : RulesTest
 
         DoEverything();
 
-        Assert.Equal((openDays, openDays > 0), (Quests.SevenDayQuests.Count(HasProgress), Quests.HasCompletedSevenDayQuestToClaim()));
-        Assert.Equal((isRecruitOpen, isChallengeOpen), (HasProgress(Quests.RecruitQuests), HasProgress(Quests.LevelChallengeQuests)));
+        Assert.Equal(openDays, Quests.SevenDayQuests.Count(HasProgress));
+        Assert.Equal(openDays > 0, Quests.HasCompletedSevenDayQuestToClaim());
+        Assert.Equal(isRecruitOpen, HasProgress(Quests.RecruitQuests));
+        Assert.Equal(isChallengeOpen, HasProgress(Quests.LevelChallengeQuests));
     }
 
     [Fact]
@@ -106,5 +108,6 @@ public sealed class QuestTests : RulesTest
         Assert.True(guide.CanIsRecruitGuide());
     }
 
-    private void DoEverything() => Array.ForEach(Enum.GetValues<QuestConditionType>(), deed => Quests.UpdateQuestProgress(deed, 10_000));
+    private void DoEverything() =>
+        Array.ForEach(Enum.GetValues<QuestConditionType>(), deed => Quests.UpdateQuestProgress(deed, 10_000));
 }

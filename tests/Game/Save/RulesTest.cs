@@ -38,7 +38,8 @@ public abstract class RulesTest : IDisposable
         return new EquipmentData(row.Id) { ItemQuality = quality, Level = level };
     }
 
-    protected static (ItemID, long)[] Amounts(IEnumerable<ItemData> items) => [.. items.Select(item => ((ItemID)item.Id, item.Count))];
+    protected static (ItemID, long)[] Amounts(IEnumerable<ItemData> items) =>
+        [.. items.Select(item => ((ItemID)item.Id, item.Count))];
 
     protected void SkipSeconds(double seconds) => Game.Skip(TimeSpan.FromSeconds(seconds));
 

@@ -47,7 +47,8 @@ public sealed class SessionTests : RulesTest
         SaveAndLoad();
         SkipSeconds(10);
 
-        Assert.Equal([(ItemID.Voucher6, 1), (ItemID.Voucher30, 1), (ItemID.Voucher68, 1)], Amounts(Assert.Single(Game.Rewards).Items));
+        var popup = Assert.Single(Game.Rewards);
+        Assert.Equal([(ItemID.Voucher6, 1), (ItemID.Voucher30, 1), (ItemID.Voucher68, 1)], Amounts(popup.Items));
         Assert.Equal(660, Data.OnlineTime.GetTodayOnlineTime());
         Assert.False(Data.OnlineTime.CanClaimOnlineTimeReward());
     }
@@ -69,10 +70,11 @@ public sealed class SessionTests : RulesTest
         Data.Quest.UpdateQuestProgress(QuestConditionType.WatchAd, 10);
         long[] Counters() =>
         [
-            Data.MysticRealm.RemainingDailyAttempts, Data.DarkPortal.RemainingDailyAttempts, Data.BossChallenge.RemainingDailyAttempts,
-            Data.MysticRealm.WatchedAdCount, Data.Recruit.RemainingRegularCount, Data.Store.DailyVoucher,
-            Data.Store.DailyVoucherUsageClaimedThresholds.Count, Data.RandomShop.GetRemainingAdRefreshCount(),
-            Data.Turntable.TodayFreeDrawCount, Data.IdleTime.GetRemainingQuickIdleCount(), Data.RivalTower.IsDailyRewardClaimed ? 1 : 0,
+            Data.MysticRealm.RemainingDailyAttempts, Data.DarkPortal.RemainingDailyAttempts,
+            Data.BossChallenge.RemainingDailyAttempts, Data.MysticRealm.WatchedAdCount, Data.Recruit.RemainingRegularCount,
+            Data.Store.DailyVoucher, Data.Store.DailyVoucherUsageClaimedThresholds.Count,
+            Data.RandomShop.GetRemainingAdRefreshCount(), Data.Turntable.TodayFreeDrawCount,
+            Data.IdleTime.GetRemainingQuickIdleCount(), Data.RivalTower.IsDailyRewardClaimed ? 1 : 0,
             Data.Quest.IsTodayCompletedAllAdTasks() ? 1 : 0, Data.OnlineTime.CanClaimOnlineTimeReward() ? 1 : 0,
         ];
         int WeeklyProgress() => Data.Quest.WeeklyQuests.Sum(quest => quest.CurrentConditionValue);

@@ -30,5 +30,6 @@ internal sealed record Career
     /// <summary>The part of each collection (treasures, seeds, recipes, soil bins, achievements) that is complete.</summary>
     public required double Share { get; init; }
 
-    public IEnumerable<T> ShareOf<T>(IReadOnlyCollection<T> collection) => collection.Take((int)Math.Ceiling(collection.Count * Share));
+    public IEnumerable<T> ShareOf<T>(IReadOnlyCollection<T> collection) =>
+        collection.Take((int)Math.Ceiling(collection.Count * Share));
 }

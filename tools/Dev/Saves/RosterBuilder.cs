@@ -45,7 +45,8 @@ internal sealed class RosterBuilder(Career career)
         Game.Inventory.AddItems(missing.Take(recruits).Select(hero => ItemUtility.CreateItem(hero.HeroItemId, 1)));
         foreach (var hero in Game.Hero.GetOwnedHeroes().Concat(missing.Skip(recruits).Take(1)))
         {
-            Game.Inventory.AddItem(ItemUtility.CreateItem(hero.HeroShardItemId, Dice.Next(20, 30 + career.Stars * career.Stars * 4)));
+            var shards = HeroRep.HeroShardExchangeCount + Dice.Next(10 + career.Stars * career.Stars * 6);
+            Game.Inventory.AddItem(ItemUtility.CreateItem(hero.HeroShardItemId, shards));
         }
 
         Game.Recruit.TotalRecruitScore = career.Wealth * 310;
@@ -115,7 +116,7 @@ internal sealed class RosterBuilder(Career career)
 
     private void SocketGlyphs(HeroData hero)
     {
-        foreach (var slot in Enumerable.Range(0, HeroData.GlyphSlotCount).Where(slot => GlyphUtility.IsSlotUnlocked(slot, hero.Level)))
+        for (var slot = 0; GlyphUtility.IsSlotUnlocked(slot, hero.Level); slot++)
         {
             var glyph = (GlyphData)GlyphUtility.CreateRandomGlyphDatas(career.BestQuality - Dice.Next(3), 1)[0];
             Game.Inventory.AddItem(glyph);

@@ -235,7 +235,8 @@ internal sealed class SaveBuilder(Career career)
             Game.Achievement.UpdateAchievementProgress(deed, (long)(career.Day * career.Share * ((int)deed % 5 + 1) * 8));
         }
 
-        foreach (var list in quests.SevenDayQuests.Concat([quests.DailyQuests, quests.WeeklyQuests, quests.RecruitQuests, quests.LevelChallengeQuests]))
+        List<QuestData>[] lists = [quests.DailyQuests, quests.WeeklyQuests, quests.RecruitQuests, quests.LevelChallengeQuests];
+        foreach (var list in lists.Concat(quests.SevenDayQuests))
         {
             MostOf(list.FindAll(quest => quest.IsCompleted())).ForEach(quest => quests.ClaimQuestReward(quest));
         }

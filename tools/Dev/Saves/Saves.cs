@@ -56,7 +56,7 @@ public static class Saves
 
     public static IReadOnlyList<PreparedSave> All { get; } = [New, Early, Middle, Late];
 
-    /// <summary>A blank sheet for tests: the guide done and its three heroes on the main line, but no money and no progress.</summary>
+    /// <summary>A blank sheet for tests: the guide done and its three heroes on the main line, but no money.</summary>
     public static PreparedSave AtCampLevel(int level) => new($"camp{level}", () => SaveBuilder.Begin(level));
 
     /// <summary>The same game with a change of the caller's own: <c>Saves.Early.With(game => game.Resource.Gold = 0)</c>.</summary>

@@ -83,7 +83,8 @@ public sealed class HeroRep : Repository
     {
         if (GetHeroDataByHeroId(heroId) is not { } hero)
             return;
-        if (hero.GlyphDatas.Count(slot => slot.Key != slotIndex && slot.Value?.AttrType == glyphData.AttrType) >= MaxGlyphsPerAttribute)
+        var ofSameKind = hero.GlyphDatas.Count(slot => slot.Key != slotIndex && slot.Value?.AttrType == glyphData.AttrType);
+        if (ofSameKind >= MaxGlyphsPerAttribute)
         {
             Toast("相同属性类型的雕文数量不能超过2个");
             return;
@@ -134,8 +135,8 @@ public sealed class HeroRep : Repository
         && GetSkillBookItemId(heroData) is var book and not ItemID.None
         && Bag.GetItemCount(book) >= ExpUtility.CalculateHeroSkillLevelUpExp(skillData.Level);
 
-    public bool CanUpgradeSkill(HeroData heroData) =>
-        heroData.SkillDatas.Any(skill => skill.SkillType is SkillType.Active or SkillType.Passive && CanUpgradeSkill(heroData, skill));
+    public bool CanUpgradeSkill(HeroData heroData) => heroData.SkillDatas.Any(
+        skill => skill.SkillType is SkillType.Active or SkillType.Passive && CanUpgradeSkill(heroData, skill));
 
     public ItemID GetSkillBookItemId(HeroData heroData) => heroData.HeroQuality switch
     {
@@ -193,7 +194,8 @@ public sealed class HeroRep : Repository
         heroes.OrderByDescending(hero => hero.Level).ThenByDescending(hero => hero.HeroQuality);
 
     private static bool Beats(EquipmentData piece, EquipmentData? other) =>
-        other is null || (piece.ItemQuality == other.ItemQuality ? piece.Level > other.Level : piece.ItemQuality > other.ItemQuality);
+        other is null
+        || (piece.ItemQuality == other.ItemQuality ? piece.Level > other.Level : piece.ItemQuality > other.ItemQuality);
 
     // The piece arrives like any other: it counts for the quality achievements again and may be dismantled automatically.
     private static void ReturnToBag(EquipmentData piece)

@@ -140,7 +140,7 @@ public sealed class InventoryRep : Repository
         GrantMaterials(Dismantle(pieces, Items), isShowRewardWindow);
     }
 
-    /// <summary>Keeps the best pieces of a reward that is being built, set pieces first, and turns the rest into materials.</summary>
+    /// <summary>Keeps the best pieces of a reward, set pieces first, and turns the rest into materials.</summary>
     public void AutoDismantleExcessEquipment(List<ItemData> items, int reserveCount)
     {
         var excess = items.Count(item => item is EquipmentData) - Math.Max(reserveCount, 0);

@@ -87,7 +87,8 @@ internal static class RandomShopOffers
 
     private static Offer ForAd(ItemID item, long count, int weight) => new(item, count, CurrencyType.WatchAd, 0, weight);
 
-    private static Offer ForGold(ItemID item, long count, long price, int weight) => new(item, count, CurrencyType.Gold, price, weight);
+    private static Offer ForGold(ItemID item, long count, long price, int weight) =>
+        new(item, count, CurrencyType.Gold, price, weight);
 
     /// <summary>One line of the stock list.</summary>
     private readonly record struct Offer(ItemID Item, long Count, CurrencyType Currency, long Price, int Weight);

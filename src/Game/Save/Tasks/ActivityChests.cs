@@ -31,7 +31,8 @@ internal sealed class ActivityChests(SortedList<int, ItemAmount[]> chests)
 
     public IReadOnlyList<int> Thresholds { get; } = [.. chests.Keys];
 
-    public static bool CanClaim(int threshold, int points, List<int> claimed) => points >= threshold && !claimed.Contains(threshold);
+    public static bool CanClaim(int threshold, int points, List<int> claimed) =>
+        points >= threshold && !claimed.Contains(threshold);
 
     /// <summary>New items; null for a threshold that has no chest.</summary>
     public List<ItemData>? GetRewards(int threshold) =>

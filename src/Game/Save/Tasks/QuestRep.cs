@@ -64,7 +64,7 @@ public sealed class QuestRep : Repository
         return true;
     }
 
-    /// <summary>A list as it is shown: of each accumulative chain only its current step. The day is for the seven-day event.</summary>
+    /// <summary>A list as it is shown, with only the current step of each accumulative chain.</summary>
     public List<QuestData> GetSortedQuests(QuestGroupType questGroupType, int day = -1)
     {
         var quests = ListOf(questGroupType, day).FindAll(HasRow);
@@ -116,7 +116,8 @@ public sealed class QuestRep : Repository
     public bool ClaimSevenDayThreshold(int threshold) =>
         ActivityChests.SevenDay.Claim(threshold, GetSevenDayActivityPoints(), SevenDayClaimedThresholds);
 
-    public bool HasUnclaimedDailyThreshold() => ActivityChests.Daily.HasUnclaimed(GetDailyActivityPoints(), DailyClaimedThresholds);
+    public bool HasUnclaimedDailyThreshold() =>
+        ActivityChests.Daily.HasUnclaimed(GetDailyActivityPoints(), DailyClaimedThresholds);
 
     public bool HasUnclaimedWeeklyThreshold() =>
         ActivityChests.Weekly.HasUnclaimed(GetWeeklyActivityPoints(), WeeklyClaimedThresholds);
@@ -144,7 +145,8 @@ public sealed class QuestRep : Repository
 
     public bool HasCompletedRecruitQuestToClaim() => !IsRecruitExpired() && RecruitQuests.Exists(IsClaimable);
 
-    public bool HasCompletedLevelChallengeQuestToClaim() => !IsLevelChallengeExpired() && LevelChallengeQuests.Exists(IsClaimable);
+    public bool HasCompletedLevelChallengeQuestToClaim() =>
+        !IsLevelChallengeExpired() && LevelChallengeQuests.Exists(IsClaimable);
 
     public bool HasCompletedFollowTapTapQuestToClaim() => FollowTapTapQuest is { } quest && IsClaimable(quest);
 
@@ -220,7 +222,8 @@ public sealed class QuestRep : Repository
             FollowTapTapQuest ??= new QuestData(row.Id);
     }
 
-    private static IEnumerable<DrQuest> RowsOf(QuestGroupType group) => Tables.TbQuest.DataList.Where(row => row.GroupType == group);
+    private static IEnumerable<DrQuest> RowsOf(QuestGroupType group) =>
+        Tables.TbQuest.DataList.Where(row => row.GroupType == group);
 
     private static void Restart(QuestGroupType group, List<QuestData> quests, List<int> claimedThresholds)
     {
@@ -254,7 +257,8 @@ public sealed class QuestRep : Repository
         return lists;
     }
 
-    private static (bool Changed, bool Completed) UpdateQuestList(List<QuestData> questList, QuestConditionType conditionType, long valueChange)
+    private static (bool Changed, bool Completed) UpdateQuestList(
+        List<QuestData> questList, QuestConditionType conditionType, long valueChange)
     {
         var changed = false;
         var completed = false;
@@ -289,7 +293,8 @@ public sealed class QuestRep : Repository
     private string FormatTimeToEventEnd(int days) =>
         DateTimeUtility.FormatTimeSpanDetailed(DateTimeUtility.GetTimeToResetTask(AccountCreateTime, days));
 
-    private static int ActivityPoints(List<QuestData> quests) => quests.Sum(quest => IsDone(quest) ? quest.RewardActivityPoint : 0);
+    private static int ActivityPoints(List<QuestData> quests) =>
+        quests.Sum(quest => IsDone(quest) ? quest.RewardActivityPoint : 0);
 
     /// <summary>A quest whose row has left the table keeps its progress but is neither shown nor claimed.</summary>
     private static bool HasRow(QuestData quest) => quest.GroupType != QuestGroupType.None;

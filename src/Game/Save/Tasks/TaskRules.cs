@@ -12,5 +12,6 @@ internal static class TaskRules
     };
 
     /// <summary>Progress after a report, which may be far larger than 32 bits hold, kept between 0 and the target.</summary>
-    public static int Advance(int progress, long amount, int target) => (int)Math.Clamp(Saturating.Add(progress, amount), 0, target);
+    public static int Advance(int progress, long amount, int target) =>
+        (int)Math.Clamp(Saturating.Add(progress, amount), 0, target);
 }

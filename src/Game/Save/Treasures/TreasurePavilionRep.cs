@@ -25,7 +25,8 @@ public sealed class TreasurePavilionRep : Repository
     public readonly List<TreasureData> TreasureDatas = [];
     public readonly List<TreasureResonanceData> ResonanceDatas = [];
 
-    public bool HasUnactivatedTreasures() => TreasureDatas.Exists(treasure => treasure.Status == TreasureActivationStatus.Acquired);
+    public bool HasUnactivatedTreasures() =>
+        TreasureDatas.Exists(treasure => treasure.Status == TreasureActivationStatus.Acquired);
 
     public bool HasNotAcquiredTreasures() => TreasureDatas.Exists(IsMissing);
 

@@ -24,14 +24,17 @@ public sealed class HerbRep : Repository
 
     public long GetUnlockHerbSoilBinCost(int index) => Math.Max(1, 2 * index) * SoilBinPriceUnit;
 
-    public IEnumerable<HerbSoilBinData> GetBinsByState(HerbSoilBinState state) => HerbSoilBinDatas.Where(bin => bin.GetState() == state);
+    public IEnumerable<HerbSoilBinData> GetBinsByState(HerbSoilBinState state) =>
+        HerbSoilBinDatas.Where(bin => bin.GetState() == state);
 
-    public bool HasAvailableSoilBin() => HerbSoilBinDatas.Exists(bin => bin.IsPlantable) && HerbSeedDatas.Exists(seed => seed.IsUnlocked);
+    public bool HasAvailableSoilBin() =>
+        HerbSoilBinDatas.Exists(bin => bin.IsPlantable) && HerbSeedDatas.Exists(seed => seed.IsUnlocked);
 
     public bool HasMatureHerb() => HerbSoilBinDatas.Exists(bin => bin.IsMature);
 
     /// <summary>A seed among the contents is unlocked only when it is granted, so one batch may hold it twice.</summary>
-    public List<ItemData> CreateHerbTreasureChestItemDatas(long count) => WorkshopChest.Open(count, LockedSeedIds(), KnownHerbIds());
+    public List<ItemData> CreateHerbTreasureChestItemDatas(long count) =>
+        WorkshopChest.Open(count, LockedSeedIds(), KnownHerbIds());
 
     public int GetRandomUnlockedHerbId() => KnownHerbIds() is [_, ..] ids ? PickAny(ids) : 0;
 

@@ -18,7 +18,8 @@ public sealed class PotionRep : Repository
     public bool GetHeroAutoUse(int heroId) => HeroAutoUseDict.GetValueOrDefault(heroId);
 
     /// <summary>Keeps the list itself, not a copy.</summary>
-    public void SetHeroAutoUseBattleType(int heroId, List<BattleType> battleTypes) => HeroAutoUseBattleTypeDict[heroId] = battleTypes;
+    public void SetHeroAutoUseBattleType(int heroId, List<BattleType> battleTypes) =>
+        HeroAutoUseBattleTypeDict[heroId] = battleTypes;
 
     public List<BattleType> GetHeroAutoUseBattleType(int heroId) => HeroAutoUseBattleTypeDict.GetValueOrDefault(heroId) ?? [];
 
