@@ -34,12 +34,13 @@ internal static class DemoScene
         var content = ScrollView.AddTo<ScrollView>(node).Content.Node
             .With<VerticalLayout>(column => column.Alignment = Alignment.Top)
             .With<ContentFitter>(fitter => fitter.FitHeight = true);
-        content.Add(sounds.Select(sound =>
-            Pressable(Box(sound.AssetLocation, 0, 900, RowHeight), $"试听 {sound.AssetLocation}", 0x2E2340, () => AudioUtility.PlaySound(sound.Id))));
+        content.Add(sounds.Select(sound => Pressable(
+            Box(sound.AssetLocation, 0, 900, RowHeight), $"试听 {sound.AssetLocation}", 0x2E2340, () => AudioUtility.PlaySound(sound.Id))));
         return node;
     }
 
-    private static Node MusicButton() => Pressable(Box("Music", -820, 420, 130), "播放音乐", 0xF7A928, () => AudioUtility.PlayMusic_Main());
+    private static Node MusicButton() =>
+        Pressable(Box("Music", -820, 420, 130), "播放音乐", 0xF7A928, () => AudioUtility.PlayMusic_Main());
 
     private static Node Pressable(Node node, string caption, uint color, Action onClick) => node
         .With<Image>(image => image.Color = Color.FromRgb(color))

@@ -2,6 +2,10 @@ namespace Quorvane.Tests;
 
 public sealed class HostTests
 {
+    [Fact]
+    public void TheSettingsShipBesideTheGame() =>
+        Assert.Contains("Archive", File.ReadAllText(Path.Combine(RunningGame.Folder, SettingsModule.FileName)));
+
     [Theory]
     [InlineData(60)]
     [InlineData(15)]

@@ -12,7 +12,8 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     public void TheMouseReachesAButtonInALetterboxedWindow(string renderer)
     {
         // A refused server address brings up the launcher's box, whose cancel button quits.
-        File.WriteAllText(Path.Combine(_data, "settings.json"), """{ "Resources": { "PlayMode": "Host", "HostServer": "nowhere" } }""");
+        File.WriteAllText(
+            Path.Combine(_data, "settings.json"), """{ "Resources": { "PlayMode": "Host", "HostServer": "nowhere" } }""");
         var cancel = FindOnScreen(game => game.Reach(UIDefine.UILoadTip, UILoadTip.CancelButton));
         using var game = new RunningGame(display, _data, $"QUORVANE_Window__Renderer={renderer}");
         Assert.EndsWith("405x720", display.Do($"getwindowgeometry {game.Window}"));
@@ -51,7 +52,8 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("FONTCONFIG_FILE={data}/fonts.conf", "{}", "fonts-noto-cjk")]
     [InlineData("NOTHING=", """{ "Resources": { "PlayMode": "Sideways" } }""", "\"Resources:PlayMode\" in {data}/settings.json")]
     [InlineData("NOTHING=", "{ oops", "{data}/settings.json cannot be read")]
-    [InlineData("QUORVANE_Window__Renderer=Crayon", """{ "Window": { "Renderer": "Cpu" } }""", "\"Window:Renderer\" in the environment")]
+    [InlineData("QUORVANE_Window__Renderer=Crayon", """{ "Window": { "Renderer": "Cpu" } }""",
+        "\"Window:Renderer\" in the environment")]
     public void WhatKeepsItFromStartingIsSaidPlainly(string variable, string settings, string message)
     {
         File.WriteAllText(Path.Combine(_data, "fonts.conf"), $"<fontconfig><cachedir>{_data}</cachedir></fontconfig>");

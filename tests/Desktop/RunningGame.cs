@@ -19,11 +19,15 @@ internal sealed class RunningGame : IDisposable
         string[] arguments =
         [
             "--default-signal=INT", $"DISPLAY={display.Name}", "SDL_VIDEO_DRIVER=x11", "SDL_AUDIO_DRIVER=dummy", .. environment,
-            "dotnet", Path.Combine(AppContext.BaseDirectory, "Quorvane.dll"), "--data-dir", dataFolder,
+            "dotnet", Path.Combine(Folder, "Quorvane.dll"), "--data-dir", dataFolder,
         ];
         _process = Process.Start(new ProcessStartInfo("env", arguments) { RedirectStandardError = true })!;
         _errors = _process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>The game's own output folder, not the copy beside the tests, which has other projects' files too.</summary>
+    public static string Folder { get; } =
+        Path.Combine(AppContext.BaseDirectory, "../../Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name);
 
     public long Window => field == 0 ? field = FindWindow() : field;
 

@@ -16,7 +16,8 @@ internal sealed class DataFolder : IDisposable
     /// <summary>Takes the given folder, or the user's own. The system lets go of it however the process ends.</summary>
     public static DataFolder Claim(string? path)
     {
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         path = System.IO.Path.GetFullPath(path ?? System.IO.Path.Combine(userData, "Quorvane"));
         var lockFile = System.IO.Path.Combine(path, "running.lock");
         try

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quorvane.Desktop;
 
-/// <summary>Writes the log to the data folder. A full file becomes the one older file, so the two never outgrow their bound.</summary>
+/// <summary>Writes the log to the data folder. A full file replaces the one older file, which bounds the two.</summary>
 internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisposable
 {
     public const string FileName = "game.log";
@@ -49,7 +49,8 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
 
     private void Append(string text)
     {
-        var line = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {text}\n"));
+        var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var line = Encoding.UTF8.GetBytes($"{time} {text}\n");
         try
         {
             if (new System.IO.FileInfo(_path) is { Exists: true } file && file.Length + line.Length > maxSize)

@@ -31,7 +31,12 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         _box.DrawBars(_whole!.Canvas);
         runtime.Draw(_picture!.Canvas, _box.Picture.Size);
         if (_staging != null)
-            SDL_ConvertPixels(surface->w, surface->h, DrawnFormat, _staging.GetPixels(), _staging.RowBytes, surface->format, surface->pixels, surface->pitch);
+        {
+            SDL_ConvertPixels(
+                surface->w, surface->h, DrawnFormat, _staging.GetPixels(), _staging.RowBytes,
+                surface->format, surface->pixels, surface->pitch);
+        }
+
         SDL_UpdateWindowSurface(window);
     }
 

@@ -39,7 +39,8 @@ internal sealed class EventPump(Runtime runtime, GameWindow window, Queue<InputE
                 input.Enqueue(InputEvent.Move(window.ToScreen(e.motion.x, e.motion.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.Enqueue(InputEvent.Scrolled(window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y)));
+                var pointer = window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y);
+                input.Enqueue(InputEvent.Scrolled(pointer, new Vector2(e.wheel.x, e.wheel.y)));
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(e.key) is var key and not Key.None:
                 input.Enqueue(InputEvent.Pressed(key));

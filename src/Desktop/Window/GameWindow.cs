@@ -82,7 +82,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var density = SDL_GetWindowPixelDensity(_window);
         var bottomLeft = Box.ToPixel(rect.Min) / density;
         var topRight = Box.ToPixel(rect.Max) / density;
-        var area = new SDL_Rect { x = (int)bottomLeft.X, y = (int)topRight.Y, w = (int)(topRight.X - bottomLeft.X), h = (int)(bottomLeft.Y - topRight.Y) };
+        var size = Vector2.Abs(topRight - bottomLeft);
+        var area = new SDL_Rect { x = (int)bottomLeft.X, y = (int)topRight.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(_window, &area, 0);
         SDL_StartTextInput(_window);
     }
@@ -130,7 +131,8 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Scale(IconSize / svg.Picture!.CullRect.Width);
         canvas.DrawPicture(svg.Picture);
 
-        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(_window, icon);
         SDL_DestroySurface(icon);
     }

@@ -13,7 +13,8 @@ internal sealed unsafe class GpuPresenter : IPresenter
     private const uint GlRgba8 = 0x8058;
 
     /// <summary>OpenGL that is emulated on the CPU, and several times slower than drawing there directly.</summary>
-    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "swrast", "swiftshader", "software", "gdi generic", "basic render"];
+    private static readonly string[] Emulators =
+        ["llvmpipe", "softpipe", "swrast", "swiftshader", "software", "gdi generic", "basic render"];
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -55,7 +56,8 @@ internal sealed unsafe class GpuPresenter : IPresenter
         if (acceptEmulated || !Emulators.Any(name => device.Contains(name, StringComparison.OrdinalIgnoreCase)))
         {
             // GLX hands out an address for any name, and Skia would call the "egl" ones.
-            using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+            using var functions = GRGlInterface.Create(
+                name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
             if (functions != null && GRContext.CreateGl(functions) is { } context)
             {
                 SDL_GL_SetSwapInterval(1);
@@ -96,7 +98,8 @@ internal sealed unsafe class GpuPresenter : IPresenter
         _box = Letterbox.Fit(size);
         _frameBuffer = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         _whole = SKSurface.Create(_context, _frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        _picture = SKSurface.Create(_context, budgeted: false, new SKImageInfo(_box.Picture.Width, _box.Picture.Height, SKColorType.Rgba8888));
+        var pictureInfo = new SKImageInfo(_box.Picture.Width, _box.Picture.Height, SKColorType.Rgba8888);
+        _picture = SKSurface.Create(_context, budgeted: false, pictureInfo);
     }
 
     private void Detach()

@@ -5,7 +5,8 @@ public sealed class AssetPackage(PackageManifest manifest, Func<AssetInfo, byte[
 {
     public PackageManifest Manifest => manifest;
 
-    public static AssetPackage Empty() => new(new PackageManifest("0", []), asset => throw new AssetNotFoundException(asset.Location));
+    public static AssetPackage Empty() =>
+        new(new PackageManifest("0", []), asset => throw new AssetNotFoundException(asset.Location));
 
     /// <summary>Opens a folder that the content builder wrote.</summary>
     public static AssetPackage Open(string folder) => Open(folder, PackageManifest.Read(folder));

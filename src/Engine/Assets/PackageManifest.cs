@@ -51,7 +51,7 @@ public sealed class PackageManifest
     {
         var text = new StringBuilder().Append(CultureInfo.InvariantCulture, $"{Signature}\t{Version}\t{Assets.Count}\n");
         foreach (var asset in Assets)
-            text.Append(CultureInfo.InvariantCulture, $"{asset.SourcePath}\t{asset.Size}\t{asset.Hash}\t{string.Join(',', asset.Tags)}\n");
+            text.AppendJoin('\t', asset.SourcePath, asset.Size, asset.Hash, string.Join(',', asset.Tags)).Append('\n');
         return text.ToString();
     }
 

@@ -66,7 +66,8 @@ public sealed class ResourceModule : Module
         return parent is { IsDestroyed: true } ? throw new OperationCanceledException() : LoadSceneObject(location, parent);
     }
 
-    protected internal override void OnInit() => Package = new PackageUpdater(Library, ModuleSystem.Get<SettingsModule>().Get<ResourceSettings>("Resources"));
+    protected internal override void OnInit() =>
+        Package = new PackageUpdater(Library, ModuleSystem.Get<SettingsModule>().Get<ResourceSettings>("Resources"));
 
     protected internal override void OnShutdown()
     {

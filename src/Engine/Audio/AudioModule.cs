@@ -13,7 +13,7 @@ public readonly struct AudioAgent(Mixer mixer, long voice)
 /// <summary>Plays clips by location on three channels, each with a volume and an on switch, under a master volume.</summary>
 public sealed class AudioModule : Module
 {
-    /// <summary>Clips, rows and channels each leave headroom; this takes some of it back, and the mixer's limiter guards the rest.</summary>
+    /// <summary>Clips, rows and channels each leave headroom; this takes some back, under the mixer's limiter.</summary>
     private const float OutputGain = 2;
 
     public Mixer Mixer { get; } = new();

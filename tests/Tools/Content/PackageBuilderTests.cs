@@ -38,7 +38,7 @@ public sealed class PackageBuilderTests : IDisposable
     [Theory]
     [InlineData("art/beep.svg", "<svg/>", "sounds/beep.sound: the location \"beep\" is taken by art/beep.svg")]
     [InlineData("sounds/bad.sound", "# a remark\nsine pich=A4", "sounds/bad.sound: line 2: \"pich=A4\" is not a setting")]
-    [InlineData("sounds/bad.sound", "tempo 90 beats 4\ninstrument lute pluck\nplay lute C4:3 |", "line 3: bar 1 of lute does not have 4 beats")]
+    [InlineData("sounds/bad.sound", "tempo 90 beats 4\ninstrument lute pluck\nplay lute C4:3 |", "bar 1 of lute is not 4 beats")]
     [InlineData("art/forbidden.svg", "<svg/>", "forbidden is in the package")]
     public void AFaultIsReportedOnEveryBuildAndTheLastGoodPackageStays(string path, string text, string problem)
     {
@@ -50,8 +50,11 @@ public sealed class PackageBuilderTests : IDisposable
         Assert.Equal(good, PackageManifest.Read(PackageFolder).Version);
     }
 
-    private BuildResult Build() =>
-        new PackageBuilder(Path.Combine(_root, "content"), _root) { Steps = [new CopyStep("art"), new SoundStep()], Checks = [new Ban()] }.Build();
+    private BuildResult Build() => new PackageBuilder(Path.Combine(_root, "content"), _root)
+    {
+        Steps = [new CopyStep("art"), new SoundStep()],
+        Checks = [new Ban()],
+    }.Build();
 
     private void Write(string path, string text)
     {

@@ -18,7 +18,7 @@ public sealed class PackageBuilder(string contentFolder, string outputRoot)
 
     public IReadOnlyList<IContentCheck> Checks { get; init; } = [];
 
-    /// <summary>Changes whenever the builder or the game's code does: the revision of whatever depends on the game's classes.</summary>
+    /// <summary>Changes whenever the builder or the game's code does: the revision of steps that use its classes.</summary>
     public static string CodeRevision { get; } =
         $"{typeof(PackageBuilder).Module.ModuleVersionId}{typeof(GameEntry).Module.ModuleVersionId}";
 

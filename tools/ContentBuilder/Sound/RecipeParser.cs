@@ -98,7 +98,8 @@ internal sealed class RecipeParser
         }
 
         notes ??= [layer.Pitch];
-        layer = layer with { Length = layer.Length ?? (layer.Decay > 0 ? layer.Attack + layer.Decay * DecaysUntilSilent : DefaultLength) };
+        var naturalLength = layer.Decay > 0 ? layer.Attack + layer.Decay * DecaysUntilSilent : DefaultLength;
+        layer = layer with { Length = layer.Length ?? naturalLength };
         for (var i = 0; i < repeat * notes.Length; i++)
         {
             var played = layer with

@@ -32,7 +32,7 @@ internal sealed class Score(double beatsPerMinute, double beatsPerBar, List<Note
             if (word != "|")
                 PlayNote(instrument, word);
             else if (!IsWhole(instrument.Beat / beatsPerBar))
-                throw new FormatException($"bar {Math.Round(instrument.Beat / beatsPerBar)} of {name} does not have {beatsPerBar} beats");
+                throw new FormatException($"bar {Math.Round(instrument.Beat / beatsPerBar)} of {name} is not {beatsPerBar} beats");
         }
     }
 
@@ -55,7 +55,9 @@ internal sealed class Score(double beatsPerMinute, double beatsPerBar, List<Note
     {
         foreach (var word in words)
         {
-            var (item, times) = word.Split('*') is [var repeated, var count] ? (repeated, (int)RecipeValues.Number(count)) : (word, 1);
+            var (item, times) = word.Split('*') is [var repeated, var count]
+                ? (repeated, (int)RecipeValues.Number(count))
+                : (word, 1);
             string[] expansion = !item.StartsWith('@')
                 ? [item]
                 : _phrases.GetValueOrDefault(item[1..]) ?? throw new FormatException($"there is no phrase \"{item}\"");

@@ -14,7 +14,7 @@ public sealed class SoundStep : IContentStep
 
     public string Folder => "sounds";
 
-    /// <summary>Raise it with any change to the synthesiser that can be heard. The code's own id would rebuild every sound too often.</summary>
+    /// <summary>Raise it with any audible change to the synthesiser. The code's own id changes far too often.</summary>
     public string Revision => "synth-2";
 
     public byte[] Build(SourceFile source)
@@ -87,7 +87,9 @@ public sealed class SoundStep : IContentStep
 
     private static float GainFor(Recipe recipe, float[][] channels)
     {
-        var toStandard = recipe.IsTune ? TuneLoudness - Loudness.Overall(channels) : EffectLoudness - Loudness.LoudestMoment(channels);
+        var toStandard = recipe.IsTune
+            ? TuneLoudness - Loudness.Overall(channels)
+            : EffectLoudness - Loudness.LoudestMoment(channels);
         var decibels = Math.Min(toStandard + recipe.Level, PeakCeiling - Loudness.Peak(channels));
         return (float)Math.Pow(10, decibels / 20);
     }

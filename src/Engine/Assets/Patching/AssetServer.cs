@@ -45,7 +45,7 @@ internal sealed class AssetServer : IDisposable
         {
             using var response = await _http.GetAsync(file, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             if (!response.IsSuccessStatusCode)
-                throw new PatchException($"{file} Error : HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}");
+                throw Failure($"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}");
 
             using var body = await response.Content.ReadAsStreamAsync(deadline.Token);
             using var received = new MemoryStream();
@@ -53,7 +53,7 @@ internal sealed class AssetServer : IDisposable
             while (await body.ReadAsync(chunk, deadline.Token) is var count and > 0)
             {
                 if (received.Length + count > maxSize)
-                    throw new PatchException($"{file} Error : the file is larger than expected");
+                    throw Failure("the file is larger than expected");
 
                 received.Write(chunk, 0, count);
                 if (onReceived == null)
@@ -66,7 +66,9 @@ internal sealed class AssetServer : IDisposable
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
         {
-            throw new PatchException($"{file} Error : {(error is OperationCanceledException ? "Request timeout" : error.Message)}", error);
+            throw Failure(error is OperationCanceledException ? "Request timeout" : error.Message);
         }
+
+        PatchException Failure(string reason) => new($"{file} Error : {reason}");
     }
 }

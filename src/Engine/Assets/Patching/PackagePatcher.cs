@@ -1,6 +1,6 @@
 namespace Quorvane.Engine;
 
-/// <summary>Lays an asset server's version over the built-in package; a version takes over only once all its files are here.</summary>
+/// <summary>Lays an asset server's version over the built-in package; a version takes over once all its files are here.</summary>
 internal sealed class PackagePatcher : IDisposable
 {
     private readonly AssetLibrary _library;
@@ -53,7 +53,8 @@ internal sealed class PackagePatcher : IDisposable
     public ResourceDownloader CreateDownloader()
     {
         var manifest = _newest;
-        return new ResourceDownloader([.. manifest.Assets.Where(IsMissing).DistinctBy(asset => asset.Hash)], Download, () => Commit(manifest));
+        var missing = manifest.Assets.Where(IsMissing).DistinctBy(asset => asset.Hash).ToList();
+        return new ResourceDownloader(missing, Download, () => Commit(manifest));
     }
 
     /// <summary>Fetches a location's file if it is not here yet, so that loading it does not hold up a frame.</summary>

@@ -15,6 +15,7 @@ public sealed class ResourceDownloader
     private readonly Func<AssetInfo, Action<long>, Task> _download;
     private readonly Action _onComplete;
     private int _doneCount;
+    private long _reportedFrame = -1;
 
     internal ResourceDownloader(IReadOnlyList<AssetInfo> files, Func<AssetInfo, Action<long>, Task> download, Action onComplete)
     {
@@ -85,10 +86,16 @@ public sealed class ResourceDownloader
             if (bytesBefore + bytes <= CurrentDownloadBytes)
                 return;
             CurrentDownloadBytes = bytesBefore + bytes;
-            Report();
+
+            // Listeners work out a speed from the frame's time, so the chunks of one frame are not reported one by one.
+            if (_reportedFrame != Time.FrameCount)
+                Report();
         }
     }
 
-    private void Report() =>
+    private void Report()
+    {
+        _reportedFrame = Time.FrameCount;
         ProgressCallback?.Invoke(new DownloadProgress(TotalDownloadCount, _doneCount, TotalDownloadBytes, CurrentDownloadBytes));
+    }
 }

@@ -39,7 +39,8 @@ internal sealed class PatchServer : IDisposable
         Encoding.ASCII.GetBytes("music_" + fourLetters).CopyTo(bytes, bytes.AsSpan().IndexOf("music_camp"u8));
 
         var changed = original with { Hash = AssetInfo.HashOf(bytes) };
-        var manifest = new PackageManifest(version, [.. builtIn.Manifest.Assets.Select(asset => asset == original ? changed : asset)]);
+        var manifest = new PackageManifest(
+            version, [.. builtIn.Manifest.Assets.Select(asset => asset == original ? changed : asset)]);
         Files[changed.FileName] = bytes;
         Put(PackageLayout.ManifestFile(version), manifest.ToText());
         Put(PackageLayout.VersionFile, version);

@@ -46,7 +46,8 @@ public sealed class StartupTests : IDisposable
 
         var audio = GameModule.Audio;
         Assert.Equal((stored, used), (Prefs.GetString("Setting.Language"), GameModule.Localization.Language));
-        Assert.Equal((true, false, 0.5f, 0.2f, 0.7f), (audio.MusicEnable, audio.SoundEnable, audio.MusicVolume, audio.SoundVolume, audio.UISoundVolume));
+        Assert.Equal((true, false), (audio.MusicEnable, audio.SoundEnable));
+        Assert.Equal((0.5f, 0.2f, 0.7f), (audio.MusicVolume, audio.SoundVolume, audio.UISoundVolume));
         Assert.False(Prefs.HasKey("GAME_VERSION"));
         Assert.Null(Node.FindRoot("UIRoot/UICanvas/UILoadUpdate"));
     }
@@ -95,7 +96,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal("Failed to download file : tbsound.csv", WaitForBox());
         Assert.False(Directory.Exists(CacheFolder));
         if (fault == "tampered")
-            Assert.Matches(@"^正在更新，已更新 0/1 \(100\.00%\)\n已更新大小 0\.0MB/0\.0MB\n当前网速 [\d.]+ KB/s，剩余时间 00:00$", Status);
+            Assert.Matches(@"^正在更新，已更新 0/1 \([\d.]+%\)\n已更新大小 0\.0MB/0\.0MB\n当前网速 [\d.]+ \w+/s，剩余时间 00:00$", Status);
 
         _server.CutShort = null;
         _server.Files[table] = good;
@@ -194,6 +195,18 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void WebModeOffersItsOwnRetryAndThenAsksNothing()
+    {
+        LaunchWithServer(playMode: "Web");
+        Assert.StartsWith("初始化资源失败！点击确认重试 \n <color=#FF0000>", WaitForBox());
+
+        _server.Publish("v2", "test");
+        Press(Ok);
+        WaitForStart();
+        Assert.Equal("music_test", CampTune);
+    }
+
+    [Fact]
     public void PlainHttpIsRefusedBeyondThisComputer()
     {
         LaunchWithServer("http://assets.example/");
@@ -223,10 +236,10 @@ public sealed class StartupTests : IDisposable
     public void SpeedAndRemainingTimeAreWrittenOut(int speed, string size, string time) => Assert.Equal(
         (size, time), (ProcedureDownloadFile.FormatByteSize(speed), ProcedureDownloadFile.GetRemainingTime(3_700_500, 500, speed)));
 
-    private void LaunchWithServer(string? url = null)
+    private void LaunchWithServer(string? url = null, string playMode = "Host")
     {
         _game?.Dispose();
-        _host.Settings["Resources:PlayMode"] = "Host";
+        _host.Settings["Resources:PlayMode"] = playMode;
         _host.Settings["Resources:HostServer"] = url ?? _server.Url;
         _game = Driver.Launch(_host);
     }

@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>The pieces of the launcher's screens. They are drawn here, not taken from the kit: its art may be what is missing.</summary>
+/// <summary>The pieces of the launcher's screens. They are not the kit's, whose art may be what is missing.</summary>
 internal static class LauncherLook
 {
     public static readonly Color Night = Color.FromRgb(0x2E2340);
@@ -12,7 +12,8 @@ internal static class LauncherLook
         """);
 
     public static readonly string RibbonShape = Svg(640, 130, border: 0, """
-        <path d="M100 34H8l28 46-28 46h92zM540 34h92l-28 46 28 46h-92z" fill="#962635" stroke="#2B1D2E" stroke-width="6" stroke-linejoin="round"/>
+        <path d="M100 34H8l28 46-28 46h92zM540 34h92l-28 46 28 46h-92z"
+              fill="#962635" stroke="#2B1D2E" stroke-width="6" stroke-linejoin="round"/>
         <rect x="72" y="4" width="496" height="104" rx="18" fill="#E0524A" stroke="#2B1D2E" stroke-width="6"/>
         """);
 
@@ -109,6 +110,9 @@ internal static class LauncherLook
         <rect x="18" y="13" width="60" height="24" rx="12" fill="#FFFFFF" fill-opacity=".35"/>
         """);
 
-    private static string Svg(int width, int height, int border, string body) =>
-        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" data-border="{border} {border} {border} {border}">{body}</svg>""";
+    private static string Svg(int width, int height, int border, string body) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" data-border="{border} {border} {border} {border}">
+          {body}
+        </svg>
+        """;
 }

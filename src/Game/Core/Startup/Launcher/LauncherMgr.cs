@@ -79,7 +79,8 @@ public static class LauncherMgr
 
     /// <summary>There is one box: a second message takes it over. Its third button runs <paramref name="onOk"/> too.</summary>
     public static void ShowMessageBox(
-        string desc, MessageShowType showtype = MessageShowType.OneButton, LoadStyle.StyleEnum style = LoadStyle.StyleEnum.Style_Default,
+        string desc, MessageShowType showtype = MessageShowType.OneButton,
+        LoadStyle.StyleEnum style = LoadStyle.StyleEnum.Style_Default,
         Action? onOk = null, Action? onCancel = null, Action? onPackage = null)
     {
         Show(UIDefine.UILoadTip, desc);

@@ -70,7 +70,8 @@ public class UILoadUpdate : Launcher.UIBase
         Place(LightLabel("_label_desc", size: 34), 0, -684, 1000, 150),
         Place(Shape("_obj_progress", TrackShape), 0, -792, 920, 44).Add(
             Place(Shape("Fill", FillShape, image => (image.Fill, image.FillAmount) = (FillMethod.Horizontal, 0)), 0, 0, 904, 28)),
-        Place(LightLabel("_healthTipsCanvasGroup", size: 26, HealthTips).With<CanvasGroup>(group => group.Alpha = 0.7f), 0, -886, 1000, 80),
+        Place(LightLabel("_healthTipsCanvasGroup", size: 26, HealthTips), 0, -886, 1000, 80)
+            .With<CanvasGroup>(group => group.Alpha = 0.7f),
         Place(LightLabel("_label_appid", size: 26, alignment: Alignment.Left), -216, 916, 600, 40),
         Place(LightLabel("_label_resid", size: 26, alignment: Alignment.Left), -216, 876, 600, 40),
         Place(PushButton("_btn_clear", "清理", BlueButtonShape, size: 36), 426, 888, 180, 96));

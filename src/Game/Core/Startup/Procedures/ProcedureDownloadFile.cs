@@ -15,12 +15,13 @@ public sealed class ProcedureDownloadFile : ProcedureBase
 
     private ResourceDownloader Downloader => Package.Downloader!;
 
-    /// <summary>Reading it takes a sample; the value is the mean of all samples so far, retries included, in bytes per second.</summary>
+    /// <summary>Reading it takes a sample; the value is the mean of all samples of the run, in bytes per second.</summary>
     private float CurrentSpeed
     {
         get
         {
-            _totalSpeed += (Downloader.CurrentDownloadBytes - _lastUpdateDownloadedSize) / Math.Max(Time.DeltaTime, ShortestSampleSeconds);
+            var seconds = Math.Max(Time.DeltaTime, ShortestSampleSeconds);
+            _totalSpeed += (Downloader.CurrentDownloadBytes - _lastUpdateDownloadedSize) / seconds;
             _lastUpdateDownloadedSize = Downloader.CurrentDownloadBytes;
             return _totalSpeed / ++_speedSampleCount;
         }
@@ -56,8 +57,8 @@ public sealed class ProcedureDownloadFile : ProcedureBase
             ChangeTo<ProcedureDownloadOver>();
     }
 
-    private void OnDownloadErrorCallback(DownloadError error) =>
-        AskOrQuit($"Failed to download file : {error.FileName}", LoadStyle.StyleEnum.Style_Default, ChangeTo<ProcedureCreateDownloader>);
+    private void OnDownloadErrorCallback(DownloadError error) => AskOrQuit(
+        $"Failed to download file : {error.FileName}", LoadStyle.StyleEnum.Style_Default, ChangeTo<ProcedureCreateDownloader>);
 
     private void OnDownloadProgressCallback(DownloadProgress data)
     {
