@@ -5,6 +5,9 @@ namespace Quorvane.Engine;
 /// <summary>Stretches the raster of a sprite with borders over a box of pixels.</summary>
 internal static class NinePatch
 {
+    /// <summary>Pixels left out at each end of a stretched piece; filtering would smear the border's colour into it.</summary>
+    private const float Guard = 1.5f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <param name="natural">The whole sprite, untrimmed, at about the scale of the borders.</param>
@@ -25,12 +28,15 @@ internal static class NinePatch
             for (var x = 0; x < 3; x++)
             {
                 var from = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
+                from.Inflate(x == 1 ? -Inset(from.Width) : 0, y == 1 ? -Inset(from.Height) : 0);
                 var to = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
                 if (to.Width > 0 && to.Height > 0)
                     canvas.DrawImage(natural.Image, from, to, Smooth, paint);
             }
         }
     }
+
+    private static float Inset(float length) => Math.Min(Guard, length * 0.49f);
 
     /// <summary>The four cuts along one axis, on whole pixels. Borders that leave too little middle shrink alike.</summary>
     private static void Cut(Span<float> cuts, float start, float end, float first, float last, float middle)
