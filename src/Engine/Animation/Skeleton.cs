@@ -78,8 +78,9 @@ public sealed class Skeleton : Renderer
     /// <summary>Puts the parts where they were drawn; an animation that is playing takes them over again.</summary>
     public void SetToSetupPose() => _shown = null;
 
-    public void SetSkin(string name) =>
-        _skin = Figure.IndexOfSkin(name) is >= 0 and var index ? index : throw new ArgumentException($"{Figure} has no skin \"{name}\".");
+    public void SetSkin(string name) => _skin = Figure.HasSkin(name)
+        ? Figure.IndexOfSkin(name)
+        : throw new ArgumentException($"{Figure} has no skin \"{name}\".");
 
     /// <summary>Moves the track on by that many seconds of the animation's own time.</summary>
     public void Advance(float seconds)

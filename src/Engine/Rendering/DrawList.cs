@@ -22,13 +22,23 @@ internal sealed class DrawList
         _groupArrivals.Clear();
         foreach (var (drawable, arrival) in _drawables)
         {
-            if (cullingMask.Includes(drawable.Node.Layer) && drawable is not (Renderer { Alpha: <= 0 } or Renderer { IsOnCanvas: true }))
+            var isSkipped = drawable is Renderer { Alpha: <= 0 } or Renderer { IsOnCanvas: true };
+            if (!isSkipped && cullingMask.Includes(drawable.Node.Layer))
                 _sorted.Add(MakeEntry(drawable, arrival));
         }
 
         _sorted.Sort(BackToFront);
         foreach (var entry in _sorted)
-            entry.Drawable.Draw(painter);
+        {
+            try
+            {
+                entry.Drawable.Draw(painter);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
     }
 
     private Entry MakeEntry(IDrawable drawable, long arrival)

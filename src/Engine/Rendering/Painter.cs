@@ -180,7 +180,7 @@ public sealed class Painter : IDisposable
         var scale = ScaleOf(device);
         var pixels = ToPixels(rect.Width * scale.X, rect.Height * scale.Y);
         var isUpright = Math.Abs(device.M12) <= scale.X * TurnTolerance && Math.Abs(device.M21) <= scale.Y * TurnTolerance;
-        var toDevice = new Matrix3x2(rect.Width / pixels.Width, 0, 0, -rect.Height / pixels.Height, rect.X, rect.Y + rect.Height) * device;
+        var toDevice = new Matrix3x2(rect.Width / pixels.Width, 0, 0, -rect.Height / pixels.Height, rect.X, rect.YMax) * device;
         if (isUpright)
         {
             var (signX, signY) = (Math.Sign(toDevice.M11), Math.Sign(toDevice.M22));

@@ -145,7 +145,8 @@ public sealed class ParticleSystem : Renderer
         if (Sprite is null)
             return;
         var source = Sprite.Source;
-        var centred = Matrix3x2.CreateTranslation(-source.MidX, -source.MidY) * Matrix3x2.CreateScale(1 / source.Width, -1 / source.Width);
+        var centred = Matrix3x2.CreateTranslation(-source.MidX, -source.MidY) *
+            Matrix3x2.CreateScale(1 / source.Width, -1 / source.Width);
         var pixelsPerUnit = painter.PixelsPerUnit(matrix) * Settings.Size.Min / source.Width;
         foreach (var particle in _particles)
         {

@@ -182,8 +182,11 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(0, snapshot.GetPixel(270, 508).Red);
     }
 
-    private static Sprite SquareSprite(string fill, int side) => Sprite.Parse(fill,
-        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {side} {side}"><rect width="100%" height="100%" fill="{fill}"/></svg>""");
+    private static Sprite SquareSprite(string fill, int side) => Sprite.Parse(fill, $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {side} {side}">
+          <rect width="100%" height="100%" fill="{fill}"/>
+        </svg>
+        """);
 
     private static SpriteRenderer Square(string fill) =>
         Node.CreateRoot(fill).AddComponent<SpriteRenderer>(renderer => renderer.Sprite = SquareSprite(fill, 100));

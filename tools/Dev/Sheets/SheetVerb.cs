@@ -34,13 +34,14 @@ public sealed class SheetVerb : IVerb
         {
             var sprites = folder.Select(asset => library.LoadAsset<Sprite>(asset.Location)).ToList();
             var figures = folder.Select(asset => library.LoadAsset<Figure>(asset.Location)).ToList();
-            var stem = Path.Combine(output, folder.Key is { Length: > 0 } key ? key.Replace(Path.DirectorySeparatorChar, '_') : "art");
+            var name = folder.Key is { Length: > 0 } key ? key.Replace(Path.DirectorySeparatorChar, '_') : "art";
+            var stem = Path.Combine(output, name);
 
             void Write(string suffix, IEnumerable<SheetCell> cells) =>
                 pages.AddRange(ContactSheet.Write(stem + suffix, cells.Select(cell => cell with { Scale = cell.Scale * zoom })));
 
             Write("", sprites.Select(Picture));
-            Write("_crops", sprites.SelectMany(sprite => sprite.CropNames.Select(name => Picture(sprite.FindCrop(name)!))));
+            Write("_crops", sprites.SelectMany(sprite => sprite.CropNames.Select(crop => Picture(sprite.FindCrop(crop)!))));
             Write("_animations", figures.SelectMany(Frames));
             Write("_skins", figures.SelectMany(Skins));
         }
@@ -104,5 +105,6 @@ public sealed class SheetVerb : IVerb
     /// <summary>The boxes and the origin, y up.</summary>
     private static Rect Around(IEnumerable<SKRect> boxes) => Figure.ToRect(boxes.Aggregate(new SKRect(-1, -1, 1, 1), SKRect.Union));
 
-    private static float Fit(Rect bounds, float scale, float largest) => Math.Min(scale, largest / Math.Max(bounds.Width, bounds.Height));
+    private static float Fit(Rect bounds, float scale, float largest) =>
+        Math.Min(scale, largest / Math.Max(bounds.Width, bounds.Height));
 }

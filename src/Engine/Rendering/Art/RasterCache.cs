@@ -79,7 +79,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
     private Raster BakePanel(Sprite sprite, SKSizeI naturalSize, SKSizeI size)
     {
         var natural = _latest[sprite] = Get(sprite, naturalSize);
-        return Raster.Paint(size, trim: true, canvas => NinePatch.Draw(canvas, sprite, natural, naturalSize, SKRect.Create(size), null));
+        return Raster.Paint(size, trim: true,
+            canvas => NinePatch.Draw(canvas, sprite, natural, naturalSize, SKRect.Create(size), null));
     }
 
     private bool IsSettled(Key key)
