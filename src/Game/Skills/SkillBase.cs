@@ -138,9 +138,7 @@ public abstract class SkillBase : IReuseable
         BattleUnit.Sight.GetAllAlliesInRange(EffectiveSkillReleaseDistance, origin, includeDead);
 
     public BattleUnit? GetRandomHostileInSkillReleaseDistance(Vector3 origin = default) =>
-        GetAllHostilesInSkillReleaseDistance(origin) is { Count: > 0 } hostiles
-            ? hostiles[MersenneTwister.Instance.Next(0, hostiles.Count)]
-            : null;
+        BattleUtility.PickAtRandom(GetAllHostilesInSkillReleaseDistance(origin));
 
     public List<BattleUnit> GetFarthestHostilesInSkillReleaseDistance(Vector3 origin = default, int count = 1) =>
         Farthest(GetAllHostilesInSkillReleaseDistance(origin), origin, count);

@@ -16,6 +16,13 @@ public static class BattleUtility
     public static double CalculateCombatPower(AttrStats stats) =>
         Math.Sqrt(CombatPowerFormula.CalculateOffensivePower(stats) * CombatPowerFormula.CalculateDefensivePower(stats));
 
+    /// <summary>Takes one draw, even for a chance of 0 or 1.</summary>
+    public static bool Roll(double chance) => MersenneTwister.Instance.NextDouble() < chance;
+
+    /// <summary>Takes one draw, or none from an empty list.</summary>
+    public static BattleUnit? PickAtRandom(List<BattleUnit> units) =>
+        units.Count > 0 ? units[MersenneTwister.Instance.Next(0, units.Count)] : null;
+
     /// <summary>Rolls a hit. The caller may scale its damage, and then passes it to <see cref="HandleDamage"/>.</summary>
     public static DamageData CalculateDamage(
         BattleUnit attacker, BattleUnit target, DamageSource source, DamageDelivery delivery, DamageType type)

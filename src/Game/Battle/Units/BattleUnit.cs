@@ -201,6 +201,11 @@ public abstract class BattleUnit : Component, IDamageable, IHealable, ISkillHold
 
     public T? GetAffix<T>() where T : AffixBase => FirstOf<T, AffixBase>(Affixes);
 
+    public float DistanceTo(BattleUnit other) => Vector3.Distance(Position, other.Position);
+
+    /// <summary>The battle display shows the line as a speech bubble.</summary>
+    public void Shout(string line) => GameEvent.Get<IBattleUnitLogicEvent>().OnBattleUnitShoutChanged(this, line);
+
     public void ShowBuffText(string text) => FloatingTextMgr.Instance.ShowBuff(text, StatusUI.UIPosition);
 
     public void ShowDamageText(DamageData data) => FloatingTextMgr.Instance.ShowDamage(data, StatusUI.UIPosition);

@@ -3,6 +3,17 @@ namespace GameLogic;
 /// <summary>What the buffs on a unit forbid, grant and add up to.</summary>
 public static class BattleUnitBuffs
 {
+    /// <inheritdoc cref="BuffMgr.AddBuff"/>
+    public static BuffBase? AddBuff(this BattleUnit unit, BuffID buffId, float duration, params object?[] buffParams) =>
+        BuffMgr.Instance.AddBuff(unit, buffId, duration, buffParams);
+
+    /// <summary>Clears the unit's debuffs, and keeps new ones and all damage away for that long.</summary>
+    public static void MakeImmune(this BattleUnit unit, float seconds)
+    {
+        unit.AddBuff(BuffID.ImmunityDebuff, seconds);
+        unit.AddBuff(BuffID.ImmunityDamage, seconds, true);
+    }
+
     public static bool HasAnyBuffEffect(this BattleUnit unit, params ReadOnlySpan<BuffEffectType> types)
     {
         foreach (var buff in unit.Buffs)

@@ -3,8 +3,8 @@ namespace GameLogic;
 /// <summary>A shield that takes damage in its holder's place.</summary>
 public sealed class AbsorbDamageBuffData(int id, double absorbDamage) : BuffData(id)
 {
-    /// <summary>What is left of the shield.</summary>
-    public double AbsorbDamage { get; set; } = absorbDamage;
+    /// <summary>The shield's capacity; the buff counts what it has taken.</summary>
+    public double AbsorbDamage { get; } = absorbDamage;
 }
 
 /// <summary>Raises one attribute.</summary>
@@ -25,7 +25,7 @@ public sealed class AttributeDecreaseBuffData(int id, AttributeType attributeTyp
     public AttrStats GetAttribute() => AttributeUtility.GetAttrStats(AttributeType, AttributeValue);
 }
 
-/// <summary>Makes its holder's attacks miss.</summary>
+/// <summary>Marks a holder that dodged the wrong hero.</summary>
 public sealed class CompulsoryMissBuffData(int id) : BuffData(id);
 
 /// <summary>Hurts its holder every second.</summary>
