@@ -15,6 +15,7 @@ public sealed class BenchVerb : IVerb
     private static readonly IBenchmark[] Benchmarks =
     [
         new EngineBenchmark(),
+        new BattleBenchmark(),
         new ArchiveBenchmark(),
     ];
 

@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>What all kinds of battle share: the two sides, the search for an outcome, and the ways out of the result window.</summary>
+/// <summary>What all kinds of battle share: the two sides, the search for an outcome, and the ways to leave.</summary>
 public abstract class BaseBattleStrategy : IBattleStrategy
 {
     public const int TeamSize = 5;

@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>What the main line and the rival tower share: enemies weakened by rest, and a result window that can be turned off.</summary>
+/// <summary>What the main line and the rival tower share: enemies weakened by rest, and an optional result window.</summary>
 public abstract class CampaignStrategy : TimedBattleStrategy
 {
     private static readonly AttributeType[] WeakenedByRest =

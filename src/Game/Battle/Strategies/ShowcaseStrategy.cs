@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>The fight behind the main screen: the main-line team against the level's first wave, over and over, for nothing.</summary>
+/// <summary>The fight behind the main screen: the main-line team against the level's first wave, over and over.</summary>
 public sealed class ShowcaseStrategy : BaseBattleStrategy
 {
     private const float RestartDelaySeconds = 0.6f;

@@ -49,7 +49,7 @@ public static class ItemUtility
     /// <inheritdoc cref="AddItem(List{ItemData}, int, long)"/>
     public static void AddItem(this List<ItemData> items, ItemID itemId, long count) => items.AddItem((int)itemId, count);
 
-    /// <summary>Draws <paramref name="count"/> times from the ids and returns a stack for each id drawn, in first-draw order.</summary>
+    /// <summary>Draws that many times from the ids and returns a stack for each id drawn, in first-draw order.</summary>
     public static List<ItemData> CreateRandomStacks(IReadOnlyList<int> itemIds, long count)
     {
         var drawn = new OrderedDictionary<int, long>();
