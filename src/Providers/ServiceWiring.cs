@@ -12,7 +12,10 @@ public static class ServiceWiring
         // TODO(#11): register the other providers.
     }
 
-    private static INetTimeSource CreateTimeSource() => GameModule.Settings.Get<string[]>("NetworkTime:Urls", []) is [_, ..] urls
-        ? new HttpTimeSource(urls)
-        : new DeviceClockTimeSource();
+    private static INetTimeSource CreateTimeSource()
+    {
+        const string key = "NetworkTime:Urls";
+        var urls = Array.ConvertAll(GameModule.Settings.Get<string[]>(key, []), url => ServiceAddress.Checked(key, url));
+        return urls.Length > 0 ? new HttpTimeSource(urls) : new DeviceClockTimeSource();
+    }
 }
