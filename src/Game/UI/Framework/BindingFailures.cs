@@ -6,7 +6,7 @@ public readonly record struct BindingFailure(string Element, string Path, string
     public override string ToString() => $"{Element} found no {Wanted} at \"{Path}\".";
 }
 
-/// <summary>Collects the failed bindings of the current run, so that tools can report a template that fits its class badly.</summary>
+/// <summary>The failed bindings of the current run, from which tools report a template that fits its class badly.</summary>
 public static class BindingFailures
 {
     private static readonly List<BindingFailure> Failures = [];

@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>A pool of scene objects with capacities and expiry times per path prefix, as the asset "PoolConfig" lists them.</summary>
+/// <summary>A pool of scene objects with the capacities and expiry times that the asset "PoolConfig" lists.</summary>
 /// <remarks>Battles and windows need no such limits and use <see cref="SceneObjectPoolMgr"/>.</remarks>
 public sealed class SceneObjectPool : Component
 {

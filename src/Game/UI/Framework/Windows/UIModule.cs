@@ -163,7 +163,7 @@ public sealed class UIModule : Singleton<UIModule>, IUpdate
 
     protected override void OnInit()
     {
-        if (Node.FindRoot("UIRoot") is not { } scene)
+        if (Node.FindRoot("UIRoot") is not { IsMarkedForDestruction: false } scene)
             return;
 
         _root = scene.GetComponentInChildren<Canvas>()!.Node;
