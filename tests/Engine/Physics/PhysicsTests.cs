@@ -1,12 +1,8 @@
 namespace Quorvane.Tests;
 
-public sealed class PhysicsTests : IDisposable
+public sealed class PhysicsTests
 {
     private const int Enemies = 8;
-
-    private readonly HeadlessEngine _engine = new();
-
-    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData(-5, 20)]
@@ -14,6 +10,7 @@ public sealed class PhysicsTests : IDisposable
     [InlineData(1, 20)]
     public void A_projectile_hits_the_first_capsule_on_its_way_and_nothing_once_recycled(float startX, float speed)
     {
+        using var engine = new HeadlessEngine();
         Fighter("far", 1.5f);
         Fighter("near", 1);
         var hits = new List<string>();
@@ -25,7 +22,7 @@ public sealed class PhysicsTests : IDisposable
             arrow.SetActive(false);
         };
 
-        _engine.Run(1);
+        engine.Run(1);
 
         Assert.Equal(["near"], hits);
     }
@@ -33,6 +30,7 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void A_contact_enters_stays_and_exits()
     {
+        using var engine = new HeadlessEngine();
         var fighter = Fighter("fighter", 0);
         var calls = new List<string>();
         var zone = Node.CreateRoot("zone").AddComponent<BoxCollider>();
@@ -40,9 +38,9 @@ public sealed class PhysicsTests : IDisposable
         zone.Stayed += _ => calls.Add("stay");
         zone.Exited += _ => calls.Add("exit");
 
-        _engine.Run(0.05);
+        engine.Run(0.05);
         fighter.Enabled = false;
-        _engine.Run(0.1);
+        engine.Run(0.1);
 
         Assert.Equal(["enter", "stay", "exit"], calls);
     }
@@ -50,6 +48,7 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void Queries_respect_layers_disabled_colliders_and_the_size_of_the_buffer()
     {
+        using var engine = new HeadlessEngine();
         Collider[] fighters = [Fighter("a", 0), Fighter("b", 0), Fighter("c", 0), Fighter("d", 9), Fighter("e", 1), Fighter("f", 1)];
         fighters[0].Enabled = false;
         fighters[1].Node.Layer = Layers.Default;

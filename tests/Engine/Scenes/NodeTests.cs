@@ -1,15 +1,13 @@
 namespace Quorvane.Tests;
 
-public sealed class NodeTests : IDisposable
+public sealed class NodeTests
 {
-    private readonly HeadlessEngine _engine = new();
     private readonly List<string> _calls = [];
-
-    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void Hooks_wait_for_the_first_activation_and_then_run_in_order()
     {
+        using var engine = new HeadlessEngine();
         var root = Node.CreateRoot("Root");
         var node = Probed("a");
         node.SetActive(false);
@@ -20,11 +18,11 @@ public sealed class NodeTests : IDisposable
         node.SetActive(true);
         Assert.Equal(["a create", "a enable"], _calls);
 
-        _engine.Step();
+        engine.Step();
         root.Destroy();
         root.Destroy();
         Assert.False(node.IsDestroyed);
-        _engine.Step(2);
+        engine.Step(2);
 
         Assert.Equal(["a create", "a enable", "a start", "a update", "a update", "a disable", "a destroy"], _calls);
         Assert.True(node.IsDestroyed);
@@ -34,13 +32,14 @@ public sealed class NodeTests : IDisposable
     [Fact]
     public void A_scene_creates_everything_before_starting_anything_and_spares_kept_nodes()
     {
+        using var engine = new HeadlessEngine();
         var kept = Node.CreateRoot("Kept").Add(new Node("Child"));
         kept.KeepAcrossScenes = true;
         var dropped = Node.CreateRoot("Dropped");
         Templates.Register("level", () => new Node("").Add(Probed("a"), Probed("b")));
 
         ModuleSystem.Get<SceneModule>().LoadScene("level");
-        _engine.Step();
+        engine.Step();
 
         Assert.Equal(["a create", "a enable", "b create", "b enable", "a start", "b start", "a update", "b update"], _calls);
         Assert.True(dropped.IsDestroyed);
@@ -50,14 +49,15 @@ public sealed class NodeTests : IDisposable
     [Fact]
     public void A_component_that_is_switched_off_and_on_within_a_frame_updates_once()
     {
+        using var engine = new HeadlessEngine();
         var node = Probed("a");
         node.SetParent(null);
-        _engine.Step();
+        engine.Step();
         node.SetActive(false);
         node.SetActive(true);
         _calls.Clear();
 
-        _engine.Step();
+        engine.Step();
 
         Assert.Equal(["a update"], _calls);
     }
@@ -65,20 +65,22 @@ public sealed class NodeTests : IDisposable
     [Fact]
     public void A_hook_may_throw_or_destroy_its_own_node_without_stopping_the_frame()
     {
+        using var engine = new HeadlessEngine();
         Node[] nodes = [Probed("a"), Probed("b"), Probed("c")];
         nodes[0].GetComponent<Probe>()!.Updating = () => throw new InvalidOperationException();
         nodes[1].GetComponent<Probe>()!.Updating = nodes[1].DestroyNow;
         Node.CreateRoot("Root").Add(nodes);
 
-        _engine.Step();
+        engine.Step();
 
-        Assert.Single(_engine.Errors);
+        Assert.Single(engine.Errors);
         Assert.Equal(["b update", "b disable", "b destroy", "c update"], _calls[^4..]);
     }
 
     [Fact]
     public void A_copy_points_at_its_own_children_and_leaves_listeners_behind()
     {
+        using var engine = new HeadlessEngine();
         var outside = new Node("Outside");
         var badge = new Node("Badge");
         var original = new Node("Row").Add(badge).With<Probe>(probe =>
@@ -96,6 +98,7 @@ public sealed class NodeTests : IDisposable
     [Fact]
     public void Rectangles_are_right_the_moment_they_are_read()
     {
+        using var engine = new HeadlessEngine();
         var parent = Node.Rect("Parent").RectTransform;
         var bar = Node.Rect("Bar").RectTransform;
         bar.SetAnchors(new Vector2(0, 1), Vector2.One);
@@ -116,6 +119,7 @@ public sealed class NodeTests : IDisposable
     [InlineData(false, 16)]
     public void Reparenting_keeps_either_the_world_or_the_local_placement(bool keepWorld, float worldX)
     {
+        using var engine = new HeadlessEngine();
         var parent = Node.CreateRoot("Parent");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.LocalScale = new Vector2(2);
