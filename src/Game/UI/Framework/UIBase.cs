@@ -252,6 +252,15 @@ public abstract class UIBase
         return button;
     }
 
+    /// <summary>Lets a button open a panel, and the same button or the mask over the screen close it.</summary>
+    protected RulePanel BindRulePanel(string button = "_btnRule", string panel = "_rectRule", string topMask = "_btnTopMask")
+    {
+        var rules = new RulePanel(BindNode(panel), BindNode(topMask));
+        BindButton(button, rules.Toggle);
+        BindButton(topMask, rules.Toggle);
+        return rules;
+    }
+
     /// <summary>Runs <paramref name="tick"/> now and then each second of real time, until the destroy token is cancelled.</summary>
     protected void EverySecond(Action tick)
     {
