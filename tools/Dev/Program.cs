@@ -4,6 +4,7 @@ IVerb[] verbs =
 [
     new PlayVerb(),
     new SheetVerb(),
+    new TourVerb(),
     new BenchVerb(),
     new KillTestVerb(),
 ];

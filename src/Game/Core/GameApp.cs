@@ -22,8 +22,9 @@ public static class GameApp
 
     public static void StartGameLogic()
     {
+        UIHero.RegisterTemplates();
         // TODO(#12): GameModule.UI.ShowUIAsync<LaunchWindow>();
-        // TODO(#8): GameModule.UI.ShowUIAsync<TouchEffectWindow>();
+        GameModule.UI.ShowUIAsync<TouchEffectWindow>();
     }
 
     public static void Release() => SingletonSystem.Release();

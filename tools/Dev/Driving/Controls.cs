@@ -19,6 +19,7 @@ public static partial class Controls
 
     public static bool IsShown(Node node) =>
         node is { ActiveInHierarchy: true, IsMarkedForDestruction: false, Transform.WorldScale: { X: not 0, Y: not 0 } } &&
+        node.GetComponent<CanvasGroup>() is not { Alpha: 0 } &&
         node.GetComponentInParent<Canvas>()?.Node.Layer != Layers.Hidden;
 
     /// <summary>

@@ -42,18 +42,20 @@ public sealed class Driver : IDisposable
     public string? LastToast => Controls.Window("FlashTextWindow")?.Find("_rectPanel/_tmpTip")?.GetComponent<Text>()?.PlainText;
 
     /// <summary>Starts the program and runs no frame, for following the start-up itself.</summary>
-    public static Driver Launch(HeadlessHost host) => Create(host, driver => driver.LaunchEngine());
+    public static Driver Launch(HeadlessHost host) => Create(host, toleratesErrors: false, driver => driver.LaunchEngine());
 
     /// <summary>Starts the program and stops at the launch window. A host that is passed in stays the caller's.</summary>
-    public static Driver Boot(HeadlessHost? host = null) => Create(host, driver => driver.BootEngine());
+    public static Driver Boot(HeadlessHost? host = null, bool toleratesErrors = false) =>
+        Create(host, toleratesErrors, driver => driver.BootEngine());
 
     /// <summary>Starts the program and enters the game: a prepared one, or else whatever the data folder holds.</summary>
-    public static Driver Start(PreparedSave? save = null, HeadlessHost? host = null) => Create(host, driver =>
-    {
-        save?.WriteTo(driver.Host);
-        driver.BootEngine();
-        driver.EnterGame();
-    });
+    public static Driver Start(PreparedSave? save = null, HeadlessHost? host = null, bool toleratesErrors = false) =>
+        Create(host, toleratesErrors, driver =>
+        {
+            save?.WriteTo(driver.Host);
+            driver.BootEngine();
+            driver.EnterGame();
+        });
 
     /// <summary>From the launch window to the main screen.</summary>
     public void EnterGame()
@@ -204,9 +206,9 @@ public sealed class Driver : IDisposable
         }
     }
 
-    private static Driver Create(HeadlessHost? host, Action<Driver> start)
+    private static Driver Create(HeadlessHost? host, bool toleratesErrors, Action<Driver> start)
     {
-        var driver = new Driver(host);
+        var driver = new Driver(host) { ToleratesErrors = toleratesErrors };
         try
         {
             start(driver);

@@ -18,6 +18,7 @@ public sealed class UIModule : Singleton<UIModule>, IUpdate
     private readonly List<UIWindow> _uiStack = new(128);
     private Node? _root;
     private IUIResourceLoader _resource = null!;
+    private ErrorLogger? _errorLogger;
     private bool _isShuttingDown;
 
     /// <summary>Raised first thing for every show, with the window's class and its parameters.</summary>
@@ -171,11 +172,14 @@ public sealed class UIModule : Singleton<UIModule>, IUpdate
         UICamera = scene.GetComponentInChildren<Camera>()!;
         scene.KeepAcrossScenes = true;
         _root.Layer = Constant.Layer.UILayerIndex;
-        // TODO(#8): create the ErrorLogger when the debugger setting is on, and dispose it first in OnRelease.
+        if (GameModule.Debugger.ShowErrors)
+            _errorLogger = new ErrorLogger(this);
     }
 
     protected override void OnRelease()
     {
+        _errorLogger?.Dispose();
+        _errorLogger = null;
         CloseAll(isShutDown: true);
         _root?.Parent?.Destroy();
     }

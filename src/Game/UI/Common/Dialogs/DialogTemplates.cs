@@ -1,0 +1,60 @@
+namespace GameLogic;
+
+/// <summary>The looks of the alert, the input and advertisement prompts, the rule popups and the story panel.</summary>
+internal static class DialogTemplates
+{
+    private const float Width = 920;
+
+    [Template(nameof(AlertDialogWindow))]
+    private static Node Alert() => Kit.Window(
+        Kit.Mask(),
+        Kit.Frame("温馨提醒", height: 640, Width, closes: false).Add(
+            Message("_tmpMessage").Fill(76, top: Kit.PopupTop, bottom: Kit.PopupFooter),
+            Kit.Row("Group", gap: 56,
+                Kit.Button("_btnCancel", "取消", Tone.Secondary),
+                Kit.Button("_btnConfirm", "确认")).Bottom(58)));
+
+    [Template(nameof(InputDialogWindow))]
+    private static Node Input() => Kit.Window(
+        Kit.Mask(),
+        Kit.Frame("请输入内容", height: 490, Width).Add(
+            Kit.Input("_tinputContent", "请输入内容").Top(146),
+            Kit.Button("_btnConfirm", "确认").Bottom(58)));
+
+    [Template(nameof(WatchAdWindow))]
+    private static Node WatchAd() => Kit.Window(
+        Kit.Mask(),
+        Kit.Frame("广告播放器？", height: 760, Width).Add(
+            Kit.Rays("Rays", 300).Tinted(Palette.Orange.WithAlpha(0.45f)).Y(196),
+            Kit.Icon("Picture", "ui_ad", 170).Y(200),
+            Message("_tmpMainMessage").FillX(76).Height(180).Top(280),
+            Kit.Panel("Stripe", Surface.Stripe).Size(760, 64).Bottom(214),
+            Kit.Label("_tmpSubMessage", "", TextStyle.Muted.Sized(32)).Size(730, 64).Bottom(214),
+            Kit.Button("_btnConfirm", "观看广告").Width(400).WithAdMark().Bottom(58),
+            Kit.Button("_btnJump", "跳过广告", Tone.Claim).Width(400).Bottom(58).Hidden()));
+
+    [Template(nameof(RuleLightWindow))]
+    private static Node LightRules() => Rules(Surface.Paper, TextStyle.Body.Sized(34));
+
+    [Template(nameof(RuleDarkWindow))]
+    private static Node DarkRules() => Rules(Surface.Night, TextStyle.Pale.Sized(34));
+
+    // Taps on the panel fall through to the mask, which turns the page.
+    [Template(nameof(StoryDialogWindow))]
+    private static Node Story() => Kit.Window(
+        Kit.Mask(),
+        Kit.Image("Narrator", "ui_narrator").Size(385, 440).BottomLeft(50, 622),
+        Kit.Frame(title: null, height: 400, width: 1020, closes: false).Bottom(280).Add(
+            Kit.Ribbon("Ribbon", 440).TopRight(60, -70).Add(Kit.Label("Name", "营地向导", TextStyle.Button).Y(7)),
+            Kit.Paragraph("_tmpStory", "", TextStyle.Body.Sized(38)).Fill(72, top: 76, bottom: 64),
+            Kit.Image("_imgArrow", "ui_caret").BottomRight(76, 46)).Untouchable());
+
+    private static Node Message(string name) => Kit.Paragraph(name, "", TextStyle.Body.Sized(38)).Align(Alignment.Center);
+
+    private static Node Rules(Surface surface, TextStyle style) => Kit.Window(
+        Kit.Mask(),
+        Kit.Frame("规则说明", height: 1100, Width, closes: false, surface: surface).Add(
+            Kit.Scroll("_scrollRectContent", Node.Rect("Content").Add(Kit.Paragraph("_tmpContent", "", style).FillX().Top(10)))
+                .Fill(70, top: Kit.PopupTop)),
+        Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Y(-610));
+}

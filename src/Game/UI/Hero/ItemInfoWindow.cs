@@ -1,0 +1,12 @@
+namespace GameLogic;
+
+/// <summary>What the info window shows, and where it was opened from.</summary>
+public sealed class ItemInfoParams
+{
+    public required ItemData ItemData { get; init; }
+    public ItemInfoSourceType SourceType { get; init; }
+}
+
+// TODO(#14): the window.
+/// <summary>The details of one item.</summary>
+public sealed class ItemInfoWindow : UIMaskWindow;
