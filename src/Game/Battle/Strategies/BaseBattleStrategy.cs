@@ -218,7 +218,7 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         try
         {
             Grant(rewardItems);
-            FadeScreenWindow.ShowAsync(isAutoHide: false, 0).Forget();
+            FadeScreenWindow.ShowAsync(isAutoHide: false, 0);
             await Tasks.DelayUnscaled(FadeWaitSeconds);
             CloseBattle();
             Battle.StartBattle(BattleType);
@@ -226,7 +226,7 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         finally
         {
             _isContinuingBattle = false;
-            FadeScreenWindow.HideAsync(0).Forget();
+            FadeScreenWindow.HideAsync(0);
         }
     }
 

@@ -168,7 +168,7 @@ public sealed class MainLineStrategy : CampaignStrategy
     {
         try
         {
-            FadeScreenWindow.ShowAsync(isAutoHide: false, 0).Forget();
+            FadeScreenWindow.ShowAsync(isAutoHide: false, 0);
             await Tasks.DelayUnscaled(FadeWaitSeconds, token);
 
             // The battle may have been lost behind the fade.
@@ -180,7 +180,7 @@ public sealed class MainLineStrategy : CampaignStrategy
         finally
         {
             IsBattleSuspended = false;
-            FadeScreenWindow.HideAsync(0).Forget();
+            FadeScreenWindow.HideAsync(0);
         }
     }
 
