@@ -273,9 +273,7 @@ public abstract class BattleUnit : Component, IDamageable, IHealable, ISkillHold
         var skills = Data is HeroData hero
             ? hero.SkillDatas.FindAll(skill => skill.IsUnlocked(hero) && skill.AttrType == AttributeType.None)
             : Data.SkillDatas;
-
-        // TODO(#10): pass all skills, once each has its class.
-        SkillMgr.Instance.AddSkills(this, skills.Where(skill => CodeTypeMgr.Instance.GetType(skill.ClassFullName) != null));
+        SkillMgr.Instance.AddSkills(this, skills);
     }
 
     private void RemoveSkills() => SkillMgr.Instance.RemoveSkills(this);

@@ -1,0 +1,129 @@
+namespace GameLogic;
+
+/// <summary>The active skill of an elite or a boss: each event of its own animation is a blow on the targets of that moment.</summary>
+public abstract class EliteSkill(SkillAim aim = SkillAim.All, DamageType damageType = DamageType.Physical)
+    : MonsterSkill(aim, damageType)
+{
+    protected int _maxAttackCount;
+
+    /// <summary>Only the blow with that very number: an animation with more events just goes on hitting.</summary>
+    protected bool IsLastBlow => _hitCount == _maxAttackCount;
+
+    protected virtual bool HasHitSoundOnFirstBlow => false;
+
+    protected override void OnBlow()
+    {
+        if (HasHitSoundOnFirstBlow && _hitCount == 1)
+        {
+            PlayHitSound();
+        }
+
+        if (Aim == SkillAim.All)
+        {
+            base.OnBlow();
+        }
+        else
+        {
+            Strike(PickTarget());
+        }
+    }
+
+    protected override void OnCharacterAnimationCompleted()
+    {
+        base.OnCharacterAnimationCompleted();
+        _isManualCompleted = true;
+    }
+}
+
+/// <summary>A blow on all that may knock each of them back.</summary>
+public abstract class EliteKnockbackSkill(DamageType damageType = DamageType.Physical) : EliteSkill(SkillAim.All, damageType)
+{
+    private float _knockbackRate;
+    private float _knockbackDuration;
+
+    protected override void ReadParams(IReadOnlyList<float> values)
+    {
+        _skillDamageFactor = values[0];
+        _knockbackRate = values[1];
+        _knockbackDuration = values[2];
+    }
+
+    protected override void OnHit(DamageData hit, double baseDamage) =>
+        KnockBackByChance(hit.Target, _knockbackRate, _knockbackDuration);
+}
+
+/// <summary>Several blows, the last of which leaves damage over time of the blows' own type.</summary>
+public abstract class EliteDamageOverTimeSkill(SkillAim aim, DamageType damageType = DamageType.Physical)
+    : EliteSkill(aim, damageType)
+{
+    private double _skillDamagePerSecondFactor;
+
+    protected override void ReadParams(IReadOnlyList<float> values)
+    {
+        _maxAttackCount = (int)values[0];
+        _skillDamageFactor = values[1];
+        _skillDamagePerSecondFactor = values[2];
+        _effectDuration = values[3];
+    }
+
+    protected override void OnHit(DamageData hit, double baseDamage)
+    {
+        if (IsLastBlow)
+        {
+            AddDamageOverTime(hit.Target, hit.Type, baseDamage * _skillDamagePerSecondFactor, _effectDuration);
+        }
+    }
+}
+
+/// <summary>Several blows on all, after the last of which they are vulnerable.</summary>
+public abstract class EliteVulnerableSkill(DamageType damageType) : EliteSkill(SkillAim.All, damageType)
+{
+    private double _damageIncreaseFactor;
+
+    protected override void ReadParams(IReadOnlyList<float> values)
+    {
+        _maxAttackCount = (int)values[0];
+        _skillDamageFactor = values[1];
+        _damageIncreaseFactor = values[2];
+        _effectDuration = values[3];
+    }
+
+    protected override void AfterHit(BattleUnit target)
+    {
+        if (IsLastBlow)
+        {
+            target.AddBuff(BuffID.Vulnerable, _effectDuration, _damageIncreaseFactor);
+        }
+    }
+}
+
+/// <summary>A heavy blow on the farthest enemy, with a control effect.</summary>
+public abstract class EliteHeavyBlowSkill(BuffID control) : EliteSkill(SkillAim.Farthest)
+{
+    // The first value is the number of blows, which only the description needs.
+    protected override void ReadParams(IReadOnlyList<float> values)
+    {
+        _skillDamageFactor = values[1];
+        _effectDuration = values[2];
+    }
+
+    protected override void OnHit(DamageData hit, double baseDamage) => hit.Target.AddBuff(control, _effectDuration);
+}
+
+/// <summary>Begins with a roar, and ends in a blow on all with a control effect.</summary>
+public abstract class EliteRoarSkill(BuffID control, DamageType damageType) : EliteSkill(SkillAim.All, damageType)
+{
+    protected override void ReadParams(IReadOnlyList<float> values)
+    {
+        _skillDamageFactor = values[0];
+        _effectDuration = values[1];
+    }
+
+    protected override void OnRelease()
+    {
+        base.OnRelease();
+        PlayHitSound();
+    }
+
+    protected override void OnHit(DamageData hit, double baseDamage) => hit.Target.AddBuff(control, _effectDuration);
+}
