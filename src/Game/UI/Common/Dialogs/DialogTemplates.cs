@@ -9,7 +9,7 @@ internal static class DialogTemplates
     private static Node Alert() => Kit.Window(
         Kit.Mask(),
         Kit.Frame("温馨提醒", height: 640, Width, closes: false).Add(
-            Message("_tmpMessage").Fill(76, top: Kit.PopupTop, bottom: Kit.PopupFooter),
+            Message("_tmpMessage", size: 40).Fill(76, top: Kit.PopupTop, bottom: Kit.PopupFooter),
             Kit.Row("Group", gap: 56,
                 Kit.Button("_btnCancel", "取消", Tone.Secondary),
                 Kit.Button("_btnConfirm", "确认")).Bottom(58)));
@@ -27,7 +27,7 @@ internal static class DialogTemplates
         Kit.Frame("广告播放器？", height: 760, Width).Add(
             Kit.Rays("Rays", 300).Tinted(Palette.Orange.WithAlpha(0.45f)).Y(196),
             Kit.Icon("Picture", "ui_ad", 170).Y(200),
-            Message("_tmpMainMessage").FillX(76).Height(180).Top(280),
+            Message("_tmpMainMessage", size: 36).FillX(56).Height(180).Top(280),
             Kit.Panel("Stripe", Surface.Stripe).Size(760, 64).Bottom(214),
             Kit.Label("_tmpSubMessage", "", TextStyle.Muted.Sized(32)).Size(730, 64).Bottom(214),
             Kit.Button("_btnConfirm", "观看广告").Width(400).WithAdMark().Bottom(58),
@@ -46,10 +46,10 @@ internal static class DialogTemplates
         Kit.Image("Narrator", "ui_narrator").Size(385, 440).BottomLeft(50, 622),
         Kit.Frame(title: null, height: 400, width: 1020, closes: false).Bottom(280).Add(
             Kit.Ribbon("Ribbon", 440).TopRight(60, -70).Add(Kit.Label("Name", "营地向导", TextStyle.Button).Y(7)),
-            Kit.Paragraph("_tmpStory", "", TextStyle.Body.Sized(38)).Fill(72, top: 76, bottom: 64),
+            Kit.Paragraph("_tmpStory", "", TextStyle.Body.Sized(42)).Fill(72, top: 76, bottom: 64),
             Kit.Image("_imgArrow", "ui_caret").BottomRight(76, 46)).Untouchable());
 
-    private static Node Message(string name) => Kit.Paragraph(name, "", TextStyle.Body.Sized(38)).Align(Alignment.Center);
+    private static Node Message(string name, float size) => Kit.Paragraph(name, "", TextStyle.Body.Sized(size)).Align(Alignment.Center);
 
     private static Node Rules(Surface surface, TextStyle style) => Kit.Window(
         Kit.Mask(),
