@@ -37,7 +37,7 @@ public sealed class NetworkTimeTests
     public async Task ASilentServerTimesOut()
     {
         using var silent = new CannedServer(null);
-        using var source = new HttpTimeSource([silent.Url]);
+        using var source = new HttpTimeSource([silent.Url], new SocketsHttpHandler());
         await Assert.ThrowsAnyAsync<OperationCanceledException>(
             () => source.RequestDateAsync(silent.Url, TimeSpan.FromMilliseconds(100)));
     }

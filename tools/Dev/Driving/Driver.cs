@@ -65,6 +65,7 @@ public sealed class Driver : IDisposable
         {
             LoadArchives();
             GameSaveMgr.Instance.StartGameSession();
+            AdsMgr.Instance.Init();
             if (Templates.Contains("game"))
             {
                 GameModule.Scene.LoadScene("game");
@@ -178,6 +179,13 @@ public sealed class Driver : IDisposable
         }
 
         Send(InputEvent.Up(to));
+    }
+
+    /// <summary>Sits through the ad that has been asked for, and closes it.</summary>
+    public void WatchAd()
+    {
+        Tap(nameof(PlaceholderAdWindow), "_btnClaim");
+        WaitUntil(() => !IsShown(nameof(PlaceholderAdWindow)));
     }
 
     /// <summary>Types into the focused field.</summary>

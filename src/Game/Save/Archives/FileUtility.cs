@@ -12,14 +12,11 @@ public static class FileUtility
     public static bool WriteData(string path, object data)
     {
         var temporaryPath = path + TemporarySuffix;
-        var backupPath = path + BackupSuffix;
         try
         {
             WriteThrough(temporaryPath, Encode(data));
-            if (File.Exists(path))
-                File.Replace(temporaryPath, path, backupPath);
-            else
-                File.Move(temporaryPath, path);
+            PutInPlace(temporaryPath, path);
+            return true;
         }
         catch (Exception error) when (IsDiskError(error))
         {
@@ -27,9 +24,17 @@ public static class FileUtility
             TryDelete(temporaryPath);
             return false;
         }
+    }
 
+    /// <summary>Moves a finished file over an archive, which lives on as the backup until the move is done.</summary>
+    public static void PutInPlace(string source, string path)
+    {
+        var backupPath = path + BackupSuffix;
+        if (File.Exists(path))
+            File.Replace(source, path, backupPath);
+        else
+            File.Move(source, path);
         TryDelete(backupPath);
-        return true;
     }
 
     /// <summary>Reads an archive, or its backup when the archive itself cannot be read. Null when neither can.</summary>
@@ -54,12 +59,27 @@ public static class FileUtility
     /// <summary>The content of an archive file that holds this object.</summary>
     public static string Encode(object data) => RijndaelUtility.Encrypt(ArchiveJsonHelper.ToJson(data), ArchiveKey.Value);
 
+    public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
     public static bool IsFileExists(string path) => File.Exists(path);
 
     public static void DeleteFile(string path)
     {
         if (File.Exists(path))
             File.Delete(path);
+    }
+
+    /// <summary>For leftovers, which do no harm if they stay.</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            DeleteFile(path);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Could not delete {Path.GetFileName(path)}: {error.Message}");
+        }
     }
 
     public static bool IsDirectoryExists(string path) => Directory.Exists(path);
@@ -106,18 +126,4 @@ public static class FileUtility
             return error is not (FileNotFoundException or DirectoryNotFoundException);
         }
     }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            DeleteFile(path);
-        }
-        catch (Exception error) when (IsDiskError(error))
-        {
-            Log.Warning($"Could not delete {Path.GetFileName(path)}: {error.Message}");
-        }
-    }
-
-    private static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

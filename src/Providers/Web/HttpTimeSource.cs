@@ -1,12 +1,9 @@
-using GameLogic;
-
 namespace Quorvane.Providers;
 
 /// <summary>Reads the time from the "Date" header that web servers put on the answer to a HEAD request.</summary>
-public sealed class HttpTimeSource(IReadOnlyList<string> serverUrls) : INetTimeSource, IDisposable
+public sealed class HttpTimeSource(IReadOnlyList<string> serverUrls, HttpMessageHandler handler) : INetTimeSource, IDisposable
 {
-    // A redirect carries a date too, so following it would only cost time.
-    private readonly HttpClient _client = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
+    private readonly HttpClient _client = new(handler);
 
     public IReadOnlyList<string> ServerUrls => serverUrls;
 

@@ -1,0 +1,28 @@
+namespace GameLogic;
+
+/// <summary>What the game needs of a cloud object store. The asynchronous calls are made on a worker thread.</summary>
+public interface IObjectStorage
+{
+    /// <summary>The first objects, in the order of their keys, whose keys start with the prefix.</summary>
+    Task<ObjectListing> ListAsync(string bucket, string prefix, int limit);
+
+    /// <summary>Deletes in one batch; what cannot be deleted stays, without a word.</summary>
+    Task DeleteAsync(string bucket, IReadOnlyList<string> keys);
+
+    /// <summary>The right to upload one object; the scope is "bucket:key". A token is a secret.</summary>
+    string CreateUploadToken(string scope);
+
+    Task<UploadReply> UploadAsync(string localPath, string key, string token);
+
+    /// <summary>A link that anyone can download the object with for a while, and so a secret; empty if none can be made.</summary>
+    string CreatePrivateUrl(string bucket, string key, int validSeconds);
+}
+
+/// <summary>An object and when it was uploaded, in units of 100 ns since the Unix epoch.</summary>
+public sealed record StoredObject(string Key, long PutTime);
+
+/// <summary>The answer to a listing; 200 means success.</summary>
+public sealed record ObjectListing(int StatusCode, IReadOnlyList<StoredObject> Items);
+
+/// <summary>The answer to an upload; 200 means success.</summary>
+public sealed record UploadReply(int StatusCode, IReadOnlyDictionary<string, string>? Headers = null);

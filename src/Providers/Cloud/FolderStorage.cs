@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Net;
+
+namespace Quorvane.Providers;
+
+/// <summary>The stand-in for the cloud: a folder per bucket and a file per object, which several installations can share.</summary>
+public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectStorage
+{
+    private const string LinkPrefix = "/objects/";
+
+    public Task<ObjectListing> ListAsync(string bucket, string prefix, int limit)
+    {
+        try
+        {
+            var items = Directory.CreateDirectory(Path.Combine(root, Checked(bucket))).EnumerateFiles()
+                .Where(file => IsPlainName(file.Name) && file.Name.StartsWith(prefix, StringComparison.Ordinal))
+                .OrderBy(file => file.Name, StringComparer.Ordinal)
+                .Take(limit)
+                .Select(file => new StoredObject(file.Name, (file.LastWriteTimeUtc - DateTime.UnixEpoch).Ticks));
+            return Task.FromResult(new ObjectListing((int)HttpStatusCode.OK, [.. items]));
+        }
+        catch (Exception error) when (FileUtility.IsDiskError(error))
+        {
+            return Task.FromResult(new ObjectListing((int)HttpStatusCode.InternalServerError, []));
+        }
+    }
+
+    public Task DeleteAsync(string bucket, IReadOnlyList<string> keys)
+    {
+        try
+        {
+            foreach (var key in keys)
+                File.Delete(PathOf(bucket, key));
+        }
+        catch (Exception error) when (FileUtility.IsDiskError(error))
+        {
+            // The next listing tries again.
+        }
+
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Whoever can reach the folder may write to it, so the token is only the scope.</summary>
+    public string CreateUploadToken(string scope) => scope;
+
+    public Task<UploadReply> UploadAsync(string localPath, string key, string token)
+    {
+        try
+        {
+            var path = PathOf(UploadScope.Parse(token).Bucket, key);
+            var now = utcNow();
+            Write(path, UploadSource.ReadWhole(localPath), now);
+            var headers = new Dictionary<string, string> { ["Date"] = now.ToString("R", CultureInfo.InvariantCulture) };
+            return Task.FromResult(new UploadReply((int)HttpStatusCode.OK, headers));
+        }
+        catch (Exception error) when (FileUtility.IsDiskError(error))
+        {
+            return Task.FromResult(new UploadReply((int)HttpStatusCode.InternalServerError));
+        }
+    }
+
+    public string CreatePrivateUrl(string bucket, string key, int validSeconds) =>
+        IsPlainName(bucket) && IsPlainName(key) ? $"{BuiltInWebHandler.BaseUrl}{LinkPrefix}{bucket}/{key}" : "";
+
+    /// <summary>The object that the path of a link names, or null.</summary>
+    internal byte[]? TryDownload(string linkPath)
+    {
+        if (!linkPath.StartsWith(LinkPrefix, StringComparison.Ordinal) || linkPath[LinkPrefix.Length..].Split('/') is not [var bucket, var key])
+            return null;
+
+        try
+        {
+            return File.ReadAllBytes(PathOf(bucket, key));
+        }
+        catch (Exception error) when (FileUtility.IsDiskError(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The object appears whole or not at all: its draft has a name that no listing shows.</summary>
+    private static void Write(string path, byte[] bytes, DateTime putTime)
+    {
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var draft = Path.Combine(folder.FullName, $".{Guid.NewGuid():N}");
+        try
+        {
+            using (var file = File.Create(draft))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.SetLastWriteTimeUtc(draft, putTime);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    private static bool IsPlainName(string name) => name.Length > 0 && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    private static string Checked(string name) => IsPlainName(name) ? name : throw new IOException("The name could lead out of the folder.");
+
+    private string PathOf(string bucket, string key) => Path.Combine(root, Checked(bucket), Checked(key));
+}

@@ -1,0 +1,127 @@
+using System.Net;
+using System.Text.Json;
+using Amazon.Runtime;
+using Amazon.S3;
+using Amazon.S3.Model;
+
+namespace Quorvane.Providers;
+
+/// <summary>Keeps the archives in any S3-compatible store.</summary>
+/// <remarks>A failure becomes a bare status code, because a store's error texts can quote keys and signatures.</remarks>
+public sealed class S3Storage(CloudSettings settings) : IObjectStorage, IDisposable
+{
+    private const int NoAnswer = 0;
+
+    private static readonly TimeSpan TokenLifetime = TimeSpan.FromHours(1);
+
+    // Creating a client takes several frames, so it waits for the first listing and its worker thread.
+    private readonly Lazy<AmazonS3Client> _bucketManager = new(() => Connect(settings, settings.Url));
+    private readonly Lazy<AmazonS3Client> _downloadSigner = new(() => Connect(settings, settings.Domain));
+    private readonly HttpClient _uploader = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
+
+    private AmazonS3Client BucketManager => _bucketManager.Value;
+
+    public async Task<ObjectListing> ListAsync(string bucket, string prefix, int limit)
+    {
+        using var deadline = NewDeadline();
+        try
+        {
+            var request = new ListObjectsV2Request { BucketName = bucket, Prefix = prefix, MaxKeys = limit };
+            var response = await BucketManager.ListObjectsV2Async(request, deadline.Token).ConfigureAwait(false);
+
+            // The SDK reads any well-formed page, a proxy's included, as an empty listing.
+            if (response.Name != bucket)
+                return new ObjectListing((int)HttpStatusCode.BadGateway, []);
+
+            var items = (response.S3Objects ?? [])
+                .Select(item => new StoredObject(item.Key, (item.LastModified!.Value.ToUniversalTime() - DateTime.UnixEpoch).Ticks));
+            return new ObjectListing((int)response.HttpStatusCode, [.. items]);
+        }
+        catch (Exception error)
+        {
+            return new ObjectListing(error is AmazonServiceException { StatusCode: > HttpStatusCode.OK } refusal
+                ? (int)refusal.StatusCode
+                : NoAnswer, []);
+        }
+    }
+
+    public async Task DeleteAsync(string bucket, IReadOnlyList<string> keys)
+    {
+        using var deadline = NewDeadline();
+        try
+        {
+            var request = new DeleteObjectsRequest { BucketName = bucket, Objects = [.. keys.Select(key => new KeyVersion { Key = key })] };
+            await BucketManager.DeleteObjectsAsync(request, deadline.Token).ConfigureAwait(false);
+        }
+        catch (Exception)
+        {
+            // The next listing tries again.
+        }
+    }
+
+    public string CreateUploadToken(string scope)
+    {
+        var (bucket, key) = UploadScope.Parse(scope);
+        var post = BucketManager.CreatePresignedPost(
+            new CreatePresignedPostRequest { BucketName = bucket, Key = key, Expires = DateTime.UtcNow + TokenLifetime });
+        return JsonSerializer.Serialize(new SignedForm(post.Url, post.Fields));
+    }
+
+    public async Task<UploadReply> UploadAsync(string localPath, string key, string token)
+    {
+        var signed = JsonSerializer.Deserialize<SignedForm>(token)!;
+        using var deadline = NewDeadline();
+        try
+        {
+            using var form = new MultipartFormDataContent();
+            foreach (var (name, value) in signed.Fields)
+                form.Add(new StringContent(value) { Headers = { ContentType = null } }, $"\"{name}\"");
+            form.Add(new ByteArrayContent(UploadSource.ReadWhole(localPath)), "\"file\"", "archive");
+
+            using var response = await _uploader.PostAsync(signed.Url, form, deadline.Token).ConfigureAwait(false);
+            var headers = response.Headers.NonValidated.ToDictionary(
+                header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+            return new UploadReply((int)ReportedStatus(response.StatusCode), headers);
+        }
+        catch (Exception error) when (HttpWebClient.IsTransferError(error))
+        {
+            return new UploadReply(NoAnswer);
+        }
+    }
+
+    public string CreatePrivateUrl(string bucket, string key, int validSeconds)
+    {
+        var signer = settings.Domain.Length > 0 ? _downloadSigner.Value : BucketManager;
+        return signer.GetPreSignedURL(new GetPreSignedUrlRequest
+        {
+            BucketName = bucket,
+            Key = key,
+            Expires = DateTime.UtcNow.AddSeconds(validSeconds),
+            Protocol = new Uri(signer.Config.ServiceURL).Scheme == Uri.UriSchemeHttp ? Protocol.HTTP : Protocol.HTTPS,
+        });
+    }
+
+    public void Dispose()
+    {
+        _uploader.Dispose();
+        foreach (var client in new[] { _bucketManager, _downloadSigner }.Where(client => client.IsValueCreated))
+            client.Value.Dispose();
+    }
+
+    /// <summary>A store confirms a form upload with 204; a 200 comes from something else on the way, which stored nothing.</summary>
+    private static HttpStatusCode ReportedStatus(HttpStatusCode status) => status switch
+    {
+        HttpStatusCode.NoContent => HttpStatusCode.OK,
+        HttpStatusCode.OK => HttpStatusCode.BadGateway,
+        _ => status,
+    };
+
+    private static AmazonS3Client Connect(CloudSettings settings, string url) => new(
+        new BasicAWSCredentials(settings.AccessKey, settings.SecretKey),
+        new AmazonS3Config { ServiceURL = url, AuthenticationRegion = settings.Region, ForcePathStyle = true, MaxErrorRetry = 0 });
+
+    private CancellationTokenSource NewDeadline() => new(TimeSpan.FromSeconds(settings.TimeoutSeconds));
+
+    /// <summary>What an upload token holds.</summary>
+    private sealed record SignedForm(string Url, Dictionary<string, string> Fields);
+}
