@@ -47,6 +47,7 @@ public sealed class StrategyTests
 
         arena.Game.Wait(2);
         Assert.False(arena.Battle.HasAliveHostileUnit);
+        Assert.False(arena.Game.IsShown(nameof(FadeScreenWindow)));
     }
 
     [Theory]

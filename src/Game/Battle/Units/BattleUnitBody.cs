@@ -17,7 +17,7 @@ public sealed class BattleUnitBody : Component
 
     // X is away from the enemy, Y up the screen.
     private static readonly Vector2[] Lanes =
-        [new(0, 0), new(0.15f, -1.15f), new(0.15f, 1), new(0.95f, -0.6f), new(0.95f, 0.5f)];
+        [new(0.2f, -0.1f), new(0.3f, -1.2f), new(0.3f, 0.85f), new(1.1f, -0.65f), new(1.1f, 0.4f)];
 
     private int _lane;
 

@@ -3,6 +3,8 @@ namespace GameLogic;
 /// <summary>What the buffs on a unit forbid, grant and add up to.</summary>
 public static class BattleUnitBuffs
 {
+    private static readonly BuffEffectType[] Disabling = [BuffEffectType.Stun, BuffEffectType.Freeze, BuffEffectType.Knockback];
+
     /// <inheritdoc cref="BuffMgr.AddBuff"/>
     public static BuffBase? AddBuff(this BattleUnit unit, BuffID buffId, float duration, params object?[] buffParams) =>
         BuffMgr.Instance.AddBuff(unit, buffId, duration, buffParams);
@@ -78,6 +80,5 @@ public static class BattleUnitBuffs
         }
     }
 
-    private static bool IsDisabled(this BattleUnit unit) =>
-        unit.HasAnyBuffEffect(BuffEffectType.Stun, BuffEffectType.Freeze, BuffEffectType.Knockback);
+    private static bool IsDisabled(this BattleUnit unit) => unit.HasAnyBuffEffect(Disabling);
 }
