@@ -18,9 +18,7 @@ public sealed class BattleUnitBuffItem : Component
 
     public void Refresh()
     {
-        // TODO(#7): set it without asking, once the buff icons are drawn.
-        string sprite = _buffUIData.Buff.BuffData.SpriteLocation;
-        _iconImage.SetSprite(GameModule.Resource.HasAsset(sprite) ? sprite : null);
+        _iconImage.SetSprite(_buffUIData.Buff.BuffData.SpriteLocation);
         _stackText.Content = _buffUIData.StackCount > 1 ? SmartFormatter.Text($"{_buffUIData.StackCount}") : "";
         UpdateProgress();
     }
