@@ -3,8 +3,8 @@ namespace Quorvane.Tests;
 /// <summary>Every window and page opens from a prepared save with nothing wrong on screen.</summary>
 public sealed class TourTests
 {
-    // TODO(#16): let nothing pass once all the icons and windows are in.
-    private static readonly string[] StillToCome = ["There is no asset at the location", "is at no stop of the tour"];
+    // TODO(#16): let nothing pass once all the windows are in.
+    private const string StillToCome = "is at no stop of the tour";
 
     [Fact]
     public void TheTourFindsNoProblem()
@@ -12,7 +12,7 @@ public sealed class TourTests
         var tour = new Tour(folder: null, pictureWidth: 270);
         tour.VisitAll();
 
-        var problems = tour.Problems.Where(problem => !StillToCome.Any(problem.Contains)).ToArray();
+        var problems = tour.Problems.Where(problem => !problem.Contains(StillToCome)).ToArray();
         Assert.True(problems.Length == 0, string.Join('\n', problems));
     }
 

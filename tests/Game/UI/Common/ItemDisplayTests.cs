@@ -105,7 +105,8 @@ public sealed class ItemDisplayTests
         Assert.Equal((true, false), (figure.Find("ShadowSmall")!.ActiveSelf, figure.Find("ShadowBig")!.ActiveSelf));
     }
 
-    private static List<ItemData> Gold(int stacks) => [.. Enumerable.Range(1, stacks).Select(count => ItemUtility.CreateItem(ItemID.Gold, count)!)];
+    private static List<ItemData> Gold(int stacks) =>
+        [.. Enumerable.Range(1, stacks).Select(count => ItemUtility.CreateItem(ItemID.Gold, count)!)];
 
     private static ItemSlotWidget ShowSlot(Driver game)
     {

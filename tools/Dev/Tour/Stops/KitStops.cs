@@ -8,6 +8,7 @@ public sealed class KitStops : ITourArea
         Gallery("kit_popup", Popup, FillPopup),
         Gallery("kit_controls", Controls, FillControls),
         Gallery("kit_screen", Screen, FillScreen),
+        Gallery("kit_heroes", () => Kit.FullScreen("勇者", scene: null), FillHeroes) with { SettleSeconds = 0.1 },
     ];
 
     private static TourStop Gallery(string name, Func<Node> build, Action<Driver, UIWindow> fill) => new(name, Saves.Middle, game =>
@@ -127,6 +128,19 @@ public sealed class KitStops : ITourArea
         FillBarsAndDots(window);
     }
 
+    private static void FillHeroes(Driver game, UIWindow window)
+    {
+        foreach (var (index, hero) in ConfigSystem.Instance.Tables.TbHero.DataList.Take(6).Index())
+        {
+            var isLead = index == 0;
+            var figure = GameModule.Resource.LoadSceneObject(hero.UiLocation, window.Node);
+            figure.At(isLead ? 0 : (index - 3) * 200, isLead ? 100 : -400).GetComponent<UIHero>()!.Init(
+                new HeroData(hero.Id, !isLead), !isLead, isLead ? CharacterShadowType.Big : CharacterShadowType.Small,
+                isLead ? 0.5f : 0.25f);
+        }
+        game.TapAt(new Vector2(880, 1400));
+    }
+
     private static void FillBarsAndDots(UIWindow window)
     {
         foreach (var slider in window.Node.GetComponentsInChildren<Slider>())
@@ -135,7 +149,8 @@ public sealed class KitStops : ITourArea
             slider.Value = 14;
             slider.Node.Find("Text")?.GetComponent<Text>()!.Content = "14/20";
         }
-        foreach (var dot in window.Node.SelfAndDescendants().Where(node => node is { Name: "_goReddot", Parent.Name: not "_imgQualityImage" }))
+        var nodes = window.Node.SelfAndDescendants();
+        foreach (var dot in nodes.Where(node => node is { Name: "_goReddot", Parent.Name: not "_imgQualityImage" }))
             dot.SetActive(true);
     }
 
