@@ -3,7 +3,7 @@ namespace GameLogic;
 /// <summary>A buff's icon on a status bar, with its stack count and a ring for the time that was left when it last changed.</summary>
 public sealed class BattleUnitBuffItem : Component
 {
-    public const float Size = 36;
+    public const float Size = 42;
 
     private Image _iconImage = null!;
     private Image _coverImage = null!;
@@ -35,7 +35,7 @@ public sealed class BattleUnitBuffItem : Component
         WorldUIParts.Picture(nameof(BattleUnitBuffItem), "battle_buff_plate").Sized(Size, Size).With<BattleUnitBuffItem>().Add(
             WorldUIParts.Picture("_iconImage", null).Sized(Size - 6, Size - 6),
             WorldUIParts.Picture("_coverImage", "battle_buff_ring", FillMethod.Radial).Sized(Size, Size),
-            Node.Rect("_stackText").Sized(Size, Size, x: 12, y: -8).With<Text>(count =>
+            Node.Rect("_stackText").Sized(Size, Size, x: 14, y: -10).With<Text>(count =>
             {
                 count.FontSize = 26;
                 count.Bold = true;

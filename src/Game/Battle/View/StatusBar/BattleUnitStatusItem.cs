@@ -68,7 +68,7 @@ public sealed class BattleUnitStatusItem : Component
     private static Node Build() => Node.Rect(nameof(BattleUnitStatusItem)).With<CanvasGroup>().With<BattleUnitStatusItem>().Add(
         Bar("_rageBarSlider", "battle_bar_rage", height: 7, y: 8),
         Bar("_healthBarSlider", "battle_bar_health", height: 13, y: 21),
-        Node.Rect("_buffBarRect").Sized(0, BattleUnitBuffItem.Size, y: 51).With<HorizontalLayout>(row =>
+        Node.Rect("_buffBarRect").Sized(0, BattleUnitBuffItem.Size, y: 54).With<HorizontalLayout>(row =>
         {
             row.Alignment = Alignment.Center;
             row.Spacing = 2;
