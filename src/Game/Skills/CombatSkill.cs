@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>The steps that the skills of heroes and monsters share: the blow, the hit, the heal and the effects that carry them.</summary>
+/// <summary>The steps that heroes' and monsters' skills share: the hit, the heal and the effects that carry them.</summary>
 /// <remarks>The order of a hit is the roll, the factor, <see cref="OnHit"/>, the damage, and <see cref="AfterHit"/>.</remarks>
 public abstract class CombatSkill(DamageType damageType = DamageType.Physical) : ManualCompletionSkill
 {

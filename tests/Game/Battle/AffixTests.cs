@@ -73,7 +73,9 @@ public sealed class AffixTests
         BattleUtility.HandleHeal(new HealData { Healer = team.Wearer, Target = team.Hurt, Source = source, Heal = 400 });
 
         var shield = BuffMgr.GetBuffDatas<AbsorbDamageBuffData>(team.Hurt)!.SingleOrDefault();
-        Assert.Equal(source == HealSource.Skill ? (1000, 500, 300) : (700, 900, null), (team.Hurt.Health, team.Healthy.Health, shield?.AbsorbDamage));
+        Assert.Equal(
+            source == HealSource.Skill ? (1000, 500, 300) : (700, 900, null),
+            (team.Hurt.Health, team.Healthy.Health, shield?.AbsorbDamage));
     }
 
     [Fact]
@@ -82,7 +84,8 @@ public sealed class AffixTests
         using var team = new Team(10008, 0.8f, 0.6f, 8);
         foreach (double health in (double[])[700, 1000])
         {
-            BattleUtility.HandleHeal(new HealData { Healer = team.Hurt, Target = team.Wearer, Source = HealSource.Skill, Heal = 300 });
+            BattleUtility.HandleHeal(
+                new HealData { Healer = team.Hurt, Target = team.Wearer, Source = HealSource.Skill, Heal = 300 });
             Assert.Equal((health, 160), (team.Wearer.Health, Math.Round(team.Wearer.Data.CurrentAttrStats.Attack)));
         }
     }

@@ -20,7 +20,8 @@ internal static class SkillCases
         Hero("Gily", x => x.OnAll().Buff(BuffID.RageLock, x.P(2, 0)).Buff(BuffID.Stun, x.P(3, 0)).Hit(x.A[0])),
         Hero("Basil", x => x.OnAll().Lower(DefenseBonus, x.P(2, 0), x.P(2, 1)).Hit(x.A[0])),
         Hero("Floria", x => x.On(WoundedFriend).Heal(x.A[0])),
-        Hero("Irin", x => x.On(Self).Heal(x.P(3, 0) / x.TotalHealth).OnAll().Lower(AttackSpeedBonus, x.P(4, 0), x.P(4, 1)).Hit(x.A[0])),
+        Hero("Irin", x => x.On(Self).Heal(x.P(3, 0) / x.TotalHealth)
+            .OnAll().Lower(AttackSpeedBonus, x.P(4, 0), x.P(4, 1)).Hit(x.A[0])),
         Hero("Eloon", x => x.OnAll().Knockback(x.P(3, 1)).Buff(BuffID.Silence, x.P(4, 0)).Hit(x.A[0])),
         Hero("Elsha", x => x.OnAll()
             .Times(x.EffectBlows, _ => x.Lower(MoveSpeedBonus, x.P(3, 0), x.P(3, 1)).Hit(x.A[0])).Buff(BuffID.Freeze, x.P(4, 0))),
@@ -31,7 +32,8 @@ internal static class SkillCases
         Hero("Turner", x => x.On(WoundedFriend).Raise(DefenseBonus, x.P(4, 0), x.P(4, 1)).OnAll().Knockback(x.P(5, 1)).Hit(x.A[0])),
         Hero("Dalph", x => x.OnAll().Lower(AttackSpeedBonus, x.P(5, 0), x.P(5, 1)).Knockback(x.P(4, 1)).Hit(x.A[0])),
         Hero("Adolph", x => x.OnAll().Dot(Bleeding, x.P(4, 0), x.P(4, 1)).Buff(BuffID.Stun, x.P(5, 0)).Hit(x.A[0])),
-        Hero("Dino", x => x.OnAll().Buff(BuffID.RageDrain, x.P(4, 1) + 0.1f, x.P(4, 0)).Dot(Poison, x.P(5, 0), x.P(5, 1)).Hit(x.A[0])),
+        Hero("Dino", x => x.OnAll()
+            .Buff(BuffID.RageDrain, x.P(4, 1) + 0.1f, x.P(4, 0)).Dot(Poison, x.P(5, 0), x.P(5, 1)).Hit(x.A[0])),
         Hero("Sharon", x => x.OnAll().Hit(x.A[1], x.A[0] - 1).Lower(AccuracyRate, x.P(4, 0), x.P(4, 1)).Hit(x.A[1])),
         Hero("Muel", x => x.OnAll().Dot(Burning, x.P(5, 0), x.P(5, 1)).Hit(x.A[0] + (x.P(4, 0) ?? 0))),
         Hero("Rakstar", x => x.On(x.P(4, 0) == null ? [Weak] : [Weak, Wounded]).Hit(x.A[1]).Hit(x.A[2]).Hit(x.A[3])),

@@ -18,7 +18,7 @@ internal enum Who
     Far,
 }
 
-/// <summary>What happens to each fighter, in order. Hits count in plain hits, heals and shields in the owner's total health.</summary>
+/// <summary>What happens to each fighter, in order: damage in plain hits, heals in the owner's total health.</summary>
 internal sealed class SkillOutcome(BattleUnit owner, SkillData skill)
 {
     private readonly List<(Who Who, string What)> _events = [];
@@ -33,7 +33,7 @@ internal sealed class SkillOutcome(BattleUnit owner, SkillData skill)
     public int EffectBlows =>
         GameModule.Resource.LoadAsset<Figure>(skill.BulletLocation).Animations[0].Events.Count(blow => blow.Name != "OnDamageEnd");
 
-    /// <summary>A parameter of the hero's passive with that number; null, which drops the buff it is for, while that is locked.</summary>
+    /// <summary>A parameter of the hero's passive of that number; while that is locked null, which drops its buff.</summary>
     public float? P(int passive, int position) => owner.Skills.Values
         .FirstOrDefault(other => other.GetType().Name.EndsWith($"_Passive_Skill_{passive}"))?.SkillData.GetSkillParams()[position];
 

@@ -41,7 +41,8 @@ public sealed class SkillTests
         MersenneTwister.Instance.Initialise(1);
         range[Far].Data.CurrentAttrStats.EvasionRate = 1e12;
 
-        AssertOutcome(range, x => x.On(Near, Weak, Wounded).Buff(BuffID.RageLock, x.P(2, 0)).Buff(BuffID.Stun, x.P(3, 0)).Hit(x.A[0]));
+        AssertOutcome(range, x => x.On(Near, Weak, Wounded)
+            .Buff(BuffID.RageLock, x.P(2, 0)).Buff(BuffID.Stun, x.P(3, 0)).Hit(x.A[0]));
     }
 
     [Fact]

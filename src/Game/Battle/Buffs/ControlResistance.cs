@@ -18,7 +18,7 @@ internal static class ControlResistance
             return true;
         }
 
-        if (data.EffectType is not (BuffEffectType.Stun or BuffEffectType.Freeze or BuffEffectType.Knockback or BuffEffectType.Silence))
+        if (!IsControl(data.EffectType))
         {
             return true;
         }
@@ -37,6 +37,9 @@ internal static class ControlResistance
         duration -= (float)unit.Data.CurrentAttrStats.ControlResistance * duration;
         return duration > 0;
     }
+
+    private static bool IsControl(BuffEffectType effect) =>
+        effect is BuffEffectType.Stun or BuffEffectType.Freeze or BuffEffectType.Knockback or BuffEffectType.Silence;
 
     private static bool IsResistedByAffix(BattleUnit unit)
     {

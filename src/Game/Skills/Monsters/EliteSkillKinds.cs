@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>The active skill of an elite or a boss: each event of its own animation is a blow on the targets of that moment.</summary>
+/// <summary>An elite's or a boss's active skill: each event of its animation is a blow on the targets of that moment.</summary>
 public abstract class EliteSkill(SkillAim aim = SkillAim.All, DamageType damageType = DamageType.Physical)
     : MonsterSkill(aim, damageType)
 {

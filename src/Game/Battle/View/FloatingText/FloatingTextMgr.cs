@@ -48,8 +48,8 @@ public sealed class FloatingTextMgr : SingletonBehaviour<FloatingTextMgr>
     public void ShowDebuff(string content, Vector3 worldPosition) =>
         Show(new FloatingTextData(content, FloatingTextType.Debuff, FloatingTextAnimationType.Parabola, worldPosition + WordOffset));
 
-    public void ShowReleaseSkill(string skillName, Vector3 worldPosition) =>
-        Show(new FloatingTextData($"<{skillName}>", FloatingTextType.ReleaseSkill, FloatingTextAnimationType.FadeOnly, worldPosition));
+    public void ShowReleaseSkill(string skillName, Vector3 worldPosition) => Show(new FloatingTextData(
+        $"<{skillName}>", FloatingTextType.ReleaseSkill, FloatingTextAnimationType.FadeOnly, worldPosition));
 
     /// <summary>Without a battle scene to show it in, the text is dropped.</summary>
     public void Show(FloatingTextData data)
