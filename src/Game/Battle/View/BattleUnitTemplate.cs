@@ -12,13 +12,6 @@ internal static class BattleUnitTemplate
         bool isFighter = tables.TbHero.DataList.Any(row => row.AssetLocation == location)
             || tables.TbMonster.DataList.Any(row => row.AssetLocation == location);
 
-        // TODO(#6): drop the stand-in, once every effect is drawn.
-        if (!GameModule.Resource.HasAsset(location))
-        {
-            bool isEffect = location.StartsWith("fx_") || location.StartsWith("buff_") || location.StartsWith("Portal_");
-            return isEffect ? () => GameModule.Resource.LoadSceneObject("buff_16") : null;
-        }
-
         return isFighter ? () => Build(location) : null;
     }
 
