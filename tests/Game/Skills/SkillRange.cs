@@ -43,10 +43,6 @@ internal sealed class SkillRange : IDisposable
 
     public SkillOutcome Outcome { get; }
 
-    // TODO(#6): drop this, once every fighter and effect is drawn.
-    public bool IsDrawn => (Owner.Data is not MonsterData monster || GameModule.Resource.HasAsset(monster.AssetLocation))
-        && (Skill.BulletLocation.Length == 0 || GameModule.Resource.HasAsset(Skill.BulletLocation));
-
     public BattleUnit this[Who who] => _places.Single(place => place.Value.Who == who).Key;
 
     /// <summary>Lets the owner use the skill once, as it would in any battle, and waits for all that it launched.</summary>

@@ -16,11 +16,6 @@ public sealed class SkillTests
         foreach (var (isHostile, hasCompanions) in owners)
         {
             using var range = new SkillRange(ground, skillClass, isHostile, hasCompanions);
-            if (!range.IsDrawn)
-            {
-                return;
-            }
-
             AssertOutcome(range, SkillCases.ByClass[skillClass]);
             Assert.IsType<BattleUnitIdleState>(range.Owner.State);
             Assert.Empty(TrainingGround.Effects);
