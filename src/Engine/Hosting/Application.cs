@@ -23,6 +23,9 @@ public static class Application
 
     public static event Action<bool>? FocusChanged;
 
+    /// <summary>Raised on an orderly quit, before the last pause: what changes here is still saved.</summary>
+    public static event Action? Quitting;
+
     /// <summary>Numbers separated by dots.</summary>
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
@@ -52,8 +55,17 @@ public static class Application
 
     internal static void RaiseFocus(bool focused) => Raise(FocusChanged, focused);
 
+    internal static void RaiseQuitting()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
+        {
+            Log.Guard(listener);
+        }
+    }
+
     internal static void Reset()
     {
+        Quitting = null;
         PauseChanged = FocusChanged = null;
         IsQuitting = false;
     }

@@ -82,6 +82,7 @@ public sealed class Runtime : IDisposable
         {
             SynchronizationContext.SetSynchronizationContext(_context);
             Application.Quit();
+            Application.RaiseQuitting();
             SetPaused(true);
             Abort();
         }

@@ -39,6 +39,10 @@ public static class KitButtons
         public static Node SmallButton(string name, string caption, Tone tone = Tone.Primary, string? label = null) =>
             Face(name, caption, tone, label, TextStyle.Light).Size(210, 92).Tappable();
 
+        /// <summary>Only the look of a button, 210 x 92, inside something that is tapped as a whole.</summary>
+        public static Node ButtonLook(string name, string caption, Tone tone = Tone.Primary) =>
+            Face(name, caption, tone, null, TextStyle.Button.Sized(40)).Size(210, 92);
+
         /// <summary>A button that repeats while it is held.</summary>
         public static Node HoldButton(string name, string caption, Tone tone = Tone.Primary, string? label = null) =>
             Face(name, caption, tone, label, TextStyle.Button).Size(350, 124).Holdable();

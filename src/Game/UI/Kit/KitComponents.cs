@@ -35,3 +35,16 @@ public sealed class Spinner : Component
     protected override void OnUpdate() =>
         Transform.LocalRotation = (Transform.LocalRotation + Speed * Time.UnscaledDeltaTime) % 360;
 }
+
+/// <summary>Springs its node up from nothing, whatever the game's speed.</summary>
+public sealed class PopIn : Component
+{
+    private const float Seconds = 0.35f;
+
+    protected override void OnCreate()
+    {
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = Vector2.Zero;
+        Transform.TweenScale(scale, Seconds).SetEase(Ease.OutBack).SetUnscaled();
+    }
+}

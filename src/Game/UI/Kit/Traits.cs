@@ -40,6 +40,9 @@ public static class Traits
         /// <summary>Keeps turning, in degrees a second.</summary>
         public Node Spinning(float speed) => node.With<Spinner>(spinner => spinner.Speed = speed);
 
+        /// <summary>Springs up from nothing when it is first shown.</summary>
+        public Node PoppingIn() => node.With<PopIn>();
+
         /// <summary>Makes the node a <see cref="Button"/> that sinks when it is pressed.</summary>
         public Node Tappable() => node.AsControl<Button>();
 

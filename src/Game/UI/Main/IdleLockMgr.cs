@@ -6,4 +6,8 @@ namespace GameLogic;
 public sealed class IdleLockMgr : SingletonBehaviour<IdleLockMgr>
 {
     public bool IsLocked { get; set; }
+
+    public void ShowIdleLockWindow()
+    {
+    }
 }

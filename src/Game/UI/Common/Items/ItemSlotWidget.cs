@@ -62,7 +62,8 @@ public class ItemSlotWidget : UILoopGridItemWidget, IListDataItem<ItemSlotData>
         _ => NumberFormatter.FormatBigNumber(item.Count),
     };
 
-    private static void OpenItemInfo(ItemData item, ItemInfoSourceType source)
+    /// <summary>Opens the info window that suits the item.</summary>
+    public static void OpenItemInfo(ItemData item, ItemInfoSourceType source)
     {
         if (item is GlyphData glyph)
             GameModule.UI.ShowUIAsync<GlyphInfoWindow>(new GlyphInfoParams { GlyphData = glyph, SourceType = source });

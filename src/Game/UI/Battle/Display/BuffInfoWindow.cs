@@ -1,0 +1,67 @@
+namespace GameLogic;
+
+/// <summary>The buff to explain, and the point of the screen where its icon is.</summary>
+public sealed class BuffInfoParams
+{
+    public string BuffName { get; init; } = "";
+    public string BuffDescription { get; init; } = "";
+    public Vector2 TargetScreenPoint { get; init; }
+}
+
+/// <summary>The tooltip below a tapped buff icon, which any tap closes.</summary>
+public sealed class BuffInfoWindow : UIWindow
+{
+    private const float ScreenMargin = 25;
+    private const float DropBelowIcon = 50;
+    private const float ArrowMargin = 10;
+    private const float PopSeconds = 0.3f;
+
+    private RectTransform _rectPanel = null!;
+    private RectTransform _rectArrow = null!;
+    private Text _tmpBuffName = null!;
+    private Text _tmpBuffDescription = null!;
+
+    protected override void ScriptGenerator()
+    {
+        BindButton("_btnMask", OnClickMaskBtn);
+        _rectPanel = BindRect("_rectPanel");
+        _rectArrow = BindRect("_rectPanel/_rectArrow");
+        _tmpBuffName = Bind<Text>("_rectPanel/_tmpBuffName");
+        _tmpBuffDescription = Bind<Text>("_rectPanel/_tmpBuffDescription");
+    }
+
+    protected override void OnCreate()
+    {
+        if (UserData is BuffInfoParams buff)
+            UpdateUI(buff);
+    }
+
+    private void UpdateUI(BuffInfoParams buff)
+    {
+        _tmpBuffName.Content = buff.BuffName;
+        _tmpBuffDescription.Content = buff.BuffDescription;
+        PositionPanel(buff.TargetScreenPoint);
+        PositionArrow(buff.TargetScreenPoint);
+        _rectPanel.LocalScale = Vector2.Zero;
+        _rectPanel.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
+    }
+
+    private void PositionPanel(Vector2 icon)
+    {
+        var reach = _rectPanel.Size.X / 2 + ScreenMargin;
+        var x = Math.Clamp(icon.X, reach, Screen.Width - reach) - Screen.Width / 2f;
+        RectTransform.TryScreenToLocal(icon, GameModule.UI.UICamera, out var local);
+        _rectPanel.LocalPosition = new Vector3(x, local.Y - DropBelowIcon, 0);
+    }
+
+    private void PositionArrow(Vector2 icon)
+    {
+        var distance = icon.X - ScreenPoints.FromWorld(_rectPanel.Position.XY(), GameModule.UI.UICamera).X;
+        var limit = _rectPanel.Size.X / 2 - _rectArrow.Size.X / 2 - ArrowMargin;
+        _rectArrow.LocalPosition = new Vector3(Math.Clamp(distance, -limit, limit), _rectArrow.LocalPosition.Y, 0);
+    }
+
+    protected override void OnDestroy() => _rectPanel?.KillTweens();
+
+    private void OnClickMaskBtn() => _rectPanel.TweenScale(0, PopSeconds).SetEase(Ease.InBack).OnComplete(Close);
+}
