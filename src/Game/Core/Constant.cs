@@ -80,6 +80,12 @@ public static class Constant
     /// <summary>The keys of the stored preferences that several windows and managers read.</summary>
     public static class Setting
     {
+        public const float DefaultMusicVolume = 0.5f;
+        public const float DefaultSoundVolume = 0.2f;
+
+        public const string MusicVolume = "Setting.MusicVolume";
+        public const string SoundVolume = "Setting.SoundVolume";
+        public const string UISoundVolume = "Setting.UISoundVolume";
         public const string LowPowerMode = "Setting.LowPowerMode";
         public const string PrivacyPolicy = "Setting.PrivacyPolicy";
         public const string UserIdentifier = "Setting.UserIdentifier";

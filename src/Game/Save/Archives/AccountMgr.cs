@@ -28,6 +28,7 @@ public sealed class AccountMgr : SingletonBehaviour<AccountMgr>
 
     public AccountData LoadFromArchiveFile()
     {
+        ArchiveSwap.Settle();
         var path = GetArchiveFilePath();
         if (FileUtility.HasData(path))
             return FileUtility.ReadData<AccountData>(path) ?? throw new InvalidDataException("读取账户存档失败，账户存档可能损坏");

@@ -126,5 +126,7 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
     {
         /// <summary>The store could not be asked, so nothing is known about what it holds.</summary>
         public bool IsFailed { get; init; }
+
+        public bool HasGameSave => GameSaveDataPutTime != 0 && !string.IsNullOrEmpty(GameSaveDataKey);
     }
 }

@@ -4,8 +4,6 @@ namespace GameLogic;
 public sealed class ProcedureLaunch : ProcedureBase
 {
     private const string LanguageKey = "Setting.Language";
-    private const float DefaultMusicVolume = 0.5f;
-    private const float DefaultSoundVolume = 0.2f;
 
     private AudioModule _audioModule = null!;
 
@@ -48,10 +46,10 @@ public sealed class ProcedureLaunch : ProcedureBase
     private void InitSoundSettings()
     {
         _audioModule.MusicEnable = !Prefs.GetBool("Setting.MusicMuted");
-        _audioModule.MusicVolume = Prefs.GetFloat("Setting.MusicVolume", DefaultMusicVolume);
+        _audioModule.MusicVolume = Prefs.GetFloat(Constant.Setting.MusicVolume, Constant.Setting.DefaultMusicVolume);
         _audioModule.SoundEnable = !Prefs.GetBool("Setting.SoundMuted");
-        _audioModule.SoundVolume = Prefs.GetFloat("Setting.SoundVolume", DefaultSoundVolume);
+        _audioModule.SoundVolume = Prefs.GetFloat(Constant.Setting.SoundVolume, Constant.Setting.DefaultSoundVolume);
         _audioModule.UISoundEnable = !Prefs.GetBool("Setting.UISoundMuted");
-        _audioModule.UISoundVolume = Prefs.GetFloat("Setting.UISoundVolume", DefaultSoundVolume);
+        _audioModule.UISoundVolume = Prefs.GetFloat(Constant.Setting.UISoundVolume, Constant.Setting.DefaultSoundVolume);
     }
 }
