@@ -18,9 +18,7 @@ var builder = new PackageBuilder(contentFolder, outputRoot)
     Checks =
     [
         new ArtCheck(),
-
-        // TODO(#16): once all art, sounds and classes exist, make this `new TableCheck()` and drop the property.
-        new TableCheck { MissingListPath = Path.Combine(outputRoot, "content-missing.txt") },
+        new TableCheck(),
     ],
 };
 

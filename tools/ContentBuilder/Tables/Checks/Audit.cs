@@ -9,9 +9,6 @@ internal sealed class Audit(AssetLibrary assets)
 
     public List<string> Problems { get; } = [];
 
-    /// <summary>References to art, sounds and classes that do not exist.</summary>
-    public List<string> Missing { get; } = [];
-
     /// <summary>Each row with the place that its problems are reported under.</summary>
     public IEnumerable<(TRecord Row, Place At)> Rows<TRecord>(ConfigTable<TRecord> table) where TRecord : ConfigRecord
     {

@@ -119,7 +119,7 @@ internal sealed class Place(Audit audit, string name)
     private bool Exists(bool exists, string kind, string location)
     {
         if (!exists && Require(location != "", $"needs a {kind}"))
-            audit.Missing.Add($"{name}: there is no {kind} \"{location}\"");
+            audit.Problems.Add($"{name}: there is no {kind} \"{location}\"");
         return exists;
     }
 }
