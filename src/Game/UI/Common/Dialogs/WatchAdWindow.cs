@@ -22,6 +22,10 @@ public sealed class WatchAdWindow : UIMaskWindow
     private Button _btnJump = null!;
     private WatchAdParams? _params;
 
+    /// <summary>Asks, plays the advertisement and pays for it; a failure is shown as a toast.</summary>
+    public static void Offer(string message, Action onReward) =>
+        GameModule.UI.ShowUIAsync<WatchAdWindow>(new WatchAdParams { Message = message, OnConfirm = () => PlayAd(onReward) });
+
     protected override void ScriptGenerator()
     {
         _tmpTitle = Bind<Text>("Panel/_tmpTitle");
@@ -39,6 +43,8 @@ public sealed class WatchAdWindow : UIMaskWindow
         if (_params != null)
             UpdateUI(_params);
     }
+
+    private static void PlayAd(Action onReward) => AdsMgr.Instance.ShowAd(onReward, failure => FlashTextWindow.Show(failure));
 
     private void UpdateUI(WatchAdParams offer)
     {
