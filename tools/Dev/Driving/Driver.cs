@@ -65,6 +65,7 @@ public sealed class Driver : IDisposable
         {
             LoadArchives();
             GameSaveMgr.Instance.StartGameSession();
+            UIModule.UIRoot.GetOrAddComponent<GuideMgr>();
             AdsMgr.Instance.Init();
             if (Templates.Contains("game"))
             {

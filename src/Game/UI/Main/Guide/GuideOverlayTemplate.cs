@@ -1,0 +1,30 @@
+namespace GameLogic;
+
+/// <summary>The look of the <see cref="GuideOverlay"/>, which lies over the windows and under the toasts.</summary>
+internal static class GuideOverlayTemplate
+{
+    // The corners of "ui_guide_opening" are painted in the same shade.
+    private static readonly Color Shade = Color.Black.WithAlpha(0.62f);
+
+    [Template(nameof(GuideOverlay))]
+    private static Node Build()
+    {
+        var overlay = Kit.Window(
+            Kit.Mask("Blocker"),
+            Dim("Below"), Dim("Above"), Dim("Left"), Dim("Right"),
+            Kit.Mask("_btnTarget").Size(0).BottomLeft(0, 0).Add(Kit.Image("Opening", "ui_guide_opening").Fill()),
+            Kit.Panel("Hint", Surface.Bubble,
+                Kit.Icon("Narrator", "ui_narrator", 230).BottomLeft(-10, 6),
+                Kit.Paragraph("_tmpText").Fill(20, left: 230, right: 36).Align(Alignment.Left)).Size(880, 170).Untouchable(),
+            Kit.Figure("Hand", "ui_guide_hand").BottomLeft(0, 0));
+
+        var canvas = overlay.GetComponent<Canvas>()!;
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = (int)UILayer.Top * UIModule.LAYER_DEEP;
+        canvas.SortingLayer = Constant.Sorting.DefaultSortingLayerId;
+        overlay.Layer = UIModule.WINDOW_SHOW_LAYER;
+        return overlay.With<GuideOverlay>().Hidden();
+    }
+
+    private static Node Dim(string name) => Kit.Wash(name, Shade).Size(0).BottomLeft(0, 0);
+}
