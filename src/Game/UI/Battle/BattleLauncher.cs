@@ -14,8 +14,9 @@ public static class BattleLauncher
 
     public static void StartBattle(BattleType battleType)
     {
-        // TODO(#13): hide the main window and move the camera, once they are there.
+        GameModule.UI.HideUI<MainWindow>();
         BattleMgr.Instance.EndBattle();
         BattleMgr.Instance.StartBattle(battleType);
+        GameMgr.Instance.MainCameraControl.AlignToArea(MainCameraControl.AreaType.BattleMap);
     }
 }

@@ -23,7 +23,10 @@ public sealed class AdventureWindow : UIMaskWindow
     protected override void BindMemberProperty()
     {
         for (var number = 1; number <= Battles.Count; number++)
-            _adventureItemWidgets.Add(BindWidget<AdventureItemWidget>($"Panel/List/Viewport/Content/_itemAdventureItemWidget{number}"));
+        {
+            _adventureItemWidgets.Add(
+                BindWidget<AdventureItemWidget>($"Panel/List/Viewport/Content/_itemAdventureItemWidget{number}"));
+        }
     }
 
     protected override void RegisterEvent() => AddUIEvent(IInventoryLogicEvent_Event.OnInventoryChanged, UpdateUI);

@@ -31,7 +31,10 @@ public sealed class BossChallengeWindow : BattleCoverWindow
     protected override void BindMemberProperty()
     {
         for (var number = 1; number <= Bosses.Count; number++)
-            _bossChallengeItemWidgets.Add(BindWidget<BossChallengeItemWidget>($"SafeAreaPanel/Cards/_itemBossChallengeItemWidget{number}"));
+        {
+            _bossChallengeItemWidgets.Add(
+                BindWidget<BossChallengeItemWidget>($"SafeAreaPanel/Cards/_itemBossChallengeItemWidget{number}"));
+        }
         _rewards = BindWidget<RewardRowWidget>("SafeAreaPanel/Record/Rewards");
         _keys = BindWidget<DailyKeysWidget>("SafeAreaPanel/Actions");
         _keys.AdWatched += UpdateUI;

@@ -151,8 +151,11 @@ public sealed class HeroBattleWindow : UIWindow
 
     private void OnBattleUnitDeadStatusChanged(BattleUnit unit)
     {
-        var index = unit.IsAlive ? IndexOfCard(unit) : -1;
-        if (index >= BaseBattleStrategy.TeamSize && _heroItems.FindIndex(card => card.HeroUnit?.IsAlive == false) is >= 0 and var place)
+        var index = IndexOfCard(unit);
+        if (!unit.IsAlive || index < BaseBattleStrategy.TeamSize)
+            return;
+        var place = _heroItems.FindIndex(card => card.HeroUnit?.IsAlive == false);
+        if (place >= 0)
             TakePlace(place, _heroItems[index]);
     }
 

@@ -25,7 +25,9 @@ internal static class HeroFormationTemplate
             Kit.Button("_btnRecallAll", "全部下阵", Tone.Secondary).Width(256),
             Kit.Button("_btnAutoDeploy", "一键上阵", Tone.Claim).Width(256),
             Kit.Button("_btnConfirmFormation", "保存方案").Width(310)).BottomRight(24, 21),
-        Kit.Dropdown("_tmpDropdownBattleType").Width(340).TopRight(28, 24));
+        Kit.Dropdown("_tmpDropdownBattleType").Width(340).TopRight(28, 24),
+        GuideDataList.Build(
+            "_guideDataListSetHeroFormation", GuideName.SetHeroFormation, new GuideStep("_btnAutoDeploy", "让新伙伴上阵，然后开始战斗吧")));
 
     private static Node Line(int line)
     {

@@ -24,6 +24,7 @@ public sealed class HeroFormationWindow : BattleCoverWindow
     private RectTransform _rectHeroList = null!;
     private Text _tmpCombatPower = null!;
     private Text _tmpConfirmFormation = null!;
+    private GuideDataList _guideDataListSetHeroFormation = null!;
     private List<HeroData> _sortedHeroDatas = [];
     private List<BattleType> _dropdownBattleTypes = [];
     private BattleType _currentBattleType;
@@ -41,6 +42,7 @@ public sealed class HeroFormationWindow : BattleCoverWindow
         _rectHeroList = BindRect("SafeAreaPanel/Roster/_scrollRectHeroListGrid/Viewport/Content");
         _tmpCombatPower = Bind<Text>("SafeAreaPanel/Power/_tmpCombatPower");
         _tmpConfirmFormation = Bind<Text>("SafeAreaPanel/Buttons/_btnConfirmFormation/_tmpConfirmFormation");
+        _guideDataListSetHeroFormation = Bind<GuideDataList>("SafeAreaPanel/_guideDataListSetHeroFormation");
         BindButton("SafeAreaPanel/_btnBack", OnClickBackBtn);
         BindButton("SafeAreaPanel/Buttons/_btnConfirmFormation", OnClickConfirmFormationBtn);
         BindButton("SafeAreaPanel/Buttons/_btnAutoDeploy", AutoDeploy);
@@ -57,6 +59,8 @@ public sealed class HeroFormationWindow : BattleCoverWindow
         _tmpDropdownBattleType.ValueChanged += OnDropdownBattleTypeChange;
     }
 
+    protected override void RegisterEvent() => AddUIEvent(GuideMgr.Finished, OnGuideFinished);
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -68,7 +72,8 @@ public sealed class HeroFormationWindow : BattleCoverWindow
         if (!_isFirstDeploy)
             UpdateDropdownOptions();
         UpdateBattleType(_isFirstDeploy ? request.BattleType : BattleType.MainLine);
-        // TODO(#13): the guide, once the overlay is there.
+        if (_isFirstDeploy && request.IsNeedGuide)
+            GuideMgr.Instance.Show(_guideDataListSetHeroFormation);
     }
 
     private static List<BattleType> GetUnlockedBattleTypes() =>
@@ -147,6 +152,12 @@ public sealed class HeroFormationWindow : BattleCoverWindow
     }
 
     private void RecallAll() => Deploy([]);
+
+    private void OnGuideFinished(string guideName)
+    {
+        if (guideName == GuideName.SetHeroFormation)
+            AutoDeploy();
+    }
 
     private void OnClickConfirmFormationBtn()
     {

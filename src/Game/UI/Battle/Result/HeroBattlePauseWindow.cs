@@ -15,9 +15,9 @@ public sealed class HeroBattlePauseWindow : UIMaskWindow
 
     protected override void ScriptGenerator()
     {
-        BindButton("Panel/Buttons/_btnExitBattle", () => Leave(_params?.OnExitBattleButtonClicked));
-        BindButton("Panel/Buttons/_btnRestartBattle", () => Leave(_params?.OnRestartBattleButtonClicked));
-        BindButton("Panel/Buttons/_btnResumeBattle", () => Leave(_params?.OnResumeBattleButtonClicked));
+        BindButton("Panel/Buttons/_btnExitBattle", OnClickExitBattleBtn);
+        BindButton("Panel/Buttons/_btnRestartBattle", OnClickRestartBattleBtn);
+        BindButton("Panel/Buttons/_btnResumeBattle", OnClickResumeBattleBtn);
     }
 
     protected override void OnCreate()
@@ -32,6 +32,12 @@ public sealed class HeroBattlePauseWindow : UIMaskWindow
         base.OnDestroy();
         GameModule.Base.ResumeGame();
     }
+
+    private void OnClickExitBattleBtn() => Leave(_params?.OnExitBattleButtonClicked);
+
+    private void OnClickRestartBattleBtn() => Leave(_params?.OnRestartBattleButtonClicked);
+
+    private void OnClickResumeBattleBtn() => Leave(_params?.OnResumeBattleButtonClicked);
 
     private void Leave(Action? callback)
     {

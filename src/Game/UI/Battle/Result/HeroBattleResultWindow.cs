@@ -26,7 +26,7 @@ public sealed class HeroBattleResultWindow : UIMaskWindow
         _tmpAutoNextLevel = Bind<Text>("_tmpAutoNextLevel");
         BindButton("_btnMask", OnClickExitBtn);
         BindButton("Buttons/_btnExit", OnClickExitBtn);
-        _btnRestart = BindButton("Buttons/_btnRestart", () => Leave(_params?.RestartAction));
+        _btnRestart = BindButton("Buttons/_btnRestart", OnClickRestartBtn);
         _btnContinue = BindButton("Buttons/_btnContinue", OnClickContinueBtn);
         BindButton("_goLosePanel/Panel/Ways/_btnRecruitHero", OnClickRecruitHeroBtn);
         BindButton("_goLosePanel/Panel/Ways/_btnUpgradeHero", OnClickUpgradeHeroBtn);
@@ -93,6 +93,8 @@ public sealed class HeroBattleResultWindow : UIMaskWindow
     }
 
     private void OnClickExitBtn() => Leave(_params?.ExitAction);
+
+    private void OnClickRestartBtn() => Leave(_params?.RestartAction);
 
     private void OnClickContinueBtn() => Leave(_params?.ContinueAction);
 
