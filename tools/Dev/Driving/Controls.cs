@@ -46,6 +46,14 @@ public static partial class Controls
     public static IEnumerable<Text> ShownTexts(Node from) =>
         from.GetComponentsInChildren<Text>(includeInactive: false).Where(text => text.IsShown && text.PlainText.Length > 0);
 
+    /// <summary>The enabled buttons, toggles, sliders and fields of the shown windows, covered or not.</summary>
+    public static IEnumerable<Node> LiveControls() => Root.Children.Where(IsShown)
+        .SelectMany(window => window.GetComponentsInChildren<Control>(includeInactive: false))
+        .Where(control => control is { Enabled: true, Interactable: true })
+        .Select(control => control.Node);
+
+    public static IEnumerable<Node> ReachableControls() => LiveControls().Where(control => TapPoint(control) != null);
+
     /// <summary>A point where a tap would reach this control, or null when it is hidden, covered or off the screen.</summary>
     public static Vector2? TapPoint(Node control)
     {
