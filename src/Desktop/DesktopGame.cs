@@ -49,7 +49,6 @@ internal static class DesktopGame
 
             ServiceWiring.Register();
             GameEntry.Boot();
-            DemoScene.ShowAfterStartUp().Forget();
             host.Window.Show();
             Loop(runtime, host, host.Window, stop);
             Log.Info("Stopping.");

@@ -23,7 +23,7 @@ public static class GameApp
     public static void StartGameLogic()
     {
         UIHero.RegisterTemplates();
-        // TODO(#12): GameModule.UI.ShowUIAsync<LaunchWindow>();
+        GameModule.UI.ShowUIAsync<LaunchWindow>();
         GameModule.UI.ShowUIAsync<TouchEffectWindow>();
     }
 

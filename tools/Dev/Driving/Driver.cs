@@ -60,22 +60,6 @@ public sealed class Driver : IDisposable
     /// <summary>From the launch window to the main screen.</summary>
     public void EnterGame()
     {
-        // TODO(#12): always tap the launch window's button.
-        if (!Templates.Contains("LaunchWindow"))
-        {
-            LoadArchives();
-            GameSaveMgr.Instance.StartGameSession();
-            UIModule.UIRoot.GetOrAddComponent<GuideMgr>();
-            AdsMgr.Instance.Init();
-            if (Templates.Contains("game"))
-            {
-                GameModule.Scene.LoadScene("game");
-            }
-
-            Step(FramesAfterInput);
-            return;
-        }
-
         Tap("LaunchWindow", "_btnEnterGame");
         WaitUntil(() => Controls.Window("LaunchWindow") == null && !IsShown("LoadingScreenWindow"));
     }
@@ -243,20 +227,6 @@ public sealed class Driver : IDisposable
         LaunchEngine();
         WaitUntil(() => GameModule.Procedure.CurrentProcedure is ProcedureStartGame);
         Step(FramesAfterInput);
-    }
-
-    private void LoadArchives()
-    {
-        if (!NetTimeMgr.Instance.IsNetTimeReady)
-        {
-            NetTimeMgr.Instance.Start();
-            WaitUntil(() => NetTimeMgr.Instance.IsNetTimeReady);
-        }
-
-        if (!AccountMgr.Instance.LoadArchive() || !GameSaveMgr.Instance.LoadArchive())
-        {
-            throw Failure("The archives cannot be read.");
-        }
     }
 
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, string name)

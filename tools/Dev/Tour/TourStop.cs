@@ -32,4 +32,12 @@ public static class DriverShortcuts
         GameModule.UI.ShowUIAsync<T>(userDatas);
         game.Step(2);
     }
+
+    /// <summary>Waits for a story and taps through it.</summary>
+    public static void ReadStory(this Driver game)
+    {
+        game.WaitFor(nameof(StoryDialogWindow));
+        while (game.IsShown(nameof(StoryDialogWindow)))
+            game.Tap(nameof(StoryDialogWindow), "_btnMask");
+    }
 }

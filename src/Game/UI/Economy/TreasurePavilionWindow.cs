@@ -1,0 +1,6 @@
+namespace GameLogic;
+
+// TODO(#15): the window.
+
+/// <summary>The treasure pavilion.</summary>
+public sealed class TreasurePavilionWindow : UIWindow;
