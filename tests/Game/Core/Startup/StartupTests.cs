@@ -168,6 +168,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal("music_test", CampTune);
 
         _game.Step(5);
+        GameModule.UI.CloseUI<LaunchWindow>();
         LauncherMgr.UpdateUILabel("再次显示");
         _game.Step();
         Press("清理");

@@ -30,7 +30,7 @@ internal static class LaunchTemplates
 
     [Template(nameof(PrivacyPolicyWindow))]
     private static Node PrivacyPolicy() => Kit.Window(
-        Kit.Frame("隐私政策", height: 1240, closes: false).Add(
+        Kit.Frame("隐私政策", height: 1120, closes: false).Add(
             Kit.Scroll("Scroll View", Kit.Stack("Content", gap: 0, Kit.Paragraph("_tmpMessage", Policy)).Pad(16))
                 .Fill(Kit.PopupMargin, top: Kit.PopupTop, bottom: Kit.PopupFooter),
             Kit.Row("Group", gap: 56,

@@ -11,8 +11,6 @@ internal static class MainTemplates
     private const float ColumnHeight = MainRightSideWidget.HiddenY * RailScale;
     private const float ColumnWidth = 132;
 
-    private static readonly TextStyle Timer = TextStyle.LightSmall;
-
     private static readonly (MainTabBarItemType Type, string Caption, string Icon)[] Tabs =
     [
         (MainTabBarItemType.Camp, "营地", "ui_main_camp"),
@@ -40,9 +38,10 @@ internal static class MainTemplates
     private static Node TopBar() => Kit.Group("_itemMainTopBarWidget",
         Kit.Panel("Power", Surface.NightBubble,
             Kit.Icon("Icon", "ui_power", 60).BottomLeft(92, 16),
-            Kit.Label("_tmpCombatPower", "0", TextStyle.Gold).FillX(160, 24).Height(64).Bottom(16).Align(Alignment.Left))
-            .Size(400, 130).TopLeft(130, 82),
-        Kit.Button("_btnHeroFormation", "阵容", Tone.Secondary).Size(216, 96).TopLeft(542, 126).WithIcon("ui_main_formation")
+            Kit.Label("Caption", "战力", TextStyle.Pale.Sized(28)).Height(64).BottomLeft(156, 15),
+            Kit.Label("_tmpCombatPower", "0", TextStyle.Gold).FillX(220, 22).Height(64).Bottom(16).Align(Alignment.Left))
+            .Size(460, 130).TopLeft(130, 82),
+        Kit.Button("_btnHeroFormation", "阵容", Tone.Secondary).Size(216, 96).TopLeft(602, 126).WithIcon("ui_main_formation")
             .WithRedDot("MainWindow/HeroFormation", inset: -4),
         Kit.TitleBar(TopBarHeight),
         Kit.Row("Currencies", gap: 18,
@@ -73,7 +72,7 @@ internal static class MainTemplates
         Node.Rect($"_itemMainTabBarItemWidget{(int)type + 1}").Size(212, Kit.BottomBarHeight - 12).Add(
             Kit.Mask("_btnContent").Add(
                 Kit.Image("_goBg", "ui_tab_on").Fill(top: -58),
-                Kit.Icon("_rectIcon", icon, 132).Y(30).WithRedDot($"MainWindow/TabBarItem{type}", inset: -4),
+                Kit.Icon("_rectIcon", icon, 128).Y(30).WithRedDot($"MainWindow/TabBarItem{type}", inset: -4),
                 Kit.Label("Caption", caption, TextStyle.Light).Bottom(10)));
 
     private static Node RightSide()
@@ -97,10 +96,10 @@ internal static class MainTemplates
 
     private static Node Entry(string name, string icon, string caption, string? redDot = null, string label = "Caption")
     {
-        var picture = Kit.Icon("Icon", icon, 100).Y(12);
+        var picture = Kit.Icon("Icon", icon, 90).Y(12);
         return Node.Rect(name).Size(ColumnWidth, 0).Flex().Tappable().Add(
-            redDot == null ? picture : picture.WithRedDot("MainWindow/" + redDot, inset: -6),
-            Kit.Label(label, caption, TextStyle.LightSmall.Sized(label == "Caption" ? 28 : 26)).Y(-43));
+            redDot == null ? picture : picture.WithRedDot("MainWindow/" + redDot, inset: -4),
+            Kit.Label(label, caption, TextStyle.LightSmall.Sized(26)).Y(-40));
     }
 
     private static Node OnlineTimeReward() => Node.Rect("_itemMainOnlineTimeRewardWidget").Size(150, 160).Add(
@@ -112,31 +111,32 @@ internal static class MainTemplates
             .Tappable().WithRedDot("MainWindow/OnlineTimeReward", inset: 0));
 
     private static Node TimePlate(string label, float width) =>
-        Kit.BarTrack("Time").Size(width, 44).Add(Kit.Label(label, "", Timer).FillX(8));
+        Kit.BarTrack("Time").Size(width, 44).Add(Kit.Label(label, "", TextStyle.LightSmall).FillX(8));
 
     private static Node BattleControls() => Kit.Group("_goBattleItemUI",
         IdlePreview().Top(268),
-        QuestCard().BottomLeft(20, 540),
-        IdleChest().BottomRight(28, 470),
-        Kit.Label("_tmpBuffEffect", "", TextStyle.LightSmall.Colored(Palette.Lime)).Bottom(482),
-        Kit.Image("_btnStartMainLineBattle", "ui_main_start").Bottom(310).Tappable().Add(
+        QuestCard().BottomLeft(20, 548),
+        IdleChest().BottomRight(20, 536),
+        Kit.Row("RestBuff", gap: 0, Kit.Label("_tmpBuffEffect", "", TextStyle.LightSmall.Colored(Palette.Lime)))
+            .On(Surface.Glass).Pad(20, 6).Bottom(472),
+        Kit.Image("_btnStartMainLineBattle", "ui_main_start").Bottom(298).Tappable().Add(
             Kit.Label("Caption", "挑战", TextStyle.Title.Sized(72)).At(48, 8),
             Kit.Icon("Icon", "ui_main_battle", 112).At(-100, 8)),
-        Node.Rect("_goAutoNextLevel").Size(300, 88).Bottom(228).Add(
+        Node.Rect("_goAutoNextLevel").Size(300, 88).Bottom(222).Add(
             Kit.Group("_btnAutoNextLevel", AutoNextLook("Off", "ui_switch_off"), AutoNextLook("On", "ui_switch_on"))
                 .Switching().Tappable()));
 
     private static Node AutoNextLook(string name, string sprite) =>
         Kit.Row(name, gap: 12, Kit.Icon("Switch", sprite, 96), Kit.Label("Caption", "自动闯关", TextStyle.Light.Sized(32)));
 
-    private static Node IdlePreview() => Node.Rect("_itemMainIdleRewardPreviewWidget").Size(680, 170).X(16).Add(
+    private static Node IdlePreview() => Node.Rect("_itemMainIdleRewardPreviewWidget").Size(670, 170).X(12).Add(
         Kit.Panel("Rewards", Surface.Glass,
             Kit.Row("Amounts", gap: 0,
                 Amount("_tmpGold", ItemID.Gold), Amount("_tmpCampExp", ItemID.CampExp), Amount("_tmpHeroExp", ItemID.HeroExp))
                 .Bottom(12)).Fill(top: 62),
         Kit.Ribbon("Ribbon", 600).Top().Scaled(0.86f),
         Kit.Label("_tmpMainLineLevel", "", TextStyle.Title.Sized(48)).Size(360, 80).Top(8),
-        Node.Rect("_btnWarning").Size(88).TopRight(-14, 30).Tappable().Add(Kit.Icon("Icon", "ui_help", 58)));
+        Node.Rect("_btnWarning").Size(88).TopRight(-18, 34).Tappable().Add(Kit.Icon("Icon", "ui_help", 58)));
 
     private static Node Amount(string label, ItemID item) =>
         Kit.IconLabel(item.ToString(), Kit.IconOf(item), label, "0", TextStyle.Light.Sized(30)).Width(216);

@@ -34,7 +34,7 @@ public sealed class MainWindow : UIWindow
     {
         _panRecognizer = Bind<PanRecognizer>("GestureArea");
         _goBattleItemUI = BindNode(SafeArea + "_goBattleItemUI");
-        _tmpBuffEffect = Bind<Text>(BattleUI + "_tmpBuffEffect");
+        _tmpBuffEffect = Bind<Text>(BattleUI + "RestBuff/_tmpBuffEffect");
         BindButton(BattleUI + "_btnStartMainLineBattle", OnClickStartMainLineBattleBtn);
         BindButton(BattleUI + "_goAutoNextLevel/_btnAutoNextLevel", OnClickAutoNextLevelBtn);
         _cnsAutoNextLevel = Bind<ChildNodeSwitcher>(BattleUI + "_goAutoNextLevel/_btnAutoNextLevel");
@@ -131,7 +131,7 @@ public sealed class MainWindow : UIWindow
         while (!token.IsCancellationRequested)
         {
             var effect = Save.MainLine.GetCurrentBuffEffect();
-            _tmpBuffEffect.Node.SetActive(effect > 0);
+            _tmpBuffEffect.Node.Parent!.SetActive(effect > 0);
             if (effect > 0)
                 _tmpBuffEffect.Content = SmartFormatter.Format("休憩光环: 主线战斗敌人全属性降低{0:F0}%", effect * 100);
             await Tasks.DelayUnscaled(1, token);
