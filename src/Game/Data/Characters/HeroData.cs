@@ -7,8 +7,8 @@ namespace GameLogic;
 public sealed class HeroData : CharacterData
 {
     public const int GlyphSlotCount = 6;
+    public const int StarsPerGrade = 20;
 
-    private const int StarsPerGrade = 20;
     private const int LastSkinGrade = 6;
 
     public int StarLevel;

@@ -66,8 +66,9 @@ public sealed class HeroListItemWidget : UIWidget
 
     private void OnClickContentBtn()
     {
-        // TODO(#14): offer to compose a hero who is not owned yet.
         if (_heroData is { IsOwned: true })
             OnClickHeroItem?.Invoke(_heroData);
+        else if (_heroData != null)
+            HeroProgression.OfferCompose(_heroData);
     }
 }

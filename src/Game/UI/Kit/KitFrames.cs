@@ -37,6 +37,9 @@ public static class KitFrames
         /// <summary>An invisible button over its whole parent.</summary>
         public static Node Mask(string name = "_btnMask") => Kit.Group(name).With<EmptyGraph>().With<Button>();
 
+        /// <summary>Dims and blocks the screen behind a popup that has no mask to close it.</summary>
+        public static Node Shade() => Kit.Group("Shade").With<Image>().Tinted(Color.Black.WithAlpha(0.7f));
+
         /// <summary>
         /// A feature that takes the whole screen: its scene, and "SafeAreaPanel" with both bars, "_tmpTitle", "_btnBack"
         /// and, drawn over those, the children.
