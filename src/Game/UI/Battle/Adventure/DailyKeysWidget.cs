@@ -43,15 +43,9 @@ public sealed class DailyKeysWidget : UIWidget
             return;
         }
 
-        GameModule.UI.ShowUIAsync<WatchAdWindow>(new WatchAdParams
-        {
-            Message = "观看广告，可获得 <color=#46B94C>1个</color> " + battle.GameplayName + "钥匙！",
-            OnConfirm = () => PlayAd(battle),
-        });
+        WatchAdWindow.Offer(
+            "观看广告，可获得 <color=#46B94C>1个</color> " + battle.GameplayName + "钥匙！", () => AdPlayCompleted(battle));
     }
-
-    private void PlayAd(DailyBattleRep battle) =>
-        AdsMgr.Instance.ShowAd(() => AdPlayCompleted(battle), message => FlashTextWindow.Show(message));
 
     private void AdPlayCompleted(DailyBattleRep battle)
     {

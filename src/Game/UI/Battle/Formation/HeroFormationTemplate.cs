@@ -27,7 +27,8 @@ internal static class HeroFormationTemplate
             Kit.Button("_btnConfirmFormation", "保存方案").Width(310)).BottomRight(24, 21),
         Kit.Dropdown("_tmpDropdownBattleType").Width(340).TopRight(28, 24),
         GuideDataList.Build(
-            "_guideDataListSetHeroFormation", GuideName.SetHeroFormation, new GuideStep("_btnAutoDeploy", "让新伙伴上阵，然后开始战斗吧")));
+            "_guideDataListSetHeroFormation", GuideName.SetHeroFormation,
+            new GuideStep("_btnAutoDeploy", "让新伙伴上阵，然后开始战斗吧")));
 
     private static Node Line(int line)
     {

@@ -19,7 +19,8 @@ internal static class RivalTowerTemplate
                 .On(Surface.Band).Size(Screen.Width, 76).Top(Kit.TitleBarHeight + 14).Untouchable(),
             Kit.Button("_btnStartBattle", "开始挑战").Width(420).Bottom(21),
             Kit.IconButton("_btnClaim", "ui_battle_chest", "每日奖励", 136).BottomRight(56, 34)
-                .Add(Kit.Sparkles("_psFx_Sparkle_Star01_CustomColor_White", 150, 130), Kit.RedDot().TopRight(-4, 4)),
+                .Add(Kit.Sparkles("_psFx_Sparkle_Star01_CustomColor_White", 150, 130))
+                .WithRedDot(ReddotPaths.AdventureItem(BattleType.RivalTower), inset: 0),
             Node.Rect("_goClaimed").Size(136).BottomRight(56, 34).Add(
                 Kit.Icon("Icon", "ui_battle_chest", 136).Greyable(isOn: true),
                 Kit.Tick("Tick").At(40, -14),
