@@ -3,6 +3,7 @@ namespace Quorvane.Tests;
 /// <summary>The ways into and out of a battle, as a player taps them.</summary>
 internal static class BattleTaps
 {
+    public const string Main = nameof(MainWindow);
     public const string Display = nameof(HeroBattleWindow);
     public const string Result = nameof(HeroBattleResultWindow);
     public const string Pause = nameof(HeroBattlePauseWindow);
@@ -17,7 +18,8 @@ internal static class BattleTaps
     /// <summary>From the main screen through the hub to the window of a side battle, whose name it returns.</summary>
     public static string OpenBattleWindow(this Driver game, BattleType type)
     {
-        game.Show<AdventureWindow>();
+        if (!game.IsShown(Hub))
+            game.Tap(Main, $"_itemMainTabBarItemWidget{(int)MainTabBarItemType.Adventure + 1}");
         game.Tap(Hub, Entry(type));
         return type switch { BattleType.RivalTower => Tower, BattleType.BossChallenge => Boss, _ => Dungeon };
     }
@@ -25,7 +27,7 @@ internal static class BattleTaps
     public static void EnterBattle(this Driver game, BattleType type)
     {
         if (type == BattleType.MainLine)
-            BattleLauncher.StartBattle(type);
+            game.Tap(Main, "_btnStartMainLineBattle");
         else
             game.Tap(game.OpenBattleWindow(type), "_btnStartBattle");
         game.WaitFor(Display);
@@ -43,7 +45,7 @@ internal static class BattleTaps
     {
         Assert.Equal(BattleType.Showcase, BattleMgr.Instance.BattleType);
         Assert.Equal(1, GameModule.Base.GameSpeed);
-        Assert.True(game.IsShown("MainWindow"));
+        Assert.True(game.IsShown(Main));
         Assert.DoesNotContain(Controls.ShownWindows, window => window is Display or Result or Pause or Hub);
     }
 }
