@@ -79,7 +79,7 @@ public sealed class BattleRoundTripTests
     [Fact]
     public void OnlyTheFirstWayOutOfAResultRuns()
     {
-        using var game = Driver.Start(Saves.AtCampLevel(5));
+        using var game = Driver.Start(Saves.Middle);
         Prefs.SetBool(Constant.Setting.IsAutoNextLevel, true);
 
         // Two taps in one frame, on each of the frames around the countdown's end.
@@ -115,10 +115,13 @@ public sealed class BattleRoundTripTests
         arena.Game.EnterBattle(BattleType.RivalTower);
         arena.Game.Defeat(battle => battle.AllyUnits);
 
-        arena.Game.Tap(Result, button);
+        List<string> opened = [];
+        GameModule.UI.ShowRequested += (type, _) => opened.Add(type.Name);
+        arena.Game.Find(Result, button).GetComponent<Button>()!.OnPointerClick(new PointerEvent());
+        arena.Game.WaitUntil(() => opened.Count > 0);
 
         arena.Game.AssertBackOnMainScreen();
-        Assert.True(arena.Game.IsShown(window));
+        Assert.Equal([Main, window], opened);
     }
 
     private static void PauseResumeRestartAndLeave(Driver game, BattleType type)
@@ -148,7 +151,13 @@ public sealed class BattleRoundTripTests
         Assert.NotEmpty(promised);
         return () => Assert.All(promised, reward => Assert.Equal(reward.Value, Held(reward.Key)));
 
-        long Held(int itemId) => arena.Data.Inventory.GetItemCount(itemId);
+        long Held(int itemId) => (ItemID)itemId switch
+        {
+            ItemID.Gold => arena.Data.Resource.Gold,
+            ItemID.Diamond => arena.Data.Resource.Diamond,
+            ItemID.HeroExp => arena.Data.Resource.HeroExp,
+            _ => arena.Data.Inventory.GetItemCount(itemId),
+        };
     }
 
     private static long? KeysFor(BattleType type) => BattleCatalog.DailyBattleOf(type)?.RemainingDailyAttempts;
