@@ -25,6 +25,41 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal((0, ""), game.WaitForExit());
     }
 
+    [SkippableFact]
+    public void ANewPlayerWinsTheFirstBattleAndStillHasItAtTheNextStart()
+    {
+        Vector2[] clicks;
+        using (var rehearsal = Driver.Boot())
+        {
+            var enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            rehearsal.EnterGame();
+            rehearsal.ReadStory();
+            clicks = [enter, rehearsal.Reach(nameof(GuideOverlay), "_btnTarget")];
+        }
+
+        using (var game = new RunningGame(display, _data))
+        {
+            display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+
+            // Either click also reads on in the story. Losing the focus saves, which shows how far the game has come.
+            RunningGame.WaitUntil(() =>
+            {
+                display.Do($"windowfocus {game.Window}");
+                foreach (var point in clicks)
+                    display.Do($"mousemove {(int)point.X / 3} {640 - (int)point.Y / 3} click 1 sleep 0.2");
+                display.TakeFocusAway();
+                return SavedMainLineLevel() > 1;
+            });
+            display.AskToClose(game.Window);
+            Assert.Equal((0, ""), game.WaitForExit());
+        }
+
+        using var host = new HeadlessHost(_data);
+        using var next = Driver.Start(host: host);
+        Assert.Equal("第1章1-2", next.TextOf(nameof(MainWindow), "_tmpMainLineLevel"));
+        Assert.Equal(2, next.Data.Hero.GetOwnedHeroCount());
+    }
+
     [SkippableTheory]
     [InlineData("close")]
     [InlineData("TERM")]
@@ -64,6 +99,24 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal(1, code);
         Assert.Contains(message.Replace("{data}", _data), errors);
         Assert.DoesNotContain("   at ", errors);
+    }
+
+    /// <summary>Reads a copy of the archive, so as not to disturb the running game.</summary>
+    private int SavedMainLineLevel()
+    {
+        using var host = new HeadlessHost();
+        using var game = Driver.Boot(host);
+        var copy = GameSaveMgr.Instance.GetArchiveFilePath();
+        try
+        {
+            File.Copy(Path.Combine(_data, GameSaveMgr.FileName), copy);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+
+        return FileUtility.ReadData<GameSaveData>(copy)?.MainLine.Level ?? 0;
     }
 
     /// <summary>Asks a headless run on the same data folder where something is.</summary>

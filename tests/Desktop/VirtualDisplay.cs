@@ -36,6 +36,14 @@ public sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>Leaves no window with the keyboard, as if the player had clicked on another program.</summary>
+    public void TakeFocusAway()
+    {
+        var display = XOpenDisplay(Name);
+        _ = XSetInputFocus(display, window: 0, revertTo: 0, time: 0);
+        _ = XCloseDisplay(display);
+    }
+
     public void Dispose()
     {
         if (_server == null)
@@ -55,6 +63,9 @@ public sealed class VirtualDisplay : IDisposable
 
     [DllImport(Xlib)]
     private static extern int XSendEvent(nint display, long window, int propagate, long mask, long[] message);
+
+    [DllImport(Xlib)]
+    private static extern int XSetInputFocus(nint display, long window, int revertTo, long time);
 
     [DllImport(Xlib)]
     private static extern int XCloseDisplay(nint display);

@@ -143,13 +143,10 @@ public sealed class IdleRewardWindow : UIMaskWindow
         if (!Save.IdleTime.CanQuickIdle())
             return;
 
-        GameModule.UI.ShowUIAsync<WatchAdWindow>(new WatchAdParams
-        {
-            Message = SmartFormatter.Format(
-                "立即获得 <color={0}>4小时</color> 挂机收益，今日剩余 <color={1}>{2}</color> 次",
-                Constant.Color.GreenDeep, Constant.Color.GreenDeep, Save.IdleTime.GetRemainingQuickIdleCount()),
-            OnConfirm = () => AdsMgr.Instance.ShowAd(GrantQuickIdle, message => FlashTextWindow.Show(message)),
-        });
+        var message = SmartFormatter.Format(
+            "立即获得 <color={0}>4小时</color> 挂机收益，今日剩余 <color={1}>{2}</color> 次",
+            Constant.Color.GreenDeep, Constant.Color.GreenDeep, Save.IdleTime.GetRemainingQuickIdleCount());
+        WatchAdWindow.Offer(message, GrantQuickIdle);
     }
 
     private void GrantQuickIdle()

@@ -42,19 +42,10 @@ public sealed class PrivilegeCardWindow : UIMaskWindow
     private void OnClickAddTimeBtn()
     {
         if (PrivilegeCardRep.IsDurationLimitReached())
-        {
             FlashTextWindow.Show("大佬特权卡叠加时长已达上限！");
-            return;
-        }
-
-        GameModule.UI.ShowUIAsync<WatchAdWindow>(new WatchAdParams
-        {
-            Message = "给大佬特权卡续杯，一个条广告 <color=#46B94C>+5小时</color> 不亏！",
-            OnConfirm = PlayAd,
-        });
+        else
+            WatchAdWindow.Offer("给大佬特权卡续杯，一个条广告 <color=#46B94C>+5小时</color> 不亏！", AdPlayCompleted);
     }
-
-    private void PlayAd() => AdsMgr.Instance.ShowAd(AdPlayCompleted, message => FlashTextWindow.Show(message));
 
     private void AdPlayCompleted()
     {

@@ -24,7 +24,7 @@ internal static class MainTemplates
     private static Node Main() => Kit.Window(
         Kit.Group("GestureArea").With<HitArea>().With<PanRecognizer>(),
         Kit.Group("_itemBuildingUIRootWidget").Clipping(),
-        Kit.Image("_goTopShadow", "ui_main_shade_top").FillX().Height(340).Top(),
+        Kit.Image("_goTopShadow", "ui_main_shade_top").FillX().Height(250).Top(),
         Kit.Image("_goBottomShadow", "ui_main_shade_bottom").FillX().Height(440).Bottom(),
         Kit.SafeArea(BattleControls(), OnlineTimeReward().TopLeft(30, 262), RightSide(), TopBar(), TabBar()),
         Guide("_guideDataListMainLineBattle", GuideName.MainLineBattle, "_btnStartMainLineBattle", "点击<color=#E06A14>挑战</color>，带领勇者迎战魔物！"),
@@ -115,8 +115,8 @@ internal static class MainTemplates
 
     private static Node BattleControls() => Kit.Group("_goBattleItemUI",
         IdlePreview().Top(268),
-        QuestCard().BottomLeft(20, 548),
-        IdleChest().BottomRight(20, 536),
+        QuestCard().BottomLeft(20, 540),
+        IdleChest().BottomRight(20, 436),
         Kit.Row("RestBuff", gap: 0, Kit.Label("_tmpBuffEffect", "", TextStyle.LightSmall.Colored(Palette.Lime)))
             .On(Surface.Glass).Pad(20, 6).Bottom(472),
         Kit.Image("_btnStartMainLineBattle", "ui_main_start").Bottom(298).Tappable().Add(

@@ -1,0 +1,87 @@
+namespace Quorvane.Tests;
+
+/// <summary>The way from the title screen into the game, and what can stop it.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    private const string Launch = nameof(LaunchWindow);
+    private const string Alert = nameof(AlertDialogWindow);
+
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ANewPlayerGetsOneHeroAndAScreenWithOnlyTheStartButton()
+    {
+        using var game = Driver.Start(host: _host);
+
+        Assert.True(File.Exists(Path.Combine(_host.DataFolder, AccountMgr.FileName)));
+        Assert.Equal([10000], game.Data.HeroFormation.GetFormation(BattleType.MainLine));
+        Assert.Equal(BattleType.Showcase, BattleMgr.Instance.BattleType);
+        Assert.Matches("^战力 [1-9][0-9]* 阵容 0 0 0 营地 1$", game.TextOf(nameof(MainWindow), "_itemMainTopBarWidget"));
+        Assert.Equal("挑战", game.TextOf(nameof(MainWindow), "_goBattleItemUI"));
+        Assert.False(game.IsShown(nameof(MainWindow), "_itemMainTabBarWidget"));
+    }
+
+    [Fact]
+    public void AnUnreadableArchiveStopsTheEntryAndIsLeftAlone()
+    {
+        var path = Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
+        File.WriteAllText(path, "not an archive");
+        using (var game = Driver.Boot(_host))
+        {
+            game.ToleratesErrors = true;
+            game.Tap(Launch, "_btnEnterGame");
+            game.Wait(2);
+            Assert.Contains("存档读取失败", game.TextOf(Alert));
+            Assert.False(GameModule.UI.HasWindow<MainWindow>());
+        }
+
+        Assert.Equal("not an archive", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void ARefusedComplianceCheckKeepsThePlayerOut()
+    {
+        _host.Settings["Store:ComplianceCode"] = "1030";
+        using var game = Driver.Boot(_host);
+
+        game.Tap(Launch, "_btnEnterGame");
+        game.Wait(2);
+
+        Assert.Contains("用户当前时间无法进行游戏", game.TextOf(Alert));
+        Assert.False(GameModule.UI.HasWindow<MainWindow>());
+    }
+
+    [Fact]
+    public void WithoutNetworkTimeNeitherButtonTouchesTheArchives()
+    {
+        _host.Settings["NetworkTime:Urls:0"] = "https://127.0.0.1:1";
+        using var game = Driver.Boot(_host);
+
+        foreach (var button in new[] { "_btnEnterGame", "_btnCloudSync" })
+        {
+            game.Tap(Launch, button);
+            Assert.Contains("防沉迷实名系统认证需要连接网络", game.TextOf(Alert));
+            game.Tap(Alert, "_btnConfirm");
+        }
+
+        Assert.False(GameSaveMgr.Instance.IsLoaded);
+    }
+
+    [Fact]
+    public void AFailureBehindTheLoadingScreenIsShownAndEnteringCanBeTriedAgain()
+    {
+        using var game = Driver.Boot(_host);
+        Templates.Register(GameScene.Name, () => throw new InvalidDataException("broken"));
+
+        game.Tap(Launch, "_btnEnterGame");
+        game.WaitFor(Alert);
+        Assert.Contains("游戏崩溃: InvalidDataException\nbroken", game.TextOf(Alert));
+        game.Tap(Alert, "_btnCancel");
+
+        Templates.RegisterAll(typeof(GameApp).Assembly);
+        game.EnterGame();
+        Assert.True(game.IsShown(nameof(MainWindow)));
+    }
+}
