@@ -67,7 +67,8 @@ public sealed class BeginnerGuideTests
         using var game = Driver.Start(Saves.AtCampLevel(5));
         var reported = new List<string>();
         GameEvent.AddEventListener(GuideMgr.Finished, reported.Add);
-        var list = GuideDataList.Build("List", "Tour", new GuideStep("_btnSettings", "一"), new GuideStep("_btnStartMainLineBattle", "二"));
+        var list = GuideDataList.Build(
+            "List", "Tour", new GuideStep("_btnSettings", "一"), new GuideStep("_btnStartMainLineBattle", "二"));
         game.Find(Main).Add(list);
 
         GuideMgr.Instance.Show(list.GetComponent<GuideDataList>()!);

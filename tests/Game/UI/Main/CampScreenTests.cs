@@ -27,7 +27,8 @@ public sealed class CampScreenTests
         AssertNear(bottom, View);
         game.Drag(Middle, Middle - new Vector2(200, 300));
         AssertNear(bottom + new Vector3(0, 3, 0), View);
-        Assert.Equal(0, Vector2.Distance(ScreenPointOf(BuildingID.Research), PlateOf(game, "研究所").RectTransform.ScreenRect.Center), 0.1);
+        var plate = PlateOf(game, "研究所").RectTransform.ScreenRect.Center;
+        Assert.Equal(0, Vector2.Distance(ScreenPointOf(BuildingID.Research), plate), 0.1);
 
         for (var notch = 0; notch < 4; notch++)
             game.Send(InputEvent.Scrolled(Middle, new Vector2(0, 4)));

@@ -159,10 +159,12 @@ public sealed class MainScreenTests
         game.Tap(Tower, "_btnConfirm");
         Assert.Equal("成功注入 3700 点能量", game.LastToast);
         Assert.NotEqual(power, game.TextOf(Main, "_tmpCombatPower"));
-        Assert.Equal(game.Find(Tower, "_rectArrow[0]").Transform.Position.X, game.Find(Tower, "_rectArrow[3]").Transform.Position.X, 0.001);
+        Assert.Equal(ArrowX(0), ArrowX(3), 0.001);
 
         game.Tap(Tower, "_btnConfirm");
         Assert.Equal("能量符石不足", game.LastToast);
+
+        float ArrowX(int row) => game.Find(Tower, $"_rectArrow[{row}]").Transform.Position.X;
     }
 
     private static void WatchAd(Driver game, string window, string button)

@@ -19,6 +19,8 @@ public sealed class MainStops : ITourArea
         new("main_launch", null, _ => { }) { SettleSeconds = 2 },
         new("main_privacy", null, game => game.Show<PrivacyPolicyWindow>()),
         new("main_guide", Saves.New, game => game.ReadStory()) { Spoils = true },
+        new("main_guide_formation", Newcomer, game => ShowGuide(game, "_guideDataListSetHeroFormation")) { Spoils = true },
+        new("main_guide_heroes", Newcomer, game => ShowGuide(game, "_guideDataListFirstUpgradeHero")) { Spoils = true },
         new("main_screen", Rested, _ => { }) { SettleSeconds = 3 },
         new("main_idle", Rested, game => game.Tap(Main, "_btnClaimIdleReward")),
         new("main_privilege", Rested, game => game.Tap(Main, "_btnPrivilegeCard")),
@@ -37,6 +39,9 @@ public sealed class MainStops : ITourArea
             game.Drag(new Vector2(500, 1650), new Vector2(500, 0));
         }) { SettleSeconds = 3, Spoils = true },
     ];
+
+    private static void ShowGuide(Driver game, string list) =>
+        GuideMgr.Instance.Show(game.Find(Main, list).GetComponent<GuideDataList>()!);
 
     private static void OpenCamp(Driver game) => game.Tap(Main, "_itemMainTabBarItemWidget1");
 }

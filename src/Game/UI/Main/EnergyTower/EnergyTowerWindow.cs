@@ -37,7 +37,8 @@ public sealed class EnergyTowerWindow : UIMaskWindow
 
     protected override void OnCreate() => UpdateUI();
 
-    private static string BonusText(int level) => SmartFormatter.Format("{0:F2}%", 100 * EnergyTowerRep.GetEnergyTowerHeroAttrBonus(level));
+    private static string BonusText(int level) =>
+        SmartFormatter.Format("{0:F2}%", 100 * EnergyTowerRep.GetEnergyTowerHeroAttrBonus(level));
 
     private void UpdateUI()
     {

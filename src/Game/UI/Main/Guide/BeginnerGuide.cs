@@ -37,7 +37,7 @@ internal sealed class BeginnerGuide(
             OfferRecruitStep();
     }
 
-    /// <remarks>The formation editor and the idle window end their own lists with the same names, which only shows them again.</remarks>
+    /// <remarks>The formation editor and the idle window report the same names again, which only re-shows them.</remarks>
     public void OnGuideFinished(string guideName)
     {
         switch (guideName)
@@ -66,7 +66,8 @@ internal sealed class BeginnerGuide(
             Progress.SetGuideCompleted(GuideID.FirstSetHeroFormation);
         else if (Progress.CanIsSecondSetHeroFormationGuide())
             Progress.SetGuideCompleted(GuideID.SecondSetHeroFormation);
-        GameModule.UI.ShowUIAsync<HeroFormationWindow>(new HeroFormationParams { BattleType = BattleType.MainLine, IsNeedGuide = true });
+        GameModule.UI.ShowUIAsync<HeroFormationWindow>(
+            new HeroFormationParams { BattleType = BattleType.MainLine, IsNeedGuide = true });
     }
 
     // These two also run when their window closes with the program.

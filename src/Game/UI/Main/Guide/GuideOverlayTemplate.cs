@@ -15,7 +15,8 @@ internal static class GuideOverlayTemplate
             Kit.Mask("_btnTarget").Size(0).BottomLeft(0, 0).Add(Kit.Image("Opening", "ui_guide_opening").Fill()),
             Kit.Panel("Hint", Surface.Bubble,
                 Kit.Icon("Narrator", "ui_narrator", 230).BottomLeft(-10, 6),
-                Kit.Paragraph("_tmpText", "", TextStyle.Heading).Fill(20, left: 230, right: 36).Align(Alignment.Left)).Size(880, 170).Untouchable(),
+                Kit.Paragraph("_tmpText", "", TextStyle.Heading).Fill(20, left: 230, right: 36).Align(Alignment.Left))
+                .Size(880, 170).Untouchable(),
             Kit.Figure("Hand", "ui_guide_hand").BottomLeft(0, 0));
 
         var canvas = overlay.GetComponent<Canvas>()!;

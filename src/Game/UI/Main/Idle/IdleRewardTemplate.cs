@@ -7,13 +7,15 @@ internal static class IdleRewardTemplate
     private static Node Build() => Kit.Popup("挂机奖励", height: 1500,
             Kit.Image("Road", "ui_main_idle_road").Top(Kit.PopupTop).Add(
                 Stage("Previous", "ui_main_milestone_past").At(-300, -78),
-                Stage("Current", "ui_main_milestone").At(0, -78).Add(Kit.Figure("Hero", "hero_spartan_ui", "walking").Y(48).Scaled(0.72f)),
+                Stage("Current", "ui_main_milestone").At(0, -78)
+                    .Add(Kit.Figure("Hero", "hero_spartan_ui", "walking").Y(48).Scaled(0.72f)),
                 Stage("Next", "ui_main_milestone_past").At(300, -78),
                 Kit.Row("Bonus", gap: 0, Kit.Label("_tmpIdleRewardBonus", "", TextStyle.LightSmall))
                     .On(Surface.Glass).Pad(22, 10).TopLeft(18, 18)),
             Kit.HelpButton().TopRight(Kit.PopupMargin + 12, Kit.PopupTop + 12),
             Kit.Row("Rates", gap: 11, Rate(ItemID.Gold), Rate(ItemID.HeroExp), Rate(ItemID.CampExp)).Top(476),
-            Kit.ProgressBar("_sliderProgress", BarColor.Green, "_tmpMaxAllowedIdleTimeDesc").FillX(Kit.PopupMargin).Height(52).Top(578),
+            Kit.ProgressBar("_sliderProgress", BarColor.Green, "_tmpMaxAllowedIdleTimeDesc")
+                .FillX(Kit.PopupMargin).Height(52).Top(578),
             Kit.Label("_tmpAccumulatedIdleTimeDesc", "", TextStyle.Body.Sized(32)).FillX(Kit.PopupMargin).Top(642),
             Kit.Panel("Well", Surface.Well,
                 Kit.LoopGrid("_loopGridItems", columns: 5).Fill(16),

@@ -6,7 +6,7 @@ public sealed class IdleRewardParams
     public Action? OnClosed { get; init; }
 }
 
-/// <summary>Shows what the heroes have brought home and at what rate, hands it over, and sells a quick idle for an advertisement.</summary>
+/// <summary>Shows and hands over what the heroes have brought home, and offers a quick idle for an advertisement.</summary>
 public sealed class IdleRewardWindow : UIMaskWindow
 {
     private const int LevelsPerStage = 10;

@@ -27,10 +27,14 @@ internal static class MainTemplates
         Kit.Image("_goTopShadow", "ui_main_shade_top").FillX().Height(250).Top(),
         Kit.Image("_goBottomShadow", "ui_main_shade_bottom").FillX().Height(440).Bottom(),
         Kit.SafeArea(BattleControls(), OnlineTimeReward().TopLeft(30, 262), RightSide(), TopBar(), TabBar()),
-        Guide("_guideDataListMainLineBattle", GuideName.MainLineBattle, "_btnStartMainLineBattle", "点击<color=#E06A14>挑战</color>，带领勇者迎战魔物！"),
-        Guide("_guideDataListSetHeroFormation", GuideName.SetHeroFormation, "_btnHeroFormation", "打开<color=#E06A14>阵容</color>，让新伙伴上场！"),
-        Guide("_guideDataListClaimIdleReward", GuideName.ClaimIdleReward, "_btnClaimIdleReward", "点开<color=#E06A14>宝箱</color>，看看带回了什么！"),
-        Guide("_guideDataListFirstUpgradeHero", GuideName.FirstUpgradeHero, "_itemMainTabBarItemWidget4", "去<color=#E06A14>勇者</color>大厅，给伙伴升级！"));
+        Guide("_guideDataListMainLineBattle", GuideName.MainLineBattle, "_btnStartMainLineBattle",
+            "点击<color=#E06A14>挑战</color>，带领勇者迎战魔物！"),
+        Guide("_guideDataListSetHeroFormation", GuideName.SetHeroFormation, "_btnHeroFormation",
+            "打开<color=#E06A14>阵容</color>，让新伙伴上场！"),
+        Guide("_guideDataListClaimIdleReward", GuideName.ClaimIdleReward, "_btnClaimIdleReward",
+            "点开<color=#E06A14>宝箱</color>，看看带回了什么！"),
+        Guide("_guideDataListFirstUpgradeHero", GuideName.FirstUpgradeHero, "_itemMainTabBarItemWidget4",
+            "去<color=#E06A14>勇者</color>大厅，给伙伴升级！"));
 
     private static Node Guide(string nodeName, string guideName, string target, string text) =>
         GuideDataList.Build(nodeName, guideName, new GuideStep(target, text));

@@ -60,7 +60,8 @@ public sealed class MainTopBarWidget : UIWidget
     private void UpdateCamp()
     {
         _tmpLevel.Content = SmartFormatter.Text($"{Save.Camp.Level}");
-        _imgCampLevelExp.FillAmount = float.Lerp(GaugeHiddenShare, 1 - GaugeHiddenShare, Math.Clamp(Save.Camp.CampLevelUpExpProgress, 0, 1));
+        var progress = Math.Clamp(Save.Camp.CampLevelUpExpProgress, 0, 1);
+        _imgCampLevelExp.FillAmount = float.Lerp(GaugeHiddenShare, 1 - GaugeHiddenShare, progress);
     }
 
     private void UpdateCurrencies()
