@@ -20,6 +20,7 @@ public static class Constant
         public const string BattlePowerDecrease = "#FF6168";
         public const string NormalQuantity = "#FFFFFF";
         public const string InsufficientQuantity = "#FF4040";
+        public const string Neutral = "#C1C1C1";
         public const string Highlight = "#F15E1D";
 
         /// <summary>"#RRGGBB" or "#RRGGBBAA"; any other text gives white.</summary>

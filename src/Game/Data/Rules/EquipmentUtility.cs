@@ -102,14 +102,18 @@ public static class EquipmentUtility
     }
 
     /// <summary>The set that a piece belongs to and how much of it the hero wears, or null for a piece of no set.</summary>
-    public static EquipmentSetInfo? GetEquipmentSetInfo(int equipmentId, HeroData? heroData)
+    public static EquipmentSetInfo? GetEquipmentSetInfo(int equipmentId, HeroData? heroData) =>
+        GetSetInfoOfOutfit(equipmentId, heroData?.WornEquipment ?? []);
+
+    /// <summary>The same for any pieces worn together, such as a hero's after a swap that is only being considered.</summary>
+    public static EquipmentSetInfo? GetSetInfoOfOutfit(int equipmentId, IEnumerable<EquipmentData> outfit)
     {
         if (Tables.TbEquipmentSet.DataList.FirstOrDefault(row => row.EquipmentIds.Contains(equipmentId)) is not { } set)
         {
             return null;
         }
 
-        var wornIds = heroData?.WornEquipment.Select(piece => piece.Id).ToHashSet() ?? [];
+        var wornIds = outfit.Select(piece => piece.Id).ToHashSet();
         var members = new List<EquipmentInSet>();
         foreach (int id in set.EquipmentIds)
         {

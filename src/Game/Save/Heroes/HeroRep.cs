@@ -193,7 +193,8 @@ public sealed class HeroRep : Repository
     private static IEnumerable<HeroData> StrongestFirst(IEnumerable<HeroData> heroes) =>
         heroes.OrderByDescending(hero => hero.Level).ThenByDescending(hero => hero.HeroQuality);
 
-    private static bool Beats(EquipmentData piece, EquipmentData? other) =>
+    /// <summary>Whether a piece is better than another, or than none: by quality and then by level.</summary>
+    public static bool Beats(EquipmentData piece, EquipmentData? other) =>
         other is null
         || (piece.ItemQuality == other.ItemQuality ? piece.Level > other.Level : piece.ItemQuality > other.ItemQuality);
 

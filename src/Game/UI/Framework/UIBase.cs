@@ -232,6 +232,10 @@ public abstract class UIBase
     protected T BindWidget<T>(string path, bool visible = true) where T : UIWidget, new() =>
         CreateWidget<T>(BindNode(path), visible);
 
+    /// <summary>Child widgets on numbered nodes: the path with 1 to <paramref name="count"/> after it.</summary>
+    protected List<T> BindWidgets<T>(string path, int count) where T : UIWidget, new() =>
+        [.. Enumerable.Range(1, count).Select(number => BindWidget<T>($"{path}{number}"))];
+
     /// <summary>Binds a button whose handler runs one frame after each tap, unless the element is gone by then.</summary>
     protected Button BindButton(string path, Action handler) => BindButton(path, AsTask(handler));
 

@@ -135,6 +135,14 @@ public static class KitButtons
     /// <summary>Recolours a button of the kit. A grey one still takes taps, so that it can say what is missing.</summary>
     public static void SetTone(this Button button, Tone tone) => button.GetComponent<Image>()?.SetSprite(SpriteOf(tone));
 
+    /// <summary>Draws a plus button in colour or in grey; it takes taps either way.</summary>
+    public static void ShowPlus(this Button button, bool isAvailable) => button.GetComponent<Image>()?.SetSprite(
+        isAvailable ? "HeroAttrAllocation_btn_add_normal" : "HeroAttrAllocation_btn_add_disable");
+
+    /// <summary>The same for a minus button.</summary>
+    public static void ShowMinus(this Button button, bool isAvailable) => button.GetComponent<Image>()?.SetSprite(
+        isAvailable ? "HeroAttrAllocation_btn_sub_normal" : "HeroAttrAllocation_btn_sub_disable");
+
     private static string SpriteOf(Tone tone) => tone switch
     {
         Tone.Primary => "ui_button_gold",

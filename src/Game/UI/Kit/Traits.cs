@@ -43,6 +43,9 @@ public static class Traits
         /// <summary>Springs up from nothing when it is first shown.</summary>
         public Node PoppingIn() => node.With<PopIn>();
 
+        /// <summary>Keeps floating that far up and down.</summary>
+        public Node Bobbing(float reach) => node.With<Bobber>(bobber => bobber.Reach = reach);
+
         /// <summary>Makes the node a <see cref="Button"/> that sinks when it is pressed.</summary>
         public Node Tappable() => node.AsControl<Button>();
 

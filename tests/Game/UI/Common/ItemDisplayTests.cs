@@ -83,8 +83,6 @@ public sealed class ItemDisplayTests
         data.OnClickContent = _ => slot.SetItemData(new ItemSlotData());
         slot.SetItemData(data);
         GameModule.UI.ShowRequested += (type, _) => opened.Add(type);
-        // TODO(#14): the info windows have no templates yet.
-        game.ToleratesErrors = true;
 
         game.Tap(nameof(SlotWindow), "_btnContent");
 

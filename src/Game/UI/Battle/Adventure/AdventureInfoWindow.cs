@@ -72,8 +72,8 @@ public sealed class AdventureInfoWindow : UIMaskWindow
     {
         if (Dungeon is not { } dungeon)
             return;
-        _btnAdd.GetComponent<Image>()!.SetSprite(CanAdd ? "HeroAttrAllocation_btn_add_normal" : "HeroAttrAllocation_btn_add_disable");
-        _btnSub.GetComponent<Image>()!.SetSprite(CanSub ? "HeroAttrAllocation_btn_sub_normal" : "HeroAttrAllocation_btn_sub_disable");
+        _btnAdd.ShowPlus(CanAdd);
+        _btnSub.ShowMinus(CanSub);
         _tmpLevel.Content = SmartFormatter.Text($"{_currentLevel}");
         _tmpName.Content = SmartFormatter.Format("{0} 难度{1}", dungeon.GameplayName, _currentLevel);
         _rewards.SetItemData(dungeon.GetRewardItemDatas(_currentLevel));

@@ -16,10 +16,13 @@ public sealed class CountPickerWidget : UIWidget
 
     public long Number => _currentNumber;
 
+    /// <summary>Writes "3/7" instead of "3".</summary>
+    public bool ShowsMax { get; set; }
+
     /// <summary>The number over its row of controls, 744 x 156.</summary>
     public static Node Build(string name) => Node.Rect(name).Size(744, 156).Add(
-        Kit.Panel("Plate", Surface.DarkWell).Size(240, 64).Top(),
-        Kit.Label("_tmpCount", "", TextStyle.Gold).Size(220, 64).Top(),
+        Kit.Panel("Plate", Surface.DarkWell).Size(320, 64).Top(),
+        Kit.Label("_tmpCount", "", TextStyle.Gold).Size(300, 64).Top(),
         Kit.QuantityRow("Row", "_btnCountSub", "_sliderCount", "_btnCountAdd").Bottom());
 
     /// <summary>Sets the maximum, and the number as near to <paramref name="number"/> as that allows.</summary>
@@ -48,9 +51,11 @@ public sealed class CountPickerWidget : UIWidget
     {
         _currentNumber = Math.Clamp(number, 0, _maxNumber);
         SetSliderValue(_currentNumber);
-        _tmpCount.Content = SmartFormatter.Format("{0}", _currentNumber);
+        _tmpCount.Content = SmartFormatter.Format(ShowsMax ? "{0}/{1}" : "{0}", _currentNumber, _maxNumber);
         _btnCountSub.Interactable = _currentNumber > 0;
         _btnCountAdd.Interactable = _currentNumber < _maxNumber;
+        _btnCountSub.ShowMinus(_btnCountSub.Interactable);
+        _btnCountAdd.ShowPlus(_btnCountAdd.Interactable);
         Changed?.Invoke();
     }
 
