@@ -3,7 +3,13 @@ using System.Runtime.Serialization;
 namespace GameLogic;
 
 /// <summary>One material of a recipe and how much of it one brew takes.</summary>
-public sealed record ItemUsageData(int Id, string Name, ItemType ItemType, string SpriteLocation, long Count);
+public sealed record ItemUsageData(int Id, string Name, ItemType ItemType, string SpriteLocation, long Count)
+{
+    public bool IsGold => Id == (int)ItemID.Gold;
+
+    public long OwnedCount =>
+        IsGold ? GameSaveMgr.Instance.Data.Resource.Gold : GameSaveMgr.Instance.Data.Inventory.GetItemCount(Id);
+}
 
 /// <summary>A recipe that turns herbs and gold into a potion.</summary>
 public sealed class AlchemyRecipeData : ItemData
@@ -47,20 +53,8 @@ public sealed class AlchemyRecipeData : ItemData
         PotionDescription = potion.GetFormatDescription();
     }
 
-    public bool IsMaterialEnough(int count)
-    {
-        var save = GameSaveMgr.Instance.Data;
-        foreach (var material in MaterialUsageList)
-        {
-            long owned = material.Id == (int)ItemID.Gold ? save.Resource.Gold : save.Inventory.GetItemCount(material.Id);
-            if (owned < count * material.Count)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public bool IsMaterialEnough(int count) =>
+        MaterialUsageList.TrueForAll(material => material.OwnedCount >= count * material.Count);
 
     [OnDeserialized]
     private void OnDeserialized(StreamingContext context) => LoadDataFromDataTable();

@@ -6,7 +6,8 @@ public sealed class HerbRep : Repository
     /// <summary>Seconds from planting to harvest.</summary>
     public const int HerbMatureTime = HerbSoilBinData.GrowSeconds;
 
-    private const int SoilBinCount = 9;
+    public const int SoilBinCount = 9;
+
     private const long SoilBinPriceUnit = 100_000;
 
     public readonly List<HerbSeedData> HerbSeedDatas = [];
