@@ -25,6 +25,9 @@ public sealed class SceneObjectPoolMgr : SingletonBehaviour<SceneObjectPoolMgr>
     /// <summary>Pools a copy under its current name. One that is inactive, or under an inactive parent, is refused.</summary>
     public bool Recycle(Node? obj)
     {
+        // An effect may have gone down with the window that it played in.
+        if (obj is { IsDestroyed: true })
+            _activeObjects.Remove(obj);
         if (obj == null || obj.IsDestroyed || !obj.ActiveInHierarchy || IsObjectInPool(obj))
             return false;
 

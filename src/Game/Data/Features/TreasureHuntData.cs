@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
 
 namespace GameLogic;
@@ -42,6 +43,9 @@ public sealed class TreasureHuntData
     }
 
     public ItemData? ItemData { get; set; }
+
+    [MemberNotNullWhen(true, nameof(ItemData))]
+    public bool HasItem => ItemId > 0 && ItemCount > 0 && ItemData != null;
 
     public void CreateItem() => ItemData = ItemId != 0 && ItemCount != 0 ? ItemUtility.CreateItem(ItemId, ItemCount) : null;
 

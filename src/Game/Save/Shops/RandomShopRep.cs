@@ -6,10 +6,10 @@ public sealed class RandomShopRep : Repository
     /// <summary>Seconds between two free refreshes.</summary>
     public const int RefreshInterval = 21600;
 
+    public const int GoodsCount = 12;
     public const int DailyAdRefreshCount = 2;
     public const string LastResetTodayAdRefreshCountKey = "LastResetTodayAdRefreshCount";
 
-    private const int GoodsCount = 12;
     private const float FirstDrawDelaySeconds = 1;
 
     public int TodayAdRefreshCount;

@@ -1,6 +1,0 @@
-namespace GameLogic;
-
-// TODO(#15): the window.
-
-/// <summary>The tavern.</summary>
-public sealed class RecruitWindow : UIWindow;

@@ -1,6 +1,0 @@
-namespace GameLogic;
-
-// TODO(#15): the window.
-
-/// <summary>The treasure hunt.</summary>
-public sealed class TreasureHuntWindow : UIWindow;
