@@ -80,7 +80,8 @@ public sealed class AlchemyTests
     private static (long Potions, long Peppers, long Bottles, long Gold) Stock(Driver game)
     {
         var bag = game.Data.Inventory;
-        return (bag.GetItemCount(StrengthPotion), bag.GetItemCount(Pepper), bag.GetItemCount(ItemID.EmptyBottle), game.Data.Resource.Gold);
+        var gold = game.Data.Resource.Gold;
+        return (bag.GetItemCount(StrengthPotion), bag.GetItemCount(Pepper), bag.GetItemCount(ItemID.EmptyBottle), gold);
     }
 
     private static void ChooseRecipe(Driver game)

@@ -39,7 +39,8 @@ internal static class AlchemyTemplates
             Kit.LoopGrid("_loopGridRecipe", columns: 4, cellWidth: 204, cellHeight: 250, cell: RecipeCell()).Pad(14))
             .FillX(Kit.PopupMargin).Height(540).Top(Kit.PopupTop),
         Kit.Panel("Details", Surface.DarkWell,
-            Kit.Paragraph("_tmpPotionDesc", "", TextStyle.Pale.Colored(Palette.Parchment)).Size(810, 110).Top(20).Align(Alignment.Center),
+            Kit.Paragraph("_tmpPotionDesc", "", TextStyle.Pale.Colored(Palette.Parchment))
+                .Size(810, 110).Top(20).Align(Alignment.Center),
             Kit.Heading("所需材料", TextStyle.Light.Colored(Palette.Gold)).Width(800).Top(130),
             Materials().Bottom(24)).Fill(Kit.PopupMargin, top: 656, bottom: Kit.PopupFooter),
         Kit.Button("_btnConfirm", "确认").Bottom(Kit.PopupMargin));
