@@ -15,7 +15,8 @@ public sealed class GuideOverlay : Component
     public void PointAt(Rect target, string text)
     {
         Node.SetActive(true);
-        var opening = new Rect(target.Min - new Vector2(OpeningMargin), target.Size + new Vector2(2 * OpeningMargin));
+        var opening = new Rect(target.Min - new Vector2(OpeningMargin), target.Size + new Vector2(2 * OpeningMargin))
+            .Intersect(new Rect(Vector2.Zero, Screen.Size));
         Part("Hint/_tmpText").GetComponent<Text>()!.Content = text;
         if (opening == _opening)
             return;
@@ -35,10 +36,10 @@ public sealed class GuideOverlay : Component
     {
         var hole = _opening;
         Place("_btnTarget", hole);
-        Place("Below", new Rect(0, 0, Screen.Width, MathF.Max(0, hole.Y)));
-        Place("Above", new Rect(0, hole.YMax, Screen.Width, MathF.Max(0, Screen.Height - hole.YMax)));
-        Place("Left", hole with { X = 0, Width = MathF.Max(0, hole.X) });
-        Place("Right", hole with { X = hole.XMax, Width = MathF.Max(0, Screen.Width - hole.XMax) });
+        Place("Below", new Rect(0, 0, Screen.Width, hole.Y));
+        Place("Above", new Rect(0, hole.YMax, Screen.Width, Screen.Height - hole.YMax));
+        Place("Left", hole with { X = 0, Width = hole.X });
+        Place("Right", hole with { X = hole.XMax, Width = Screen.Width - hole.XMax });
     }
 
     // The hand reaches in from the lower right and the hint stands above, unless the screen ends there.
