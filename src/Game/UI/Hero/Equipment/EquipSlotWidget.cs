@@ -46,7 +46,8 @@ public sealed class EquipSlotWidget : UIWidget
         Kit.Image("Socket", "ui_socket_square").Fill(),
         Kit.Icon("_imgEmptySlot", null, 96).Tinted(Palette.Lilac.WithAlpha(0.45f)),
         Kit.ItemFrame().Hidden().Add(
-            Kit.SlotCount("_tmpLevel"),
+            Kit.Panel("Plate", Surface.Glass).Untouchable().FillX(12).Height(38).Bottom(8),
+            Kit.Label("_tmpLevel", "", TextStyle.LightSmall).FillX(16).Height(42).Bottom(7),
             Kit.Lock("_goLockedIcon", 46).TopLeft(6, 6),
             Kit.Icon("_goBetterIndicator", "ui_arrow_up", 48).TopRight(8, 8)),
         Kit.SlotGlow().Hidden(),

@@ -9,14 +9,15 @@ internal static class GlyphTemplates
             Kit.PillTab("_btnMergeTabItem", "合成").Width(434).Switching(),
             Kit.PillTab("_btnRecastTabItem", "重铸").Width(434).Switching()).Top(Kit.PopupTop),
         Kit.Image("Result", "ui_glyph_altar").Top(198).Add(
-            Kit.Image("Runes", "ui_glyph_runes").Size(300).Y(44).Spinning(14),
-            Kit.Icon("_goResultQuestionMark", "ui_question", 150).Y(44),
-            Node.Rect("_rectResultBox").Size(190).Y(40).Pivot(0.5f, 0.1f).Add(
+            Kit.Image("Runes", "ui_glyph_runes").Size(250).Y(76).Spinning(14),
+            Kit.Icon("_goResultQuestionMark", "ui_question", 124).Y(76),
+            Node.Rect("_rectResultBox").Size(190).Y(32).Pivot(0.5f, 0.1f).Add(
                 Kit.Rays("Rays", 330),
                 Kit.Icon("Box", Kit.IconOf(ItemID.GlyphTreasureChest), 190),
                 Kit.Sparkles("Sparkles", 260, 220)),
             Kit.Label("_tmpMergeCount", "", TextStyle.Gold.Sized(54)).Left(560).Y(-20),
             Kit.Label("_tmpSuccessRate", "", TextStyle.Light.Colored(Palette.Lime)).Bottom(18)),
+        // The tip is all the rules there are, so its mark opens nothing.
         Kit.Row("Tip", gap: 10,
             Kit.IconButton("_btnRule", "ui_info", size: 44),
             Kit.Label("_tmpTip", "", TextStyle.Muted.Sized(32))).Height(72).Top(618),
@@ -57,6 +58,6 @@ internal static class GlyphTemplates
                 Kit.Button("_btnTakeOff", "卸下", Tone.Secondary).Width(320),
                 Kit.Button("_btnChange", "更换").Width(320)).Hidden(),
             Kit.Row("_goActionSection", gap: 0, Kit.Button("_btnGlyphEnhance", "合成 / 重铸").Width(400)).Hidden(),
-            Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Bottom(-70).Floating())
+            Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Width(400).Bottom(-70).Floating())
             .On(Surface.Night).Pad(56).Width(840));
 }

@@ -15,7 +15,7 @@ internal static class HeroHallTemplate
     private const float TabWidth = 232;
     private const float TabBarHeight = 112;
     private const float ButtonsBottom = 26;
-    private const float SocketOrbit = 305;
+    private const float SocketOrbit = 295;
 
     private static readonly ParticleSettings LevelUpStars = new()
     {
@@ -52,7 +52,7 @@ internal static class HeroHallTemplate
 
     private static Node Dais() => Node.Rect("_rectHeroPos").Size(0).Top(FloorLine).Add(
         Kit.Image("Dais", "ui_hall_dais").Y(-36),
-        Node.Rect("_rectHeroRoot").Size(0).Scaled(1.15f),
+        Node.Rect("_rectHeroRoot").Size(0).Scaled(1.08f),
         Kit.Figure("LevelUpLight", "ui_level_up_light", animation: null),
         Kit.Particles("_psLevelUpEffect", LevelUpStars).Y(130));
 
@@ -83,12 +83,10 @@ internal static class HeroHallTemplate
             Kit.BottomBar(),
             Kit.Label("Title", "勇者殿堂", TextStyle.Title).Height(Kit.BottomBarHeight - 12).Bottom(),
             Kit.Switcher("_cnsHeroList",
-                Kit.SmallButton("_btnExpandHeroList", "展开", Tone.Secondary).Height(104).Add(Caret().Scaled(1, -1)),
-                Kit.SmallButton("_btnCollapseHeroList", "收起", Tone.Secondary).Height(104).Add(Caret()))
+                Kit.SmallButton("_btnExpandHeroList", "展开", Tone.Secondary).Height(104).WithIcon("ui_arrow_up"),
+                Kit.SmallButton("_btnCollapseHeroList", "收起", Tone.Secondary).Height(104).WithIcon("ui_arrow_down"))
                 .Size(210, 104).BottomRight(24, 28))
         .Height(HeroHallRosterWidget.CollapsedHeight).Bottom();
-
-    private static Node Caret() => Kit.Icon("Caret", "ui_caret", 36).At(62, 5);
 
     private static Node EquipPanel() => TabPanel("_itemHeroHallEquipPanelWidget",
         Kit.Panel("Summary", Surface.Band, Kit.Row("Values", gap: 44,
@@ -136,13 +134,13 @@ internal static class HeroHallTemplate
         Note("")]);
 
     private static Node GlyphPanel() => TabPanel("_itemHeroHallGlyphPanelWidget",
-        Kit.Image("Tablet", "ui_glyph_tablet").Top(196).Add([
+        Kit.Image("Tablet", "ui_glyph_tablet").Size(970).Top(192).Add([
             Kit.Glow("Glow", 460).Tinted(Palette.Sky),
             Kit.Image("Runes", "ui_glyph_runes").Spinning(10),
             Kit.Icon("Heart", Kit.IconOf(ItemID.RandomGlyph), 150),
             .. Kit.Repeat(HeroData.GlyphSlotCount, Socket)]),
         Kit.Panel("Hint", Surface.Band, Kit.Label("Text", "相同属性的雕文最多镶嵌2个", TextStyle.Light))
-            .Size(860, 76).Bottom(ButtonsBottom));
+            .Size(860, 72).Bottom(18));
 
     // Each pair that opens together faces one another across the tablet: the top two, the middle two, the bottom two.
     private static Node Socket(int number)
@@ -155,9 +153,14 @@ internal static class HeroHallTemplate
     private static Node TabPanel(string name, params IEnumerable<Node> children) =>
         Kit.Group(name, children).Fill(bottom: HeroHallRosterWidget.CollapsedHeight + TabBarHeight + 14);
 
-    private static Node UpgradeButton(string name, string caption) =>
-        Kit.HoldButton(name, caption, label: "_tmpUpgrade").Size(420, 140).WithCost(null, "_tmpCostCount", iconName: "_imgCostIcon")
-            .Bottom(ButtonsBottom).Add(Kit.RedDot("_goReddotUpgrade"));
+    // The cost lies in a dark well, where the red of a shortage can be read.
+    private static Node UpgradeButton(string name, string caption)
+    {
+        var button = Kit.HoldButton(name, caption, label: "_tmpUpgrade").Size(420, 148)
+            .WithCost(null, "_tmpCostCount", iconName: "_imgCostIcon");
+        button.Find("Layout")!.On(Surface.DarkWell).FillX(26).Bottom(24);
+        return button.Bottom(ButtonsBottom).Add(Kit.RedDot("_goReddotUpgrade"));
+    }
 
     private static Node Note(string text, float width = 860) =>
         Kit.Panel("Note", Surface.Band, Kit.Label("_tmpUpgradeDesc", text, TextStyle.Gold.Sized(38)).FillX(24))

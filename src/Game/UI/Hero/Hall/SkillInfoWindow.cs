@@ -47,7 +47,7 @@ public sealed class SkillInfoWindow : UIMaskWindow
             Description("Current", "_tmpCurrentLevelSkillDesc", Palette.Parchment),
             Kit.Heading("下级效果", TextStyle.Light),
             Description("Next", "_tmpNextLevelSkillDesc", Palette.Lilac),
-            Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Bottom(-70).Floating())
+            Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Width(400).Bottom(-70).Floating())
             .On(Surface.Night).Pad(56).Width(920));
 
     private static Node Description(string name, string label, Color color) =>

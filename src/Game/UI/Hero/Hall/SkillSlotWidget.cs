@@ -24,7 +24,7 @@ public sealed class SkillSlotWidget : UIWidget
             Kit.Panel("_goLevel", Surface.Glass, Kit.Label("_tmpLevel", "", TextStyle.LightSmall)).Size(84, 44).BottomLeft(8, 8),
             Kit.RedDot()).Tappable(),
         Kit.Label("_tmpName", "", TextStyle.Light.Sized(30)).Size(220, 44).Bottom(-58),
-        Node.Rect("_btnSkillInfo").Size(88).BottomRight(-34, -20).Tappable().Add(Kit.Icon("Icon", "ui_info", 58)));
+        Node.Rect("_btnSkillInfo").Size(88).TopLeft(-30, -30).Tappable().Add(Kit.Icon("Icon", "ui_info", 58)));
 
     public void SetItemData(HeroData heroData, SkillData skillData, bool isSelected, bool isShowReddot)
     {
