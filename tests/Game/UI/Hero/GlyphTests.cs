@@ -78,7 +78,8 @@ public sealed class GlyphTests
 
         // The battle behind the window would draw from the same generator.
         BattleMgr.Instance.EndBattle();
-        MersenneTwister.Instance.Initialise((uint)Enumerable.Range(1, 100).First(seed => new MersenneTwister(seed).NextDouble() > 0.35));
+        var unlucky = Enumerable.Range(1, 100).First(seed => new MersenneTwister(seed).NextDouble() > 0.35);
+        MersenneTwister.Instance.Initialise((uint)unlucky);
         game.Tap(Enhance, "_btnConfirmMerge");
 
         Assert.Equal(("合成失败", 1), (game.LastToast, bagChanges));

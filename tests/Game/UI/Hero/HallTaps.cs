@@ -13,7 +13,8 @@ internal static class HallTaps
 
     public static long Count(this Driver game, ItemID item) => game.Count((int)item);
 
-    public static void Give(this Driver game, int itemId, long count) => game.Data.Inventory.AddItem(ItemUtility.CreateItem(itemId, count));
+    public static void Give(this Driver game, int itemId, long count) =>
+        game.Data.Inventory.AddItem(ItemUtility.CreateItem(itemId, count));
 
     public static void Give(this Driver game, ItemID item, long count) => game.Give((int)item, count);
 

@@ -23,7 +23,8 @@ public sealed class HeroHallTests
 
         game.Hold(Hall, LevelButton, seconds: 2);
 
-        Assert.Equal((5, 5L, 4), (game.Spartan().Level, game.Data.Resource.HeroExp, game.Progress(AchievementConditionType.UpgradeHero)));
+        Assert.Equal((5, 5L), (game.Spartan().Level, game.Data.Resource.HeroExp));
+        Assert.Equal(4, game.Progress(AchievementConditionType.UpgradeHero));
         Assert.Equal((1, "勇者经验不足"), (toasts(), game.LastToast));
         Assert.Equal(("5级", "5/281"), (game.TextOf(Hall, "Summary/_tmpHeroLevel"), game.TextOf(Hall, "_tmpCostCount")));
     }
@@ -126,7 +127,8 @@ public sealed class HeroHallTests
     public void OneTapPutsOnTheBestPiecesAndTheNextTakesThemOff()
     {
         using var game = Driver.Start(Saves.AtCampLevel(1));
-        var pieces = new[] { WoodenSword, WoodenSword, WoodenSword + 1 }.Select(id => ItemUtility.CreateItem<EquipmentData>(id, 1)).ToList();
+        var pieces = new[] { WoodenSword, WoodenSword, WoodenSword + 1 }
+            .Select(id => ItemUtility.CreateItem<EquipmentData>(id, 1)).ToList();
         pieces.ForEach(piece => piece.ItemQuality = Quality.Rare);
         pieces[1].Level = 2;
         game.Data.Inventory.AddItems(pieces);
@@ -166,16 +168,22 @@ public sealed class HeroHallTests
         Assert.Equal((1, 1L), (hero.Level, game.Count(hero.HeroShardItemId)));
         Assert.False(game.IsShown(Hall, "HeroListItemWidget[0]/_goComposite"));
 
-        string Holdings() => ArchiveJsonHelper.ToJson(game.Data.Inventory) + ArchiveJsonHelper.ToJson(hero) + game.Data.Resource.HeroExp;
+        string Holdings() =>
+            ArchiveJsonHelper.ToJson(game.Data.Inventory) + ArchiveJsonHelper.ToJson(hero) + game.Data.Resource.HeroExp;
     }
 
     [Fact]
     public void TheRosterChangesTheFigureEvenBehindTheGlyphTabAndLeavesNoneBehind()
     {
         using var game = Driver.Start(Saves.AtCampLevel(25));
+        game.Show<HeroFormationWindow>(new HeroFormationParams { BattleType = BattleType.MainLine });
+        GameModule.UI.CloseUI<HeroFormationWindow>();
+
+        // The figures are the ones that the editor has just handed back to the pool.
         game.OpenHall("_btnHeroGlyphPanel", "_btnExpandHeroList", "HeroListItemWidget[2]/_btnContent", "_btnCollapseHeroList");
         var figure = Assert.Single(game.Find(Hall, "_rectHeroRoot").Children);
         Assert.Equal(("吉莉", "hero_gily_ui"), (game.TextOf(Hall, "_tmpHeroName"), figure.Name));
+        Assert.Equal(Vector2.One, figure.Transform.LocalScale);
         Assert.False(figure.ActiveInHierarchy || BattleMgr.Instance.BattleSoundOn);
 
         game.Tap(Hall, "_btnBack");

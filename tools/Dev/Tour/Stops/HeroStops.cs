@@ -45,10 +45,11 @@ public sealed class HeroStops : ITourArea
             game.Show<GlyphEnhanceWindow>();
             game.Tap(Enhance, "_exBtnQuickSelect");
         }),
-        new("hero_hall_level_up", Saves.Middle, game => OpenHall(game, "_exBtnUpgradeHeroLevel")) { Spoils = true, SettleSeconds = 0.25 },
+        new("hero_hall_level_up", Saves.Middle, game => OpenHall(game, "_exBtnUpgradeHeroLevel"))
+            { Spoils = true, SettleSeconds = 0.25 },
         new("hero_hall_new", Beginner, game => OpenHall(game)),
         new("hero_hall_new_skill", Beginner, game => OpenHall(game, "_btnHeroSkillPanel", "_itemSkillSlotWidget2/_btnContent")),
-        new("hero_hall_composable", Beginner.With(game => game.Inventory.AddItem(ShardsOfLastHero(game))), game => game.Show<HeroHallWindow>()),
+        new("hero_hall_composable", Beginner.With(AddShardsOfLastHero), game => game.Show<HeroHallWindow>()),
         new("hero_glyph_recast_empty", EmptyBag, game =>
         {
             game.Show<GlyphEnhanceWindow>();
@@ -73,6 +74,6 @@ public sealed class HeroStops : ITourArea
 
     private static SelectGlyphParams ForFirstHero(Driver game) => new() { HeroId = game.Data.Hero.GetOwnedHeroes()[0].Id };
 
-    private static ItemData? ShardsOfLastHero(GameSaveData game) =>
-        ItemUtility.CreateItem(game.Hero.Heroes.Values.Last().HeroShardItemId, HeroRep.HeroShardExchangeCount);
+    private static void AddShardsOfLastHero(GameSaveData game) => game.Inventory.AddItem(
+        ItemUtility.CreateItem(game.Hero.Heroes.Values.Last().HeroShardItemId, HeroRep.HeroShardExchangeCount));
 }

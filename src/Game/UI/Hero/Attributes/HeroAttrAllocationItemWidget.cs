@@ -19,8 +19,8 @@ public sealed class HeroAttrAllocationItemData
 public sealed class HeroAttrAllocationItemWidget : UIWidget
 {
     private Image _imgIcon = null!;
-    private Image _imgAdd = null!;
-    private Image _imgSub = null!;
+    private ExButton _exBtnAdd = null!;
+    private ExButton _exBtnSub = null!;
     private Text _tmpAttr = null!;
     private Text _tmpCount = null!;
     private Node _goLineImage = null!;
@@ -41,8 +41,8 @@ public sealed class HeroAttrAllocationItemWidget : UIWidget
 
         _imgIcon.SetSprite(AttributeUtility.AllocateAttrIcons[type]);
         _tmpAttr.Content = $"{AttributeUtility.GetAttrName(type)}+{gainText}";
-        _imgAdd.SetSprite(CanAdd ? "HeroAttrAllocation_btn_add_normal" : "HeroAttrAllocation_btn_add_disable");
-        _imgSub.SetSprite(CanSub ? "HeroAttrAllocation_btn_sub_normal" : "HeroAttrAllocation_btn_sub_disable");
+        _exBtnAdd.ShowPlus(CanAdd);
+        _exBtnSub.ShowMinus(CanSub);
         _tmpCount.Content = data.MaxPoint == HeroAttrAllocationItemData.NoCap
             ? SmartFormatter.Format("{0}", data.CurrentPoint)
             : SmartFormatter.Format("{0}/{1}", data.CurrentPoint, data.MaxPoint);
@@ -52,21 +52,20 @@ public sealed class HeroAttrAllocationItemWidget : UIWidget
     protected override void ScriptGenerator()
     {
         _imgIcon = Bind<Image>("_imgIcon");
-        _imgAdd = Bind<Image>("_exBtnAdd");
-        _imgSub = Bind<Image>("_exBtnSub");
         _tmpAttr = Bind<Text>("_tmpAttr");
         _tmpCount = Bind<Text>("Count/_tmpCount");
         _goLineImage = BindNode("_goLineImage");
-        BindStepper("_exBtnAdd", () => CanAdd, () => _data.OnAddPoint?.Invoke(_data.AttributeType));
-        BindStepper("_exBtnSub", () => CanSub, () => _data.OnSubPoint?.Invoke(_data.AttributeType));
+        _exBtnAdd = BindStepper("_exBtnAdd", () => CanAdd, () => _data.OnAddPoint?.Invoke(_data.AttributeType));
+        _exBtnSub = BindStepper("_exBtnSub", () => CanSub, () => _data.OnSubPoint?.Invoke(_data.AttributeType));
     }
 
     // A tap already clicks, as every touch does; the repeats have to click by themselves.
-    private void BindStepper(string path, Func<bool> canStep, Action step)
+    private ExButton BindStepper(string path, Func<bool> canStep, Action step)
     {
         var button = Bind<ExButton>(path);
         button.OnClickEx += () => Step(clicks: false);
         button.OnPressEx += () => Step(clicks: true);
+        return button;
 
         void Step(bool clicks)
         {

@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>Spends a hero's attribute points, on a working copy until confirmed. It is opened with the <see cref="HeroData"/>.</summary>
+/// <summary>Spends the attribute points of the <see cref="HeroData"/> it is opened with, on a copy until confirmed.</summary>
 public sealed class HeroAttrAllocationWindow : UIWindow
 {
     private readonly Dictionary<AttributeType, HeroAttrAllocationItemWidget> _items = [];

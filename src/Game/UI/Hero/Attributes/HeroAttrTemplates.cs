@@ -53,7 +53,8 @@ internal static class HeroAttrTemplates
             Kit.SmallButton("_btnLuck", "提升", Tone.Claim, label: "Text").Right(24))
             .FillX(Kit.PopupMargin).Height(140).Bottom(Kit.PopupMargin));
 
-    private static AttributeType[] AttributesOf(string section) => HeroAttrWindow.Sections.Single(entry => entry.Name == section).Types;
+    private static AttributeType[] AttributesOf(string section) =>
+        HeroAttrWindow.Sections.Single(entry => entry.Name == section).Types;
 
     private static Node MainCard(AttributeType type) => Kit.Panel(type.ToString(), Surface.Card,
         Kit.Icon("Icon", AttributeUtility.AllocateAttrIcons[type], 72).Left(16).Y(2),

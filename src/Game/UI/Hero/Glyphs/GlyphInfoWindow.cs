@@ -27,6 +27,7 @@ public sealed class GlyphInfoWindow : UIMaskWindow
     protected override void ScriptGenerator()
     {
         BindButton("_btnMask", Close);
+        BindButton("_rectPanel/_btnClose", Close);
         BindButton("_rectPanel/_goWornSection/_btnTakeOff", OnClickTakeOffBtn);
         BindButton("_rectPanel/_goWornSection/_btnChange", OnClickChangeBtn);
         BindButton("_rectPanel/_goActionSection/_btnGlyphEnhance", OnClickGlyphEnhanceBtn);

@@ -44,20 +44,16 @@ internal static class GlyphTemplates
         Kit.SmallButton("_btnConfirm", "镶嵌").Right(24)).Size(852, 184);
 
     [Template(nameof(GlyphInfoWindow))]
-    private static Node Info() => Kit.Window(
-        Kit.Mask(),
-        Kit.Stack("_rectPanel", gap: 28,
-            Node.Rect("_goBaseInfoSection").Height(Kit.SlotSize).Add(
-                Kit.ItemFrame("_imgGlyphQuality", icon: "_imgGlyphIcon").Left().Add(Kit.SlotGlow().Hidden()),
-                Kit.Label("_tmpGlyphName", "", TextStyle.Title.Sized(48)).FillX(190, 0).Top(12).Align(Alignment.Left),
-                Kit.Label("_tmpGlyphQuality", "", TextStyle.Light.Sized(36)).TopLeft(190, 90)),
-            Kit.Panel("Bonus", Surface.DarkWell,
-                Kit.Label("Caption", "镶嵌效果", TextStyle.Pale.Sized(34)).Left(32),
-                Kit.Label("_tmpGlyphDesc", "", TextStyle.Light.Sized(38).Colored(Palette.Lime)).Right(32)).Height(112),
-            Kit.Row("_goWornSection", gap: 40,
-                Kit.Button("_btnTakeOff", "卸下", Tone.Secondary).Width(320),
-                Kit.Button("_btnChange", "更换").Width(320)).Hidden(),
-            Kit.Row("_goActionSection", gap: 0, Kit.Button("_btnGlyphEnhance", "合成 / 重铸").Width(400)).Hidden(),
-            Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Width(400).Bottom(-70).Floating())
-            .On(Surface.Night).Pad(56).Width(840));
+    private static Node Info() => Kit.CardWindow(
+        Kit.CardHeader("_goBaseInfoSection",
+            Kit.ItemFrame("_imgGlyphQuality", icon: "_imgGlyphIcon").Add(Kit.SlotGlow().Hidden()),
+            "_tmpGlyphName",
+            Kit.Label("_tmpGlyphQuality", "", TextStyle.Light.Sized(38))),
+        Kit.CardSection("Bonus",
+            Kit.CardHeading("镶嵌效果"),
+            Kit.Label("_tmpGlyphDesc", "", TextStyle.Light.Sized(40).Colored(Palette.Lime)).Height(72)),
+        Kit.Row("_goWornSection", gap: 56,
+            Kit.Button("_btnTakeOff", "卸下", Tone.Secondary),
+            Kit.Button("_btnChange", "更换")).Hidden(),
+        Kit.Row("_goActionSection", gap: 0, Kit.Button("_btnGlyphEnhance", "合成 / 重铸").Width(400)).Hidden());
 }

@@ -1,28 +1,17 @@
 namespace GameLogic;
 
 /// <summary>The hall's moving dais, with the shown hero's figure on it and the burst of a level gained.</summary>
-public sealed class HeroHallDaisWidget : UIWidget
+public sealed class HeroHallDaisWidget : HeroStandWidget
 {
     private const float FigureScale = 0.5f;
 
-    private Node _rectHeroRoot = null!;
     private ParticleSystem _psLevelUpEffect = null!;
     private Skeleton _levelUpLight = null!;
-    private UIHero? _uiHero;
     private Tween? _heroMovementTween;
 
-    public void UpdateHeroGo(HeroData hero) => WhileActive(() =>
-    {
-        if (_uiHero?.HeroData != hero)
-        {
-            UnloadHeroGo();
-            var figure = SceneObjectPoolMgr.Instance.Spawn(hero.UiLocation, _rectHeroRoot);
-            figure.Transform.LocalPosition = Vector3.Zero;
-            _uiHero = figure.GetComponent<UIHero>();
-        }
+    protected override string SpotPath => "_rectHeroRoot";
 
-        _uiHero?.Init(hero, isHostile: false, CharacterShadowType.Big, FigureScale);
-    });
+    public void UpdateHeroGo(HeroData hero) => LoadHero(hero, isHostile: false, CharacterShadowType.Big, FigureScale);
 
     public void MoveTo(float x)
     {
@@ -39,7 +28,7 @@ public sealed class HeroHallDaisWidget : UIWidget
 
     protected override void ScriptGenerator()
     {
-        _rectHeroRoot = BindNode("_rectHeroRoot");
+        base.ScriptGenerator();
         _psLevelUpEffect = Bind<ParticleSystem>("_psLevelUpEffect");
         _psLevelUpEffect.PlayOnEnable = false;
         _psLevelUpEffect.Stop(clear: true);
@@ -48,23 +37,7 @@ public sealed class HeroHallDaisWidget : UIWidget
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         _heroMovementTween?.Kill();
-        if (SceneObjectPoolMgr.IsValid)
-            WhileActive(UnloadHeroGo);
-    }
-
-    private void UnloadHeroGo()
-    {
-        SceneObjectPoolMgr.Instance.Recycle(_uiHero?.Node);
-        _uiHero = null;
-    }
-
-    // The pool refuses a figure under an inactive parent, and the glyph tab hides the dais.
-    private void WhileActive(Action step)
-    {
-        var wasActive = Node.ActiveSelf;
-        Node.SetActive(true);
-        step();
-        Node.SetActive(wasActive);
     }
 }

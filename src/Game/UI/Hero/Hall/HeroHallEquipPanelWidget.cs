@@ -91,14 +91,9 @@ public sealed class HeroHallEquipPanelWidget : HeroHallUpgradePanelWidget
     private void OnClickEquipmentSlot(EquipmentType type, EquipmentData? piece)
     {
         if (piece != null)
-        {
-            GameModule.UI.ShowUIAsync<EquipInfoWindow>(
-                new EquipInfoParams { EquipmentData = piece, SourceType = ItemInfoSourceType.HeroHall });
-        }
+            ItemSlotWidget.OpenItemInfo(piece, ItemInfoSourceType.HeroHall);
         else if (Hero.IsOwned)
-        {
             GameModule.UI.ShowUIAsync<EquipChangeWindow>(new EquipChangeParams { EquipmentType = type, HeroId = Hero.Id });
-        }
     }
 
     // Every piece shows its own change of power; the total comes last, so it is what stays on screen.

@@ -3,13 +3,10 @@ namespace GameLogic;
 /// <summary>The hall's glyph tab: six sockets, which the hero's level opens two at a time.</summary>
 public sealed class HeroHallGlyphPanelWidget : HeroHallPanelWidget
 {
-    private readonly List<GlyphSlotWidget> _glyphSlotWidgets = [];
+    private List<GlyphSlotWidget> _glyphSlotWidgets = [];
 
-    protected override void BindMemberProperty()
-    {
-        for (var number = 1; number <= HeroData.GlyphSlotCount; number++)
-            _glyphSlotWidgets.Add(BindWidget<GlyphSlotWidget>($"Tablet/_itemGlyphSlotWidget{number}"));
-    }
+    protected override void BindMemberProperty() =>
+        _glyphSlotWidgets = BindWidgets<GlyphSlotWidget>("Tablet/_itemGlyphSlotWidget", HeroData.GlyphSlotCount);
 
     protected override void Refresh()
     {
@@ -32,7 +29,7 @@ public sealed class HeroHallGlyphPanelWidget : HeroHallPanelWidget
         if (!GlyphUtility.IsSlotUnlocked(index, Hero.Level))
             FlashTextWindow.Show(SmartFormatter.Format("勇者{0}级解锁", GlyphUtility.GetSlotUnlockLevel(index)));
         else if (Hero.GlyphDatas.GetValueOrDefault(index) is { } glyph)
-            GameModule.UI.ShowUIAsync<GlyphInfoWindow>(new GlyphInfoParams { GlyphData = glyph, SourceType = ItemInfoSourceType.HeroHall });
+            ItemSlotWidget.OpenItemInfo(glyph, ItemInfoSourceType.HeroHall);
         else
             GameModule.UI.ShowUIAsync<SelectGlyphWindow>(new SelectGlyphParams { HeroId = heroId, OnConfirm = Socket });
 

@@ -5,8 +5,8 @@ public sealed class HeroHallSkillPanelWidget : HeroHallUpgradePanelWidget
 {
     public const int SlotCount = 6;
 
-    private readonly List<SkillSlotWidget> _skillSlotWidgets = [];
     private readonly HashSet<int> _shownHeroIds = [];
+    private List<SkillSlotWidget> _skillSlotWidgets = [];
     private List<SkillData> _skillDatas = [];
 
     /// <summary>One for all heroes: only a hero's first showing moves it.</summary>
@@ -18,12 +18,9 @@ public sealed class HeroHallSkillPanelWidget : HeroHallUpgradePanelWidget
 
     protected override void BindMemberProperty()
     {
-        for (var number = 1; number <= SlotCount; number++)
-        {
-            var slot = BindWidget<SkillSlotWidget>($"_itemSkillSlotWidget{number}");
+        _skillSlotWidgets = BindWidgets<SkillSlotWidget>("_itemSkillSlotWidget", SlotCount);
+        foreach (var slot in _skillSlotWidgets)
             slot.OnClickSkillItem = OnClickSkillItem;
-            _skillSlotWidgets.Add(slot);
-        }
     }
 
     protected override void Refresh()

@@ -46,9 +46,9 @@ internal static class HeroHallTemplate
             Roster(),
             Kit.BackButton()),
         GuideDataList.Build("_guideDataListUpgradeHero", GuideName.UpgradeHero,
-            new GuideStep("_exBtnUpgradeHeroLevel", "用刚领到的经验给勇者升级吧！")),
+            new GuideStep("_exBtnUpgradeHeroLevel", "用刚领到的经验给勇者<color=#E06A14>升级</color>吧！")),
         GuideDataList.Build("_guideDataListAttrAllocation", GuideName.AttrAllocation,
-            new GuideStep("_btnHeroAddPoints", "每升一级都会得到属性点，快去分配吧！")));
+            new GuideStep("_btnHeroAddPoints", "升级会得到<color=#E06A14>属性点</color>，去分配吧！")));
 
     private static Node Dais() => Node.Rect("_rectHeroPos").Size(0).Top(FloorLine).Add(
         Kit.Image("Dais", "ui_hall_dais").Y(-36),
@@ -81,7 +81,7 @@ internal static class HeroHallTemplate
                 Kit.Grid("Content", HeroListItemWidget.GridColumns, Kit.CardWidth, Kit.CardHeight, HeroListItemWidget.GridGap)
                     .Height(0).Pad(0, 24)).Fill(top: 16, bottom: 44),
             Kit.BottomBar(),
-            Kit.Label("Title", "勇者殿堂", TextStyle.Title).Height(Kit.BottomBarHeight - 12).Bottom(),
+            Kit.Label("Title", "勇者大厅", TextStyle.Title).Height(Kit.BottomBarHeight - 12).Bottom(),
             Kit.Switcher("_cnsHeroList",
                 Kit.SmallButton("_btnExpandHeroList", "展开", Tone.Secondary).Height(104).WithIcon("ui_arrow_up"),
                 Kit.SmallButton("_btnCollapseHeroList", "收起", Tone.Secondary).Height(104).WithIcon("ui_arrow_down"))

@@ -52,8 +52,9 @@ public sealed class PotionSlotWidget : UIWidget
 
     private void OnClickContentBtn()
     {
+        var request = new PotionSetParams { HeroId = _heroId, OnSettingChanged = () => SetData(_heroId) };
         if (FeatureUtility.IsSetHeroPotionUnlock())
-            GameModule.UI.ShowUIAsync<PotionSetWindow>(new PotionSetParams { HeroId = _heroId, OnSettingChanged = () => SetData(_heroId) });
+            GameModule.UI.ShowUIAsync<PotionSetWindow>(request);
         else
             FlashTextWindow.Show(SmartFormatter.Format("营地{0}级解锁", FeatureUtility.GetSetHeroPotionUnlockLevel()));
     }

@@ -13,12 +13,13 @@ public sealed class SkillInfoWindow : UIMaskWindow
     protected override void ScriptGenerator()
     {
         BindButton("_btnMask", Close);
-        _imgSkill = Bind<Image>("Panel/Header/_imgSkill");
-        _tmpSkillName = Bind<Text>("Panel/Header/_tmpSkillName");
-        _tmpSkillLevel = Bind<Text>("Panel/Header/_tmpSkillLevel");
-        _tmpSkillType = Bind<Text>("Panel/Header/_tmpSkillType");
-        _tmpCurrentLevelSkillDesc = Bind<Text>("Panel/Current/_tmpCurrentLevelSkillDesc");
-        _tmpNextLevelSkillDesc = Bind<Text>("Panel/Next/_tmpNextLevelSkillDesc");
+        BindButton("_rectPanel/_btnClose", Close);
+        _imgSkill = Bind<Image>("_rectPanel/Header/_imgSkill");
+        _tmpSkillName = Bind<Text>("_rectPanel/Header/_tmpSkillName");
+        _tmpSkillLevel = Bind<Text>("_rectPanel/Header/_tmpSkillLevel");
+        _tmpSkillType = Bind<Text>("_rectPanel/Header/_tmpSkillType");
+        _tmpCurrentLevelSkillDesc = Bind<Text>("_rectPanel/Current/_tmpCurrentLevelSkillDesc");
+        _tmpNextLevelSkillDesc = Bind<Text>("_rectPanel/Next/_tmpNextLevelSkillDesc");
     }
 
     protected override void OnCreate()
@@ -35,21 +36,13 @@ public sealed class SkillInfoWindow : UIMaskWindow
     }
 
     [Template(nameof(SkillInfoWindow))]
-    private static Node Build() => Kit.Window(
-        Kit.Mask(),
-        Kit.Stack("Panel", gap: 18,
-            Node.Rect("Header").Height(170).Add(
-                Kit.Icon("_imgSkill", null, Kit.SlotSize).Left(),
-                Kit.Label("_tmpSkillName", "", TextStyle.Gold.Sized(50)).TopLeft(190, 14),
-                Kit.Label("_tmpSkillType", "", TextStyle.Light.Colored(Palette.Sky)).TopLeft(190, 96),
-                Kit.Label("_tmpSkillLevel", "", TextStyle.Button).TopRight(8, 18)),
-            Kit.Heading("当前效果", TextStyle.Light),
-            Description("Current", "_tmpCurrentLevelSkillDesc", Palette.Parchment),
-            Kit.Heading("下级效果", TextStyle.Light),
-            Description("Next", "_tmpNextLevelSkillDesc", Palette.Lilac),
-            Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Width(400).Bottom(-70).Floating())
-            .On(Surface.Night).Pad(56).Width(920));
+    private static Node Build() => Kit.CardWindow(
+        Kit.CardHeader("Header", Kit.Icon("_imgSkill", null, Kit.SlotSize), "_tmpSkillName",
+                Kit.Label("_tmpSkillType", "", TextStyle.Light.Sized(38).Colored(Palette.Sky)))
+            .Add(Kit.Label("_tmpSkillLevel", "", TextStyle.Gold.Sized(38)).BottomRight(8, 22)),
+        Description("Current", "当前效果", "_tmpCurrentLevelSkillDesc", Palette.Parchment),
+        Description("Next", "下级效果", "_tmpNextLevelSkillDesc", Palette.Lilac));
 
-    private static Node Description(string name, string label, Color color) =>
-        Kit.Stack(name, gap: 0, Kit.Paragraph(label, "", TextStyle.Pale.Sized(34).Colored(color))).On(Surface.DarkWell).Pad(32, 24);
+    private static Node Description(string name, string heading, string label, Color color) =>
+        Kit.CardSection(name, Kit.CardHeading(heading), Kit.Paragraph(label, "", TextStyle.Pale.Sized(34).Colored(color)));
 }

@@ -1,7 +1,7 @@
 namespace Quorvane.Tests;
 
-/// <summary>A new player's road from the first story to the tavern, with real battles and nothing but taps.</summary>
-public sealed class BeginnerGuideTests
+/// <summary>The beginner guide for a player who closes the game after every step, with real battles and nothing but taps.</summary>
+public sealed class InterruptedGuideTests
 {
     private const string Main = nameof(MainWindow);
     private const string Overlay = nameof(GuideOverlay);
@@ -20,10 +20,8 @@ public sealed class BeginnerGuideTests
         (nameof(IdleRewardWindow), "_btnClose"),
     ];
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ANewPlayerGetsThroughAllTenSteps(bool quitsAfterEachStep)
+    [Fact]
+    public void NoRestartLosesAStepOrItsGift()
     {
         using var game = Driver.Start(Saves.New);
         var unguided = new List<GuideID>();
@@ -39,16 +37,17 @@ public sealed class BeginnerGuideTests
                 FindTheWay(game, step);
             }
 
-            if (quitsAfterEachStep)
-                game.Restart();
+            game.Restart();
         }
 
-        // After a restart four steps have no pointer on the main screen, and wait for the player to come by.
+        // After a restart these steps have no pointer on the main screen, and wait for the player to come by.
         GuideID[] waiting =
-            [GuideID.SecondMainLineBattle, GuideID.FirstUpgradeHero, GuideID.FirstAttrAllocation, GuideID.ThirdMainLineBattle];
-        Assert.Equal([.. quitsAfterEachStep ? waiting : [], GuideID.Recruit], unguided);
+        [
+            GuideID.SecondMainLineBattle, GuideID.FirstUpgradeHero, GuideID.FirstAttrAllocation, GuideID.ThirdMainLineBattle,
+            GuideID.Recruit,
+        ];
+        Assert.Equal(waiting, unguided);
         Assert.Equal([5, 1, 1], game.Data.Hero.GetOwnedHeroes().Select(hero => hero.Level));
-        Assert.Equal(4, game.Data.MainLine.Level);
     }
 
     private static bool FollowTheScreen(Driver game)

@@ -6,19 +6,25 @@ public abstract class HeroStandWidget : UIWidget
     private Node _rectPos = null!;
     private UIHero? _uiHero;
 
-    protected override void ScriptGenerator() => _rectPos = BindNode("_rectPos");
+    /// <summary>The path of the node that the figure stands on.</summary>
+    protected virtual string SpotPath => "_rectPos";
+
+    protected override void ScriptGenerator() => _rectPos = BindNode(SpotPath);
 
     protected override void OnDestroy() => UnloadHero();
 
     protected void LoadHero(HeroData heroData, bool isHostile, CharacterShadowType shadow, float scale)
     {
-        if (_uiHero?.HeroData == heroData)
-            return;
-        UnloadHero();
-        var figure = SceneObjectPoolMgr.Instance.Spawn(heroData.UiLocation, _rectPos);
-        figure.Transform.LocalPosition = Vector3.Zero;
-        figure.Transform.LocalScale = Vector2.One;
-        _uiHero = figure.GetOrAddComponent<UIHero>();
+        if (_uiHero == null || _uiHero.HeroData != heroData)
+        {
+            UnloadHero();
+            var figure = SceneObjectPoolMgr.Instance.Spawn(heroData.UiLocation, _rectPos);
+            figure.Transform.LocalPosition = Vector3.Zero;
+            figure.Transform.LocalScale = Vector2.One;
+            _uiHero = figure.GetOrAddComponent<UIHero>();
+        }
+
+        // Also for the hero already here, whose skin changes with a new grade.
         _uiHero.Init(heroData, isHostile, shadow, scale);
     }
 
