@@ -19,6 +19,11 @@ public abstract class TaskData
     public int ConditionValue { get; protected set; }
     public IReadOnlyList<ItemUsage> RewardItemList { get; protected set; } = [];
 
+    /// <summary>From 0 to 1.</summary>
+    public float Progress => (float)CurrentConditionValue / ConditionValue;
+
+    public string ProgressText => SmartFormatter.Format("{0}/{1}", CurrentConditionValue, ConditionValue);
+
     public bool IsCompleted() => CurrentConditionValue >= ConditionValue;
 
     public TaskStatus GetStatus()

@@ -18,6 +18,10 @@ public static class Kit
     /// <summary>What a popup's content leaves free for a row of buttons at <see cref="PopupMargin"/> from the bottom.</summary>
     public const float PopupFooter = 200;
 
+    /// <summary>Where the painted banner of a page ends.</summary>
+    public const float BannerHeight = 360;
+
+    public const float PageMargin = 26;
     public const float TitleBarHeight = 150;
     public const float BottomBarHeight = 176;
     public const float SlotSize = 160;
