@@ -11,15 +11,15 @@ internal static class RandomShopTemplates
 
     private const string Rules =
         "1. 货架上的每件货物只能购买一次。\n"
-        + "2. 每 <color=#A6F254>6小时</color> 可免费刷新一次货架，货物不会自动更换。\n"
-        + "3. 每日还可观看广告刷新 <color=#A6F254>2</color> 次，次数于 <color=#A6F254>05:00</color> 重置。";
+        + "2. 每 <color=#A6F254>6小时</color> 可免费刷新一次货架。\n"
+        + "3. 每日可看广告刷新 <color=#A6F254>2</color> 次，<color=#A6F254>05:00</color> 重置。";
 
     [Template(nameof(RandomShopWindow))]
     private static Node Stall()
     {
         var window = Kit.Popup("贸易站", height: 1560,
-            Kit.Group("Counter",
-                Kit.Figure("Merchant", "prop_merchant").Scaled(1.3f).BottomLeft(210, -6)).Size(900, CounterHeight - 44).Top(StallTop).Clipping(),
+            Kit.Group("Counter", Kit.Figure("Merchant", "prop_merchant").Scaled(1.3f).BottomLeft(210, -6))
+                .Size(900, CounterHeight - 44).Top(StallTop).Clipping(),
             Kit.Panel("Greeting", Surface.Bubble,
                 Kit.Label("Text", "都是刚到的好货，\n手慢可就没有啦喵！", TextStyle.Body.Sized(32)).Fill(16)).Size(350, 130).TopLeft(430, 190),
             Kit.Grid("Goods", columns: 4, cellWidth: 212, cellHeight: ShelfHeight, gap: 0, Kit.Repeat(RandomShopRep.GoodsCount, Offer))

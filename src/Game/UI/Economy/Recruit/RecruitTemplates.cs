@@ -58,8 +58,8 @@ internal static class RecruitTemplates
                 .BottomLeft(226, 38),
             Kit.Row("Price", gap: 10,
                 Kit.Label("Caption", "单价", TextStyle.Pale),
-                Kit.IconLabel("Amount", Kit.IconOf(ItemID.Diamond), "Text", SmartFormatter.Format("{0}", RecruitScrollBuyWindow.ScrollPrice)))
-                .BottomRight(32, 36))
+                Kit.IconLabel("Amount", Kit.IconOf(ItemID.Diamond), "Text",
+                    SmartFormatter.Format("{0}", RecruitScrollBuyWindow.ScrollPrice))).BottomRight(32, 36))
             .FillX(Kit.PopupMargin).Height(220).Top(Kit.PopupTop),
         Kit.Paragraph("_tmpItemDesc", "", TextStyle.Muted).Size(860, 110).Top(326).Align(Alignment.Center),
         Kit.Heading("购买数量", TextStyle.Body).Top(440),
@@ -69,7 +69,8 @@ internal static class RecruitTemplates
     private static Node[] Patrons() =>
     [
         Kit.Figure("Hearth", "prop_hearth_fire").TopLeft(160, 850),
-        Kit.Group("Bar", Kit.Figure("Barmaid", "prop_barmaid").Scaled(1.75f).Bottom(-92)).Size(520, 420).TopLeft(400, 380).Clipping(),
+        Kit.Group("Bar", Kit.Figure("Barmaid", "prop_barmaid").Scaled(1.75f).Bottom(-92))
+            .Size(520, 420).TopLeft(400, 380).Clipping(),
         Kit.Figure("LeftLantern", "prop_lantern").TopLeft(360, 200),
         Kit.Figure("RightLantern", "prop_lantern").TopLeft(985, 200),
         Patron("hero_sharon", x: 190, y: 1190, facesLeft: false),

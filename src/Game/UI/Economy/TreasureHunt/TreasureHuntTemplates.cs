@@ -9,7 +9,7 @@ internal static class TreasureHuntTemplates
 
     private const string Rules =
         "1. 锤子每 <color=#A6F254>2分钟</color> 恢复1把，最多 <color=#A6F254>251</color> 把。\n"
-        + "2. 只能敲打与空地相邻的格子：泥土敲1下，岩石敲2下。\n"
+        + "2. 只能敲空地旁的格子：泥土1下，岩石2下。\n"
         + "3. 炸弹会炸开 <color=#A6F254>5</color> 行，且不再消耗锤子。\n"
         + "4. 挖开最下面一行即深入一层，留在最上面一行的宝物会就此错过。";
 
@@ -32,7 +32,8 @@ internal static class TreasureHuntTemplates
                 .Size(ShaftWidth, ShaftHeight).Top()).Size(ShaftWidth, ShaftHeight - CellSize).Bottom(Kit.BottomBarHeight).Clipping(),
             Kit.Image("Sign", "ui_cave_sign").Top(Kit.TitleBarHeight + 10)
                 .Add(Kit.Label("_tmpLayer", "", TextStyle.Gold.Sized(42)).Size(350, 90).Bottom(12)),
-            Kit.Row("_btnHammer", gap: 16, Kit.CurrencyBar("Bar", "ui_cave_hammer", "_tmpHammer").Width(280), Kit.Icon("Help", "ui_help", 88))
+            Kit.Row("_btnHammer", gap: 16,
+                Kit.CurrencyBar("Bar", "ui_cave_hammer", "_tmpHammer").Width(280), Kit.Icon("Help", "ui_help", 88))
                 .Height(138).TopRight(28, 0).Tappable(),
             Kit.Button("_btnFilter", "筛选", Tone.Secondary).Width(300).WithIcon("ui_cave_sieve").BottomRight(468, 22),
             Kit.Button("_btnAutoCrack", "自动寻宝").Width(410).WithAdMark().BottomRight(28, 22),
