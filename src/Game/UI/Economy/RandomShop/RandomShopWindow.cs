@@ -22,11 +22,9 @@ public sealed class RandomShopWindow : UIMaskWindow
         BindRulePanel("Panel/_btnRule", "Panel/_rectRule", "Panel/_btnTopMask");
     }
 
-    protected override void BindMemberProperty()
-    {
-        for (var number = 1; number <= RandomShopRep.GoodsCount; number++)
-            _randomShopItemWidgets.Add(BindWidget<RandomShopItemWidget>($"Panel/Goods/_itemRandomShopItemWidget{number}"));
-    }
+    protected override void BindMemberProperty() =>
+        _randomShopItemWidgets.AddRange(
+            BindWidgets<RandomShopItemWidget>("Panel/Goods/_itemRandomShopItemWidget", RandomShopRep.GoodsCount));
 
     protected override void OnCreate()
     {

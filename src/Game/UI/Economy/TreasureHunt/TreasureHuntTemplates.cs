@@ -15,13 +15,27 @@ internal static class TreasureHuntTemplates
 
     private static readonly ParticleSettings Dust = new()
     {
-        Loop = false, Burst = 9, Area = new Vector2(90), Lifetime = (0.35f, 0.48f), Size = (60, 100), Speed = (120, 260), Drag = 4,
+        Loop = false,
+        Burst = 9,
+        Area = new Vector2(90),
+        Lifetime = (0.35f, 0.48f),
+        Size = (60, 100),
+        Speed = (120, 260),
+        Drag = 4,
     };
 
     private static readonly ParticleSettings Rubble = new()
     {
-        Loop = false, Burst = 10, Area = new Vector2(70), Lifetime = (0.35f, 0.48f), Size = (20, 38), Direction = (20, 160),
-        Speed = (320, 640), Spin = (-400, 400), Gravity = 2600, FadeOut = 0.25f,
+        Loop = false,
+        Burst = 10,
+        Area = new Vector2(70),
+        Lifetime = (0.35f, 0.48f),
+        Size = (20, 38),
+        Direction = (20, 160),
+        Speed = (320, 640),
+        Spin = (-400, 400),
+        Gravity = 2600,
+        FadeOut = 0.25f,
     };
 
     [Template(nameof(TreasureHuntWindow))]

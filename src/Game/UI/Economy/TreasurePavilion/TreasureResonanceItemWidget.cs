@@ -35,10 +35,10 @@ public sealed class TreasureResonanceItemWidget : UILoopItemWidget, IListDataIte
 
     protected override void BindMemberProperty()
     {
-        for (var i = 1; i <= SlotCount; i++)
-            _itemSlotWidgets.Add(BindWidget<TreasureResonanceItemSlotWidget>($"Slots/_itemTreasureResonanceItemSlotWidget{i}"));
-        for (var i = 1; i <= EffectCount; i++)
-            _effectItemWidgets.Add(BindWidget<TreasureResonanceEffectItemWidget>($"Effects/_itemTreasureResonanceEffectItemWidget{i}"));
+        _itemSlotWidgets.AddRange(
+            BindWidgets<TreasureResonanceItemSlotWidget>("Slots/_itemTreasureResonanceItemSlotWidget", SlotCount));
+        _effectItemWidgets.AddRange(
+            BindWidgets<TreasureResonanceEffectItemWidget>("Effects/_itemTreasureResonanceEffectItemWidget", EffectCount));
     }
 }
 
