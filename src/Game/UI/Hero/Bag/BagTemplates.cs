@@ -12,13 +12,13 @@ internal static class BagTemplates
         Kit.Group("TabBar",
             Kit.Image("Track", "ui_pill_off").Fill(),
             Kit.Image("_rectTabItemCover", "ui_pill_on").Size(TabWidth, TabHeight).X(BagWindow.TabX(BagWindow.FilterType.Items)),
-            Tab("_btnItem", "道具", ItemID.GemTreasureChest, BagWindow.FilterType.Items).Add(Kit.RedDot("_goReddotItem")),
+            Tab("_btnItem", "道具", ItemID.LuckyClover, BagWindow.FilterType.Items).Add(Kit.RedDot("_goReddotItem")),
             Tab("_btnHeroShard", "碎片", ItemID.MythicRandomHeroShard, BagWindow.FilterType.HeroShards),
             Tab("_btnGlyph", "雕文", ItemID.RandomGlyph, BagWindow.FilterType.Glyphs),
-            Tab("_btnEquipment", "装备", ItemID.EquipmentForgeMat, BagWindow.FilterType.Equipments))
+            Tab("_btnEquipment", "装备", ItemID.EquipmentTreasureChest, BagWindow.FilterType.Equipments))
             .FillX(Kit.PopupMargin).Height(TabHeight).Top(Kit.PopupTop),
         Kit.Panel("Well", Surface.Well,
-            Kit.LoopGrid("_loopGridBag", BagWindow.ItemCountPerRow, CellSize, CellSize, gap: 14).Pad(17, 10).Fill(top: 8, bottom: 8))
+            Kit.LoopGrid("_loopGridBag", BagWindow.ItemCountPerRow, CellSize, CellSize, gap: 14).Pad(17, 10).FillY(8))
             .Fill(Kit.PopupMargin, top: 206, bottom: 64),
         Kit.Button("_btnDismantle", "批量分解").Bottom(-68)));
 
@@ -28,9 +28,11 @@ internal static class BagTemplates
                 Kit.ItemFrame("_imgItemQuality", icon: "_imgItemIcon").Add(Kit.SlotGlow().Hidden()),
                 "_tmpItemName",
                 Kit.Label("_tmpItemQuality", "", TextStyle.Light.Sized(38)))
-            .Add(Kit.Row("Count", gap: 14, Kit.Label("Caption", "数量", TextStyle.Pale), Kit.Label("_tmpItemCount", "", TextStyle.Gold.Sized(38)))
-                .BottomRight(8, 22)),
-        Kit.CardSection("Description", Kit.Paragraph("_tmpItemDesc", "", TextStyle.Pale.Sized(34).Colored(Palette.Parchment))).Pad(32, 36),
+            .Add(Kit.Row("Count", gap: 14,
+                Kit.Label("Caption", "数量", TextStyle.Pale),
+                Kit.Label("_tmpItemCount", "", TextStyle.Gold.Sized(38))).BottomRight(8, 22)),
+        Kit.CardSection("Description",
+            Kit.Paragraph("_tmpItemDesc", "", TextStyle.Pale.Sized(34).Colored(Palette.Parchment))).Pad(32, 36),
         CountPickerWidget.Build("_goCountControlSection"),
         Kit.Row("_goActionSection", gap: 56,
             Kit.Button("_btnAction2", "出售", Tone.Secondary),
@@ -49,7 +51,8 @@ internal static class BagTemplates
     [Template(nameof(EquipDismantleItemWidget))]
     private static Node DismantleOption() => Node.Rect(nameof(EquipDismantleItemWidget)).Height(104).Add(
         Kit.Panel("_btnContent", Surface.NightCard,
-            Kit.Icon("_imgQuality", null, 76).Left(20).Y(3).Add(Kit.Icon("Mark", QualityUtility.GetEquipmentTypeSprite(EquipmentType.Sword), 50)),
+            Kit.Icon("_imgQuality", null, 76).Left(20).Y(3)
+                .Add(Kit.Icon("Mark", QualityUtility.GetEquipmentTypeSprite(EquipmentType.Sword), 50)),
             Kit.Label("_tmpName", "", TextStyle.Light.Sized(40)).Left(120).Y(3),
             Kit.Icon("_imgNormal", "ui_checkbox", 60).Right(30).Y(3),
             Kit.Icon("_imgSelected", "ui_checkbox", 60).Right(30).Y(3).Add(Kit.Tick("Tick", 64).At(5, 5))).Tappable());

@@ -44,13 +44,15 @@ internal static class EnhanceTemplates
     [Template(nameof(EquipForgeEffectWindow))]
     private static Node ForgeEffect() => Kit.Window(
         Kit.Group("Blocker").With<EmptyGraph>(),
-        Kit.Wash("_canvasGroupMask", Palette.Ink.WithAlpha(0.94f)).Fading(0),
+        Kit.Wash("_canvasGroupMask", Color.Black.WithAlpha(0.88f)).Fading(0),
         Kit.Figure("Fx_Enchant", "Fx_Enchant", animation: null).Y(-40).Scaled(1.3f));
 
     private static Node Slot(int number)
     {
         var slot = EquipSlotWidget.Build($"_itemEquipmentSlotWidget{number}").Top(350 + (number - 1) % SlotsPerSide * 204);
-        return number <= SlotsPerSide ? slot.Left(40) : slot.Right(40);
+        var inwards = number <= SlotsPerSide ? 1 : -1;
+        slot.Find("_goSelected")!.Add(Kit.Icon("Pointer", "ui_caret", 64).X(116 * inwards).Rotated(-90 * inwards));
+        return slot.X(-420 * inwards);
     }
 
     private static Node TabLock(string name) => Kit.Lock(name, 56).At(52, 40).Hidden();
@@ -102,6 +104,7 @@ internal static class EnhanceTemplates
     private static Node Note(string name, string icon, string text) =>
         Kit.Column(name, gap: 10, Kit.Icon("Icon", icon, 116).Greyable(isOn: true), Kit.Label("Text", text, TextStyle.Pale));
 
-    private static Node QualityBadge(Quality quality) => Kit.Icon(quality.ToString(), QualityUtility.GetEquipmentQualitySprite(quality), 140)
-        .Add(Kit.Label("Name", QualityUtility.GetItemQualityName(quality), TextStyle.Light.Sized(40)));
+    private static Node QualityBadge(Quality quality) =>
+        Kit.Icon(quality.ToString(), QualityUtility.GetEquipmentQualitySprite(quality), 140)
+            .Add(Kit.Label("Name", QualityUtility.GetItemQualityName(quality), TextStyle.Light.Sized(40)));
 }

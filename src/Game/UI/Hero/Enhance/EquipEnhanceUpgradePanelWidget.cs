@@ -9,7 +9,8 @@ public sealed class EquipEnhanceUpgradePanelWidget : EquipEnhancePanelWidget
 
     protected override void ScriptGenerator()
     {
-        _attrChangeRowWidgets = BindWidgets<AttributeChangeRowWidget>("AttrPanel/_itemAttributeChangeRowWidget", EquipAttributeRows.Count);
+        _attrChangeRowWidgets = BindWidgets<AttributeChangeRowWidget>(
+            "AttrPanel/_itemAttributeChangeRowWidget", EquipAttributeRows.Count);
         _exBtnConfirm = BindHoldButton("_exBtnConfirm", EquipUpgrade);
         _tmpCount = Bind<Text>("_exBtnConfirm/Layout/_tmpCount");
     }

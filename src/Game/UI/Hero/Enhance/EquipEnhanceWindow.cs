@@ -51,7 +51,8 @@ public sealed class EquipEnhanceWindow : UIWindow
     private void BindTab<T>(TabType tab, string button, Action onClick) where T : EquipEnhancePanelWidget, new()
     {
         BindButton($"{TabBar}/{button}", onClick);
-        _tabs[tab] = (Bind<ChildNodeSwitcher>($"{TabBar}/{button}"), BindWidget<T>($"SafeAreaPanel/_item{typeof(T).Name}", visible: false));
+        var panel = BindWidget<T>($"SafeAreaPanel/_item{typeof(T).Name}", visible: false);
+        _tabs[tab] = (Bind<ChildNodeSwitcher>($"{TabBar}/{button}"), panel);
     }
 
     private void OnClickEquipTabItemBtn() => ShowTab(TabType.Upgrade);

@@ -45,7 +45,8 @@ public sealed class EquipInfoWindow : UIMaskWindow
         BindAction($"{BaseInfo}/_btnLock", ToggleLock);
         _cnsLockIcon = Bind<ChildNodeSwitcher>($"{BaseInfo}/_btnLock/_cnsLockIcon");
         _btnRecast = BindAction($"{BaseAttr}/Heading/_btnRecast", AskToRecast);
-        _attrChangeRowWidgets = BindWidgets<AttributeChangeRowWidget>($"{BaseAttr}/_itemAttributeChangeRowWidget", EquipAttributeRows.Count);
+        _attrChangeRowWidgets = BindWidgets<AttributeChangeRowWidget>(
+            $"{BaseAttr}/_itemAttributeChangeRowWidget", EquipAttributeRows.Count);
         _goGemSection = BindNode(Gems);
         _itemAttrRowGem = BindWidget<AttributeChangeRowWidget>($"{Gems}/_itemAttributeChangeRowWidgetGem");
         _gemSlotWidgets = BindWidgets<GemSlotWidget>($"{Gems}/Gems/_itemGemSlotWidget", GemSlotWidget.MaxCount);
@@ -83,7 +84,8 @@ public sealed class EquipInfoWindow : UIMaskWindow
         AttributeChangeRowWidget.Fill(_attrChangeRowWidgets, EquipAttributeRows.Of(piece, withNextLevel: false));
 
         _goGemSection.SetActive(piece.GetMaxInlayGemCount() > 0);
-        _itemAttrRowGem.SetItemData(new AttributeChangeRowData { AttrName = piece.GetGemAttrName(), AttrValue1 = piece.GetGemAttrValue() });
+        _itemAttrRowGem.SetItemData(
+            new AttributeChangeRowData { AttrName = piece.GetGemAttrName(), AttrValue1 = piece.GetGemAttrValue() });
         GemSlotWidget.Fill(_gemSlotWidgets, piece, FeatureUtility.IsEquipGemUnlock());
 
         _setSection.Show(EquipmentUtility.GetEquipmentSetInfo(piece.Id, EquipmentProgression.WearerOf(piece)));

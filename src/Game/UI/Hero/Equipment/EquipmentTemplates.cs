@@ -12,8 +12,10 @@ internal static class EquipmentTemplates
             .Add(Kit.Icon("_btnLock", "ui_button_round", 100).BottomRight(4, 4).Tappable().Add(
                 Kit.Switcher("_cnsLockIcon", Kit.Icon("Open", "ui_unlock", 60), Kit.Lock("Closed", 60)))),
         Kit.CardSection("_goBaseAttrSection", [
-            Kit.CardHeading("基础属性").Height(88).Add(Kit.SmallButton("_btnRecast", "拆解", Tone.Secondary).Size(160, 88).Right().Floating()),
-            .. Kit.Repeat(EquipAttributeRows.Count, number => AttributeChangeRowWidget.Build($"_itemAttributeChangeRowWidget{number}"))]),
+            Kit.CardHeading("基础属性").Height(88)
+                .Add(Kit.SmallButton("_btnRecast", "拆解", Tone.Secondary).Size(160, 88).Right().Floating()),
+            .. Kit.Repeat(EquipAttributeRows.Count,
+                number => AttributeChangeRowWidget.Build($"_itemAttributeChangeRowWidget{number}"))]),
         Kit.CardSection("_goGemSection",
             Kit.CardHeading("宝石"),
             GemSlotWidget.BuildRow(size: 120),
@@ -34,7 +36,7 @@ internal static class EquipmentTemplates
             Kit.IconLabel("Hint", "ui_arrow_up", "Text", "带箭头的装备品质或等级更高", TextStyle.Muted.Sized(30)).BottomLeft(222, 56))
             .FillX(Kit.PopupMargin).Height(220).Top(Kit.PopupTop),
         Kit.Panel("ListBg", Surface.Well,
-            Kit.LoopGrid("_loopGridEquipment", columns: 5).Pad(16, 10).Fill(top: 8, bottom: 8),
+            Kit.LoopGrid("_loopGridEquipment", columns: 5).Pad(16, 10).FillY(8),
             Kit.EmptyNote("_goEmpty", "背包里没有这个部位的装备").Hidden()).Fill(Kit.PopupMargin, top: 336));
 
     [Template(nameof(EquipCompareWindow))]
