@@ -33,7 +33,8 @@ internal static class EquipmentTemplates
         Kit.Panel("Worn", Surface.Card,
             EquipSlotWidget.Build("CurrentEquipment").Left(30).Y(3),
             Kit.Label("Caption", "当前装备", TextStyle.Heading).TopLeft(224, 48),
-            Kit.IconLabel("Hint", "ui_arrow_up", "Text", "带箭头的装备品质或等级更高", TextStyle.Muted.Sized(30)).BottomLeft(222, 56))
+            Kit.IconLabel("Hint", "ui_arrow_up", "Text", "带箭头的装备品质或等级更高", TextStyle.Muted.Sized(30))
+                .BottomLeft(222, 56))
             .FillX(Kit.PopupMargin).Height(220).Top(Kit.PopupTop),
         Kit.Panel("ListBg", Surface.Well,
             Kit.LoopGrid("_loopGridEquipment", columns: 5).Pad(16, 10).FillY(8),
