@@ -79,9 +79,13 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
     }
 
     /// <summary>The object appears whole or not at all: its draft has a name that no listing shows.</summary>
-    private static void Write(string path, byte[] bytes, DateTime putTime)
+    private static void Write(string path, byte[] bytes, DateTime now)
     {
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+
+        // Another computer's clock may be ahead, and an upload that looked older than its objects would be deleted as outdated.
+        var latest = folder.EnumerateFiles().Select(file => file.LastWriteTimeUtc).DefaultIfEmpty().Max();
+        var putTime = latest > now ? latest.AddSeconds(1) : now;
         var draft = Path.Combine(folder.FullName, $".{Guid.NewGuid():N}");
         try
         {

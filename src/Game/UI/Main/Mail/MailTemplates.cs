@@ -28,13 +28,18 @@ internal static class MailTemplates
     private static Node Detail() => Kit.Window(
         Kit.Mask(),
         Kit.Frame("", height: 1120, width: 920).Add(
-            Kit.Image("Watermark", "ui_letter_open").Size(440).Y(110).Tinted(Color.White.WithAlpha(0.07f)),
-            Kit.Scroll("_scrollRectContent", Node.Rect("Content").Add(Kit.Paragraph("_tmpContent").FillX().Top(16)))
-                .Fill(72, top: Kit.PopupTop),
+            Kit.Scroll("_scrollRectContent", Node.Rect("Content").Add(Letter())).Fill(62, top: Kit.PopupTop)
+                .Add(Kit.Icon("Watermark", "ui_letter_open", 170).BottomRight(16, 16).Tinted(Color.White.WithAlpha(0.1f))),
             Kit.Group("_goItems",
-                Kit.ScrollSideways("_scrollRectItems",
-                    Kit.Row("Content", gap: MailDetailWindow.ItemPitch - MailDetailWindow.ItemSize).Width(MailDetailWindow.MinItemsWidth))
-                    .On(Surface.Well).Size(MailDetailWindow.MinItemsWidth, 188).Bottom(202),
+                Attachments().Bottom(202),
                 Kit.Button("_btnClaim", "领取", Tone.Claim).Bottom(Kit.PopupMargin + 4),
                 Kit.IconLabel("_goClaimed", "ui_tick", "Text", "已领取", TextStyle.Gain.Sized(44)).Bottom(88)).Hidden()));
+
+    private static Node Letter() => Kit.Paragraph("_tmpContent", "", TextStyle.Body.Sized(34)).FillX().Top(24);
+
+    private static Node Attachments()
+    {
+        var row = Kit.Row("Content", gap: MailDetailWindow.ItemPitch - MailDetailWindow.ItemSize).Width(MailDetailWindow.MinItemsWidth);
+        return Kit.ScrollSideways("_scrollRectItems", row).On(Surface.Well).Size(MailDetailWindow.MinItemsWidth, 188);
+    }
 }

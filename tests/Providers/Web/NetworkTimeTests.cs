@@ -1,7 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
-
 namespace Quorvane.Tests;
 
 /// <summary>Network time against real HTTP servers on loopback.</summary>
@@ -84,33 +80,6 @@ public sealed class NetworkTimeTests
         {
             Requests.Add($"{url} {Time.RealtimeSinceStartup:F0}");
             return Requests.Count == 4 ? Task.FromResult<string?>("teatime") : throw new HttpRequestException();
-        }
-    }
-
-    /// <summary>Answers one request with the given head, or with null never answers.</summary>
-    private sealed class CannedServer : IDisposable
-    {
-        private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-
-        public CannedServer(string? head)
-        {
-            _listener.Start();
-            if (head != null)
-                _ = Task.Run(() => AnswerAsync(head));
-        }
-
-        public string Url => $"http://{_listener.LocalEndpoint}";
-
-        public string? Request { get; private set; }
-
-        public void Dispose() => _listener.Dispose();
-
-        private async Task AnswerAsync(string head)
-        {
-            using var client = await _listener.AcceptTcpClientAsync();
-            using var reader = new StreamReader(client.GetStream());
-            Request = await reader.ReadLineAsync();
-            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"{head}\r\nConnection: close\r\n\r\n"));
         }
     }
 }

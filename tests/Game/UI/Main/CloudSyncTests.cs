@@ -1,0 +1,260 @@
+namespace Quorvane.Tests;
+
+/// <summary>Two data folders that share a cloud: one uploads its game, and the other, which has a game too, downloads it.</summary>
+public sealed class CloudSyncTests : IDisposable
+{
+    private const string Window = nameof(CloudSyncWindow);
+    private const long OldGold = 111;
+    private const long NewGold = 222;
+
+    private readonly HeadlessHost _sender = new();
+    private readonly HeadlessHost _receiver = new();
+    private readonly string _newUser;
+    private string _oldUser = "";
+    private Driver _game;
+
+    public CloudSyncTests()
+    {
+        _receiver.Settings["Cloud:Folder"] = Path.GetDirectoryName(Bucket);
+        _game = Driver.Start(Saves.AtCampLevel(20), _sender);
+        _newUser = Account.UserIdentifier!;
+        _game.Show<SettingsWindow>();
+        _game.Tap(nameof(SettingsWindow), "_btnCloudSync");
+        _game.TapCaption("绑定");
+        _game.Data.Resource.Gold = NewGold;
+        Transfer("_btnUpload");
+    }
+
+    public enum Fault
+    {
+        AccountGone, AccountGarbled, GameGone, GameCutShort, GameIsAnAccount, LinkThrows, LimitUsedUpMeanwhile,
+        CannotSetAccountAside, CannotStageGame, CannotWriteAccount,
+    }
+
+    private static AccountData Account => AccountMgr.Instance.Data;
+
+    private string Bucket => Path.Combine(_sender.DataFolder, "cloud", CloudStorageMgr.Bucket);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _sender.Dispose();
+        _receiver.Dispose();
+    }
+
+    [Fact]
+    public void ASaveMovesToAnotherFolderTwiceADay()
+    {
+        Assert.Equal("存档上传成功", _game.LastToast);
+        OpenOnReceiver();
+        AssertLocalGame(isNew: false);
+
+        Transfer("_btnDownload");
+        Assert.Equal("存档下载成功", _game.LastToast);
+        Transfer("_btnDownload");
+        Assert.Contains(" 0 ", _game.TextOf(Window, "_tmpDownloadTips"));
+        Assert.False(DownloadButton().Interactable);
+        Assert.Equal(2, Directory.GetFiles(Bucket).Length);
+
+        // Forgetting the count locally does not help: it travels with the cloud's account.
+        Account.DailySyncCount = 0;
+        AccountMgr.Instance.SaveToArchiveFile();
+        Reopen();
+        Assert.False(DownloadButton().Interactable);
+        _game.Skip(TimeSpan.FromDays(1));
+        Reopen();
+        Assert.True(DownloadButton().Interactable);
+
+        _game.Tap(Window, "_btnClose");
+        _game.EnterGame();
+        AssertLocalGame(isNew: true);
+    }
+
+    [Theory]
+    [InlineData(Fault.AccountGone)]
+    [InlineData(Fault.AccountGarbled)]
+    [InlineData(Fault.GameGone)]
+    [InlineData(Fault.GameCutShort)]
+    [InlineData(Fault.GameIsAnAccount)]
+    [InlineData(Fault.LinkThrows)]
+    [InlineData(Fault.LimitUsedUpMeanwhile)]
+    [InlineData(Fault.CannotSetAccountAside)]
+    [InlineData(Fault.CannotStageGame)]
+    [InlineData(Fault.CannotWriteAccount)]
+    public void AFailedDownloadLeavesTheOldGameWhole(Fault fault)
+    {
+        OpenOnReceiver();
+        Inject(fault);
+        Transfer("_btnDownload");
+
+        var isRefused = fault == Fault.LimitUsedUpMeanwhile;
+        Assert.Equal(isRefused ? "存档下载失败，今日下载次数已用完" : "存档下载失败", _game.LastToast);
+        Assert.Equal(!isRefused, DownloadButton().Interactable);
+        AssertLocalGame(isNew: false);
+        Assert.Equal(2, Directory.GetFiles(_receiver.DataFolder, "*.dat*").Length);
+        _game.Tap(Window, "_btnClose");
+        Assert.False(_game.IsShown(Window));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ACrashInTheMiddleOfTheSwapIsUndoneOrFinished(bool isAccountReplaced, bool isGameReplaced)
+    {
+        OpenOnReceiver();
+        File.Copy(Local(AccountMgr.FileName), Local(AccountMgr.FileName + ".old"));
+        File.Copy(CloudObject("GameSaveData"), Local(GameSaveMgr.FileName + (isGameReplaced ? "" : ".new")), overwrite: true);
+        if (isAccountReplaced)
+            File.Copy(CloudObject("AccountData"), Local(AccountMgr.FileName), overwrite: true);
+
+        _game.Restart(crash: true);
+        AssertLocalGame(isNew: isGameReplaced);
+        Assert.Equal(2, Directory.GetFiles(_receiver.DataFolder, "*.dat*").Length);
+    }
+
+    [Fact]
+    public void ADownloadHoldsTheWindowOpenAndOutlivesARunningSessionAndAFailedUploadOfTheCount()
+    {
+        OpenOnReceiver();
+        GameSaveMgr.Instance.StartGameSession();
+        var cloudAccount = FileUtility.ReadData<AccountData>(CloudObject("AccountData"))!;
+        cloudAccount.CloudSyncUserId = "someone-else";
+        FileUtility.WriteData(CloudObject("AccountData"), cloudAccount);
+        var ownId = Account.CloudSyncUserId;
+        var upload = new TaskCompletionSource<UploadReply>();
+        Unreliable().Upload = () => upload.Task;
+
+        _game.Tap(Window, "_btnDownload");
+        _game.TapCaption("确认");
+        _game.TapAt(new Vector2(540, 100));
+        Assert.True(_game.IsShown(Window, "_goBusy"));
+        upload.SetException(new InvalidOperationException());
+        WaitUntilIdle();
+        Assert.Equal("账户存档上传失败", _game.LastToast);
+
+        _game.Skip(TimeSpan.FromMinutes(2));
+        AssertLocalGame(isNew: true);
+        Assert.Equal((ownId, 1), (Account.CloudSyncUserId, Account.DailySyncCount));
+    }
+
+    [Fact]
+    public void AFailedSaveIsNotUploadedAndAFailedLookupIsNotTakenForAnEmptyCloud()
+    {
+        var uploaded = Directory.GetFiles(Bucket);
+        _game.Skip(TimeSpan.FromSeconds(5));
+        Directory.CreateDirectory(GameSaveMgr.Instance.GetArchiveFilePath() + ".tmp");
+        Transfer("_btnUpload");
+        Assert.Equal("游戏存档上传失败", _game.LastToast);
+        Assert.Equal(uploaded, Directory.GetFiles(Bucket));
+        _game.Tap(Window, "_btnClose");
+
+        var storage = Unreliable();
+        foreach (var failure in new Func<Task<ObjectListing>>[] { () => Task.FromResult(new ObjectListing(503, [])), () => throw new IOException() })
+        {
+            storage.List = failure;
+            FlashTextWindow.Show("");
+            _game.Tap(nameof(SettingsWindow), "_btnCloudSync");
+            _game.WaitUntil(() => _game.LastToast == "云存档查询失败，请稍后重试" && !_game.IsShown(Window));
+        }
+    }
+
+    private static UnreliableStorage Unreliable()
+    {
+        var storage = new UnreliableStorage(OutsideServices.Get<IObjectStorage>());
+        OutsideServices.Register<IObjectStorage>(storage);
+        return storage;
+    }
+
+    private void OpenOnReceiver()
+    {
+        _game.Dispose();
+        _receiver.UtcNow = _sender.UtcNow.AddMinutes(10);
+        Saves.AtCampLevel(2).With(game => game.Resource.Gold = OldGold).WriteTo(_receiver);
+        _game = Driver.Boot(_receiver);
+        _game.Tap(nameof(LaunchWindow), "_btnCloudSync");
+        _oldUser = Account.UserIdentifier!;
+        _game.TapCaption("绑定");
+        WaitUntilIdle();
+    }
+
+    private void Reopen()
+    {
+        _game.Tap(Window, "_btnClose");
+        _game.Tap(nameof(LaunchWindow), "_btnCloudSync");
+        WaitUntilIdle();
+    }
+
+    private void Transfer(string button)
+    {
+        _game.Tap(Window, button);
+        _game.TapCaption("确认");
+        WaitUntilIdle();
+
+        // A transfer is followed by another lookup.
+        _game.Wait(1);
+    }
+
+    private void WaitUntilIdle() => _game.WaitUntil(() => _game.IsShown(Window, "_rectPanel") && !_game.IsShown(Window, "_goBusy"));
+
+    private Button DownloadButton() => _game.Find(Window, "_btnDownload").GetComponent<Button>()!;
+
+    private string CloudObject(string kind) => Directory.GetFiles(Bucket, $"*-{kind}-*").Single();
+
+    private string Local(string name) => Path.Combine(_receiver.DataFolder, name);
+
+    private void AssertLocalGame(bool isNew)
+    {
+        var expected = isNew ? (_newUser, NewGold) : (_oldUser, OldGold);
+        Assert.Equal(expected, (Account.UserIdentifier, _game.Data.Resource.Gold));
+        Assert.Equal(expected, (
+            FileUtility.ReadData<AccountData>(Local(AccountMgr.FileName))!.UserIdentifier,
+            FileUtility.ReadData<GameSaveData>(Local(GameSaveMgr.FileName))!.Resource.Gold));
+    }
+
+    private void Inject(Fault fault)
+    {
+        var (account, game) = (CloudObject("AccountData"), CloudObject("GameSaveData"));
+        Action inject = fault switch
+        {
+            Fault.AccountGone => () => File.Delete(account),
+            Fault.AccountGarbled => () => File.WriteAllText(account, "<html>"),
+            Fault.GameGone => () => File.Delete(game),
+            Fault.GameCutShort => () => File.WriteAllText(game, File.ReadAllText(game)[..6400]),
+            Fault.GameIsAnAccount => () => File.Copy(account, game, overwrite: true),
+            Fault.LinkThrows => () => Unreliable().Link = () => throw new InvalidOperationException(),
+            Fault.LimitUsedUpMeanwhile => () => FileUtility.WriteData(account, new AccountData
+            {
+                UserIdentifier = _newUser,
+                DailySyncCount = 2,
+                LastResetDailySyncCountTime = DateTimeUtility.NowTimeStamp,
+            }),
+            Fault.CannotSetAccountAside => () => Directory.CreateDirectory(Local(AccountMgr.FileName + ".old")),
+            Fault.CannotStageGame => () => Directory.CreateDirectory(Local(GameSaveMgr.FileName + ".new")),
+            _ => () => Directory.CreateDirectory(Local(AccountMgr.FileName + ".tmp")),
+        };
+        inject();
+    }
+
+    /// <summary>The real store, but for the calls that a test takes over.</summary>
+    private sealed class UnreliableStorage(IObjectStorage real) : IObjectStorage
+    {
+        public Func<Task<ObjectListing>>? List { get; set; }
+
+        public Func<Task<UploadReply>>? Upload { get; set; }
+
+        public Func<string>? Link { get; set; }
+
+        public Task<ObjectListing> ListAsync(string bucket, string prefix, int limit) => List?.Invoke() ?? real.ListAsync(bucket, prefix, limit);
+
+        public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => real.DeleteAsync(bucket, keys);
+
+        public string CreateUploadToken(string scope) => real.CreateUploadToken(scope);
+
+        public Task<UploadReply> UploadAsync(string localPath, string key, string token) =>
+            Upload?.Invoke() ?? real.UploadAsync(localPath, key, token);
+
+        public string CreatePrivateUrl(string bucket, string key, int validSeconds) =>
+            Link?.Invoke() ?? real.CreatePrivateUrl(bucket, key, validSeconds);
+    }
+}

@@ -1,0 +1,181 @@
+namespace Quorvane.Tests;
+
+/// <summary>What every store must do, through the game's own cloud client.</summary>
+public abstract class StorageTests : ServiceTest
+{
+    private readonly string _player = Guid.NewGuid().ToString("N");
+
+    protected static CloudStorageMgr Cloud => CloudStorageMgr.Instance;
+
+    private string LocalPath => Path.Combine(Host.DataFolder, "new folder", "local.dat");
+
+    [SkippableFact]
+    public void AnUploadComesBackWholeAndAFailedDownloadLeavesTheLocalFile()
+    {
+        Open();
+        Assert.Equal(new CloudStorageMgr.FileInfo(), Finish(Cloud.GetFileInfoAsync()));
+        var content = new string('存', 100_000);
+        var uploadedAt = Upload("GameSaveData-1", content);
+        var info = Finish(Cloud.GetFileInfoAsync());
+        Assert.Equal((null, $"{_player}-GameSaveData-1"), (info.AccountDataKey, info.GameSaveDataKey));
+        Assert.Equal(uploadedAt, DateTimeUtility.GetDateTime(info.GameSaveDataPutTime), TimeSpan.FromSeconds(5));
+
+        Assert.True(Finish(Cloud.DownloadFileAsync(LocalPath, info.GameSaveDataKey!)));
+        File.WriteAllText(LocalPath, "old");
+        Assert.False(Finish(Cloud.DownloadFileAsync(LocalPath, _player + "-missing")));
+        Assert.Equal("old", File.ReadAllText(LocalPath));
+        Assert.True(Finish(Cloud.DownloadFileAsync(LocalPath, info.GameSaveDataKey!)));
+        Assert.Equal(content, File.ReadAllText(LocalPath));
+        Assert.Equal([LocalPath], Directory.GetFiles(Path.GetDirectoryName(LocalPath)!));
+    }
+
+    [SkippableFact]
+    public void AListingLooksAtFiveOfThePlayersObjectsAndDeletesTheOutdatedOnes()
+    {
+        Open();
+        Upload("AccountData-2");
+        LetASecondPass();
+        foreach (var name in new[] { "AccountData-1", "Diary", "GameSaveData-1" })
+            Upload(name);
+        LetASecondPass();
+        Upload("GameSaveData-2");
+        Upload("GameSaveData-3");
+
+        foreach (var stranger in new[] { "", "someone" })
+        {
+            AccountMgr.Instance.Data.CloudSyncUserId = stranger;
+            Assert.Equal(new CloudStorageMgr.FileInfo { IsFailed = stranger == "" }, Finish(Cloud.GetFileInfoAsync()));
+        }
+
+        AccountMgr.Instance.Data.CloudSyncUserId = _player;
+        Assert.Equal(6, Stored().Length);
+        var info = Finish(Cloud.GetFileInfoAsync());
+        Assert.Equal(($"{_player}-AccountData-1", $"{_player}-GameSaveData-2"), (info.AccountDataKey, info.GameSaveDataKey));
+        WaitUntil(() => Stored().Length < 5);
+        Assert.Equal(["AccountData-1", "Diary", "GameSaveData-2", "GameSaveData-3"], Stored());
+    }
+
+    protected abstract void StartOnStore();
+
+    protected abstract void LetASecondPass();
+
+    protected void Open()
+    {
+        StartOnStore();
+        AccountMgr.Instance.Data.CloudSyncUserId = _player;
+    }
+
+    protected DateTime Upload(string name, string content = "content")
+    {
+        var path = Path.Combine(Host.DataFolder, "upload.dat");
+        File.WriteAllText(path, content);
+        var time = Finish(Cloud.UploadFileAsync(path, $"{_player}-{name}"));
+        Assert.NotEqual(DateTime.MinValue, time);
+        return time;
+    }
+
+    private string[] Stored()
+    {
+        var storage = OutsideServices.Get<IObjectStorage>();
+        var listing = Task.Run(() => storage.ListAsync(CloudStorageMgr.Bucket, _player, limit: 100)).Result;
+        return [.. listing.Items.Select(item => item.Key[(_player.Length + 1)..])];
+    }
+}
+
+/// <summary>The built-in folder.</summary>
+public sealed class FolderStorageTests : StorageTests
+{
+    [Fact]
+    public void OfTwoFromOneSecondTheFirstStaysButAnUploadFromASlowClockIsStillTheNewest()
+    {
+        Open();
+        Host.UtcNow = HeadlessHost.DefaultStart;
+        Upload("AccountData-1");
+        Upload("AccountData-2");
+        Upload("GameSaveData-1");
+        Host.UtcNow -= TimeSpan.FromHours(1);
+        Upload("GameSaveData-2");
+
+        var info = Finish(Cloud.GetFileInfoAsync());
+        Assert.EndsWith("AccountData-1", info.AccountDataKey);
+        Assert.EndsWith("GameSaveData-2", info.GameSaveDataKey);
+    }
+
+    [Fact]
+    public void NoKeyLeadsOutOfTheFolder()
+    {
+        const string key = "../../" + AccountMgr.FileName;
+        Open();
+        Upload("AccountData-1");
+        var account = AccountMgr.Instance.GetArchiveFilePath();
+
+        Assert.Equal(DateTime.MinValue, Finish(Cloud.UploadFileAsync(account, key)));
+        Assert.False(Finish(Cloud.DownloadFileAsync(account + ".copy", key)));
+        Game.Engine.Finish(Cloud.DeleteOldFilesAsync([key]));
+        Assert.True(File.Exists(account));
+    }
+
+    protected override void StartOnStore() => Start();
+
+    protected override void LetASecondPass() => Host.Advance(1);
+}
+
+/// <summary>An S3 server.</summary>
+public sealed class S3StorageTests(MotoServer server) : StorageTests, IClassFixture<MotoServer>
+{
+    protected override void StartOnStore()
+    {
+        Skip.If(server.Url == null, "moto_server is not installed.");
+        Start(("Cloud:Url", server.Url!), ("Cloud:Domain", server.Url!), ("Cloud:AccessKey", "access"), ("Cloud:SecretKey", "secret"));
+    }
+
+    // The server stamps objects by the real clock.
+    protected override void LetASecondPass() => Thread.Sleep(1050);
+}
+
+/// <summary>A store that misbehaves, or is set up wrongly.</summary>
+public sealed class BrokenStorageTests : ServiceTest
+{
+    private const string Refusal = "<Error><Code>SignatureDoesNotMatch</Code><Message>hush-access</Message></Error>";
+
+    [Theory]
+    [InlineData("HTTP/1.1 403 Forbidden", Refusal, false)]
+    [InlineData("HTTP/1.1 500 Oops", "", false)]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 900", "<ListBucketResult>", false)]
+    [InlineData("HTTP/1.1 200 OK", "<html><p>Please log in to the hotel's network.</p></html>", true)]
+    [InlineData(null, "", false)]
+    public void EveryCallFailsAndNoSecretIsLogged(string? head, string body, bool isAFile)
+    {
+        using var server = new CannedServer(head, body);
+        Start(
+            ("Cloud:Url", server.Url), ("Cloud:AccessKey", "hush-access"), ("Cloud:SecretKey", "hush-secret"),
+            ("Cloud:TimeoutSeconds", head == null ? "0.2" : "60"));
+        AccountMgr.Instance.Data.CloudSyncUserId = "player";
+        var cloud = CloudStorageMgr.Instance;
+        var path = Path.Combine(Host.DataFolder, "local.dat");
+        File.WriteAllText(path, "old");
+
+        Assert.True(Finish(cloud.GetFileInfoAsync()).IsFailed);
+        Assert.Equal(DateTime.MinValue, Finish(cloud.UploadFileAsync(path, "player-AccountData-1")));
+        Game.Engine.Finish(cloud.DeleteOldFilesAsync(["player-AccountData-1"]));
+
+        // Only reading it can tell a whole page from an archive, and that is the transfer's job.
+        Assert.Equal(isAFile, Finish(cloud.DownloadFileAsync(path, "player-AccountData-1")));
+        Assert.Equal(isAFile ? body : "old", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.DoesNotContain(Logged, line => line.Contains("hush") || line.Contains("Signature"));
+    }
+
+    [Theory]
+    [InlineData("Cloud:Url", "http://store.example")]
+    [InlineData("Cloud:Url", "https://store.example")]
+    [InlineData("Cloud:TimeoutSeconds", "-3")]
+    [InlineData("GiftCodes:Url", "gifts.example")]
+    [InlineData("Store:ComplianceCode", "yes")]
+    public void ASettingThatCannotWorkIsNamedAtTheStart(string key, string value)
+    {
+        Host.Settings[key] = value;
+        using var engine = new HeadlessEngine(Host);
+        Assert.Contains(key, Assert.Throws<SettingsException>(ServiceWiring.Register).Message);
+    }
+}
