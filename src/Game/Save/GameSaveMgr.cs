@@ -26,17 +26,14 @@ public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
     {
         try
         {
-            _data = LoadFromArchiveFile();
+            Adopt(LoadFromArchiveFile());
+            return true;
         }
         catch (Exception error)
         {
             UnreadableArchiveAlert.Show(error);
             return false;
         }
-
-        if (IsSessionRunning)
-            CountOnlineTimeFromNow();
-        return true;
     }
 
     public GameSaveData LoadFromArchiveFile()
@@ -134,6 +131,14 @@ public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
             CountOnlineTimeFromNow();
             CancelAllNotification();
         }
+    }
+
+    /// <summary>Makes a game the live one; the archive file must already hold it.</summary>
+    internal void Adopt(GameSaveData data)
+    {
+        _data = data;
+        if (IsSessionRunning)
+            CountOnlineTimeFromNow();
     }
 
     protected override void OnLoad()

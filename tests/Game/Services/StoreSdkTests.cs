@@ -15,7 +15,7 @@ public sealed class StoreSdkTests : RulesTest
         var entered = new List<int>();
         Sdk.InitStoreSdk();
         Sdk.InitStoreSdk();
-        Game.Engine.Step();
+        Game.Engine.Step(2);
         Sdk.Startup(() => entered.Add(1));
         _store.Answer(1030, 1050, 1100, 1200, 9002);
         Assert.Equal(4, Game.Alerts.DistinctBy(alert => alert.Message).Count());

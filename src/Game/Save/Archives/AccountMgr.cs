@@ -46,4 +46,7 @@ public sealed class AccountMgr : SingletonBehaviour<AccountMgr>
     public bool IsArchiveExists() => FileUtility.IsFileExists(GetArchiveFilePath());
 
     public void DeleteArchive() => FileUtility.DeleteData(GetArchiveFilePath());
+
+    /// <summary>Makes an account the live one; the archive file must already hold it.</summary>
+    internal void Adopt(AccountData data) => _data = data;
 }

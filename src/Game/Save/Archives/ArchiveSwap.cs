@@ -15,16 +15,21 @@ public static class ArchiveSwap
 
     private static string NewGamePath => GamePath + ".new";
 
-    /// <summary>Puts an account and a game file in place and loads them, so that no save of the old game can follow.</summary>
+    /// <summary>Puts an account and a game file in place and makes them live, so that no save of the old game can follow.</summary>
     /// <returns>False, with nothing changed, when the game file is no readable archive or the disk refuses.</returns>
     public static bool TryReplace(AccountData account, string gameFile)
     {
         if (FileUtility.ReadData<GameSaveData>(gameFile) is not { } game)
             return false;
 
-        // What would fail when the game is loaded must fail now.
         game.TryInit();
-        return TrySwapFiles(account, gameFile) && AccountMgr.Instance.LoadArchive() && GameSaveMgr.Instance.LoadArchive();
+        if (!TrySwapFiles(account, gameFile))
+            return false;
+
+        // Not read from the disk again: if that failed, the old game would still be live and be saved over the new one.
+        AccountMgr.Instance.Adopt(account);
+        GameSaveMgr.Instance.Adopt(game);
+        return true;
     }
 
     /// <summary>Undoes a swap that was cut off, and clears away what a finished one left. It runs before every load.</summary>

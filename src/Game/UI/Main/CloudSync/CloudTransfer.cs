@@ -6,6 +6,9 @@ internal sealed class CloudTransfer
     private const int DailyDownloadLimit = 2;
     private const string DownloadFailedText = "存档下载失败";
 
+    private static readonly UploadTexts AccountTexts = new("账户存档不存在，无法上传", "账户存档上传成功", "账户存档上传失败");
+    private static readonly UploadTexts GameTexts = new("游戏存档不存在，无法上传", "游戏存档上传成功", "游戏存档上传失败");
+
     private string? _accountFileKey;
     private string? _gameSaveFileKey;
 
@@ -57,7 +60,7 @@ internal sealed class CloudTransfer
             Warn("upload", error);
         }
 
-        return Fail("游戏存档上传失败");
+        return Fail(GameTexts.Failed);
     }
 
     /// <summary>The cloud's account carries the new count afterwards; if only that fails, the download stays.</summary>
@@ -91,11 +94,11 @@ internal sealed class CloudTransfer
     }
 
     /// <summary>The key of the new object, or null.</summary>
-    private static async Task<string?> UploadFile(string path, string keyPrefix, string archiveName)
+    private static async Task<string?> UploadFile(string path, string keyPrefix, UploadTexts texts)
     {
         if (!FileUtility.IsFileExists(path))
         {
-            FlashTextWindow.Show($"{archiveName}不存在，无法上传");
+            FlashTextWindow.Show(texts.Missing);
             return null;
         }
 
@@ -104,7 +107,7 @@ internal sealed class CloudTransfer
         {
             if (await Cloud.UploadFileAsync(path, key) != DateTime.MinValue)
             {
-                FlashTextWindow.Show($"{archiveName}上传成功");
+                FlashTextWindow.Show(texts.Done);
                 return key;
             }
         }
@@ -113,7 +116,7 @@ internal sealed class CloudTransfer
             Warn("upload", error);
         }
 
-        FlashTextWindow.Show($"{archiveName}上传失败");
+        FlashTextWindow.Show(texts.Failed);
         return null;
     }
 
@@ -128,14 +131,14 @@ internal sealed class CloudTransfer
 
     private async Task<bool> UploadAccountArchive()
     {
-        var key = await UploadFile(AccountMgr.Instance.GetArchiveFilePath(), Cloud.GetAccountDataFileKeyPrefix(), "账户存档");
+        var key = await UploadFile(AccountMgr.Instance.GetArchiveFilePath(), Cloud.GetAccountDataFileKeyPrefix(), AccountTexts);
         _accountFileKey = key ?? _accountFileKey;
         return key != null;
     }
 
     private async Task<bool> UploadGameSaveArchive()
     {
-        var key = await UploadFile(GameSaveMgr.Instance.GetArchiveFilePath(), Cloud.GetGameSaveDataFileKeyPrefix(), "游戏存档");
+        var key = await UploadFile(GameSaveMgr.Instance.GetArchiveFilePath(), Cloud.GetGameSaveDataFileKeyPrefix(), GameTexts);
         _gameSaveFileKey = key ?? _gameSaveFileKey;
         return key != null;
     }
@@ -178,4 +181,7 @@ internal sealed class CloudTransfer
     }
 
     private Task<bool> DownloadGameSaveArchive() => Cloud.DownloadFileAsync(GameScratchPath, _gameSaveFileKey!);
+
+    /// <summary>The toasts for the upload of one archive.</summary>
+    private sealed record UploadTexts(string Missing, string Done, string Failed);
 }
