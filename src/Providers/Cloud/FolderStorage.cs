@@ -65,7 +65,8 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
     /// <summary>The object that the path of a link names, or null.</summary>
     internal byte[]? TryDownload(string linkPath)
     {
-        if (!linkPath.StartsWith(LinkPrefix, StringComparison.Ordinal) || linkPath[LinkPrefix.Length..].Split('/') is not [var bucket, var key])
+        if (!linkPath.StartsWith(LinkPrefix, StringComparison.Ordinal)
+            || linkPath[LinkPrefix.Length..].Split('/') is not [var bucket, var key])
             return null;
 
         try
@@ -106,7 +107,8 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
 
     private static bool IsPlainName(string name) => name.Length > 0 && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
-    private static string Checked(string name) => IsPlainName(name) ? name : throw new IOException("The name could lead out of the folder.");
+    private static string Checked(string name) =>
+        IsPlainName(name) ? name : throw new IOException("The name could lead out of the folder.");
 
     private string PathOf(string bucket, string key) => Path.Combine(root, Checked(bucket), Checked(key));
 }

@@ -50,7 +50,8 @@ public sealed class S3Storage(CloudSettings settings) : IObjectStorage, IDisposa
         using var deadline = NewDeadline();
         try
         {
-            var request = new DeleteObjectsRequest { BucketName = bucket, Objects = [.. keys.Select(key => new KeyVersion { Key = key })] };
+            var objects = keys.Select(key => new KeyVersion { Key = key }).ToList();
+            var request = new DeleteObjectsRequest { BucketName = bucket, Objects = objects };
             await BucketManager.DeleteObjectsAsync(request, deadline.Token).ConfigureAwait(false);
         }
         catch (Exception)

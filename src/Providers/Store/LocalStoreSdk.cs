@@ -34,7 +34,8 @@ public sealed class LocalStoreSdk(StoreSettings settings) : IStoreSdk
 
     public Task<StoreAccount?> GetCurrentAccountAsync() => Task.FromResult(_account);
 
-    public Task<StoreAccount> LoginAsync(IReadOnlyList<string> scopes) => Task.FromResult(_account = new StoreAccount(settings.AccountName));
+    public Task<StoreAccount> LoginAsync(IReadOnlyList<string> scopes) =>
+        Task.FromResult(_account = new StoreAccount(settings.AccountName));
 
     private async Task AnswerAsync()
     {

@@ -23,7 +23,8 @@ internal static class BuiltInGiftCodes
             : Refusal(UnknownCode, "礼包码无效");
     }
 
-    private static JsonObject Refusal(int error, string message) => new() { ["error"] = error, ["success"] = false, ["message"] = message };
+    private static JsonObject Refusal(int error, string message) =>
+        new() { ["error"] = error, ["success"] = false, ["message"] = message };
 
     private static JsonNode ReadCodes()
     {

@@ -10,7 +10,8 @@ public sealed class HttpWebClient(HttpMessageHandler handler, TimeSpan stallTime
     private const int MaxTextSize = 1024 * 1024;
     private const int ChunkSize = 64 * 1024;
 
-    private readonly HttpClient _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxTextSize };
+    private readonly HttpClient _client =
+        new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxTextSize };
 
     public Task<string?> GetTextAsync(string url, TimeSpan timeout) => RequestTextAsync(HttpMethod.Get, url, content: null, timeout);
 

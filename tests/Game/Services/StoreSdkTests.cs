@@ -109,7 +109,8 @@ public sealed class StoreSdkTests : RulesTest
 
         public void OpenReview() => Calls.Add("review");
 
-        public Task<StoreAccount?> GetCurrentAccountAsync() => Task.FromResult<StoreAccount?>(new(CurrentId ?? throw new IOException()));
+        public Task<StoreAccount?> GetCurrentAccountAsync() =>
+            Task.FromResult<StoreAccount?>(new(CurrentId ?? throw new IOException()));
 
         public Task<StoreAccount> LoginAsync(IReadOnlyList<string> scopes)
         {

@@ -150,7 +150,8 @@ public sealed class CloudSyncTests : IDisposable
         _game.Tap(Window, "_btnClose");
 
         var storage = Unreliable();
-        foreach (var failure in new Func<Task<ObjectListing>>[] { () => Task.FromResult(new ObjectListing(503, [])), () => throw new IOException() })
+        Func<Task<ObjectListing>>[] failures = [() => Task.FromResult(new ObjectListing(503, [])), () => throw new IOException()];
+        foreach (var failure in failures)
         {
             storage.List = failure;
             FlashTextWindow.Show("");
@@ -245,7 +246,8 @@ public sealed class CloudSyncTests : IDisposable
 
         public Func<string>? Link { get; set; }
 
-        public Task<ObjectListing> ListAsync(string bucket, string prefix, int limit) => List?.Invoke() ?? real.ListAsync(bucket, prefix, limit);
+        public Task<ObjectListing> ListAsync(string bucket, string prefix, int limit) =>
+            List?.Invoke() ?? real.ListAsync(bucket, prefix, limit);
 
         public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => real.DeleteAsync(bucket, keys);
 

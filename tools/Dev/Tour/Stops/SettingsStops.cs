@@ -21,7 +21,8 @@ public sealed class SettingsStops : ITourArea
         TourStop.Of<MailDetailWindow>("mail_items", _ => Letter(10000)),
         TourStop.Of<MailDetailWindow>("mail_plain", _ => Letter(10002)),
         TourStop.Of<MailDetailWindow>("mail_claimed", _ => Letter(10003, isClaimed: true)),
-        new("mail_full", Saves.Middle, game => OpenMailbox(game, mail => mail.IsRead = mail.IsClaimed = mail.Id < 10002)) { Spoils = true },
+        new("mail_full", Saves.Middle, game => OpenMailbox(game, mail => mail.IsRead = mail.IsClaimed = mail.Id < 10002))
+            { Spoils = true },
         new("mail_empty", Saves.Middle, game =>
         {
             OpenMailbox(game, mail => mail.IsRead = mail.IsClaimed = true);
@@ -37,7 +38,8 @@ public sealed class SettingsStops : ITourArea
         TourStop.Of<PlaceholderAdWindow>("ad_earned") with { SettleSeconds = PlaceholderAdWindow.Seconds + 0.5 },
     ];
 
-    private static MailDetailParams Letter(int id, bool isClaimed = false) => new() { MailData = new MailData(id) { IsClaimed = isClaimed } };
+    private static MailDetailParams Letter(int id, bool isClaimed = false) =>
+        new() { MailData = new MailData(id) { IsClaimed = isClaimed } };
 
     private static void OpenMailbox(Driver game, Action<MailData> prepare)
     {

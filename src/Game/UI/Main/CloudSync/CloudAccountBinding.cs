@@ -19,8 +19,8 @@ public sealed class CloudAccountBinding(bool isEnterGame, IAppleSignIn? appleSig
             Offer("使用存档迁移功能，需要先绑定Apple ID！可在多台iOS设备上绑定同一个Apple ID，实现存档迁移。", "绑定", BindAppleId);
     }
 
-    private static void Offer(string message, string confirmText, Func<Task> bind) =>
-        AlertDialogWindow.Show(new AlertDialogParams { Message = message, ConfirmText = confirmText, OnConfirm = () => bind().Forget() });
+    private static void Offer(string message, string confirmText, Func<Task> bind) => AlertDialogWindow.Show(
+        new AlertDialogParams { Message = message, ConfirmText = confirmText, OnConfirm = () => bind().Forget() });
 
     private Task BindTapTap() => BindAsync(StoreSdkMgr.Instance.GetTapTapOpenIdAsync, "TapTap账号绑定失败，请检查网络连接或稍后重试");
 

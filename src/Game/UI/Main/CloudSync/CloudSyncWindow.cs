@@ -71,12 +71,13 @@ public sealed class CloudSyncWindow : UIMaskWindow
             return;
 
         var remaining = CloudTransfer.RemainingDownloadCount;
+        var hasCloudSave = _transfer.IsExistsAccountArchive && _transfer.IsExistsGameArchive;
         _rectPanel.SetActive(_isInitialized);
         _goBusy.SetActive(IsBusy);
         _btnUpload.Node.SetActive(_params!.IsEnterGame);
         _btnDownload.Node.SetActive(!_params.IsEnterGame);
         SetAvailable(_btnUpload, !_isTransferring);
-        SetAvailable(_btnDownload, !_isTransferring && _transfer.IsExistsAccountArchive && _transfer.IsExistsGameArchive && remaining > 0);
+        SetAvailable(_btnDownload, !_isTransferring && hasCloudSave && remaining > 0);
         _tmpDownloadTips.Content = SmartFormatter.Format("今日还可下载<color=#46B94C> {0} </color>次存档，上传不受限制", remaining);
         _tmpCloudSyncUserId.Content = "存档标识: " + Account.CloudSyncUserId;
     }

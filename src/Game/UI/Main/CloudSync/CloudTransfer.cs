@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>The steps of moving the two archives to and from the cloud. None throws; a transfer that fails says so in a toast.</summary>
+/// <summary>The steps of moving the two archives to and from the cloud. None throws; a failed transfer shows a toast.</summary>
 internal sealed class CloudTransfer
 {
     private const int DailyDownloadLimit = 2;

@@ -47,8 +47,8 @@ public sealed class SettingsWindow : UIMaskWindow
     {
         _tmpVersion.Content = "V" + Application.Version;
         _tmpQqGroup.Content = "QQ交流群:" + ServiceSettings.Current.CommunityGroup;
-        SetUpVolume(_sliderMusic, Prefs.GetFloat(Constant.Setting.MusicVolume, Constant.Setting.DefaultMusicVolume), OnSliderMusicChange);
-        SetUpVolume(_sliderSound, Prefs.GetFloat(Constant.Setting.SoundVolume, Constant.Setting.DefaultSoundVolume), OnSliderSoundChange);
+        SetUpVolume(_sliderMusic, Constant.Setting.MusicVolume, Constant.Setting.DefaultMusicVolume, OnSliderMusicChange);
+        SetUpVolume(_sliderSound, Constant.Setting.SoundVolume, Constant.Setting.DefaultSoundVolume, OnSliderSoundChange);
         SetUpFlag(_toggleLowPower, Constant.Setting.LowPowerMode, fallback: false, OnToggleLowPowerChange);
         SetUpFlag(_toggleNotification, Constant.Setting.Notification, fallback: true);
         SetUpFlag(_toggleShake, Constant.Setting.Shake, fallback: true);
@@ -63,9 +63,9 @@ public sealed class SettingsWindow : UIMaskWindow
     protected override void OnUpdate() => _cloudAccount.Update();
 
     // A control is listened to only once it shows the stored value, so opening the window writes nothing back.
-    private static void SetUpVolume(Slider slider, float volume, Action<float> apply)
+    private static void SetUpVolume(Slider slider, string key, float fallback, Action<float> apply)
     {
-        slider.Value = volume * VolumeSteps;
+        slider.Value = Prefs.GetFloat(key, fallback) * VolumeSteps;
         slider.ValueChanged += step =>
         {
             apply(step / VolumeSteps);
