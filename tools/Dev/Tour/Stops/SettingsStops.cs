@@ -28,12 +28,7 @@ public sealed class SettingsStops : ITourArea
             OpenMailbox(game, mail => mail.IsRead = mail.IsClaimed = true);
             game.Tap(nameof(MailWindow), "_btnDeleteReadMails");
         }) { Spoils = true },
-        new("lock", Saves.Middle, game =>
-        {
-            BattleMgr.Instance.EndBattle();
-            BattleMgr.Instance.StartBattle(BattleType.Showcase);
-            IdleLockMgr.Instance.ShowIdleLockWindow();
-        }) { Spoils = true },
+        TourStop.Of<IdleLockWindow>("lock"),
         TourStop.Of<PlaceholderAdWindow>("ad_playing") with { SettleSeconds = 1.2 },
         TourStop.Of<PlaceholderAdWindow>("ad_earned") with { SettleSeconds = PlaceholderAdWindow.Seconds + 0.5 },
     ];

@@ -27,7 +27,7 @@ internal static class MailTemplates
     [Template(nameof(MailDetailWindow))]
     private static Node Detail() => Kit.Window(
         Kit.Mask(),
-        Kit.Frame("", height: 1120, width: 920).Add(
+        Kit.Frame("", height: 1020, width: 920).Add(
             Kit.Scroll("_scrollRectContent", Node.Rect("Content").Add(Letter())).Fill(62, top: Kit.PopupTop)
                 .Add(Kit.Icon("Watermark", "ui_letter_open", 170).BottomRight(16, 16).Tinted(Color.White.WithAlpha(0.1f))),
             Kit.Group("_goItems",
