@@ -4,6 +4,7 @@ namespace GameLogic;
 public sealed class BattleMgr : SceneSingleton<BattleMgr>
 {
     private const float SpeedTolerance = 1e-6f;
+    private const int SpareCopiesBetweenBattles = 1;
 
     // The last one needs the privilege card.
     private static readonly float[] Speeds = [1f, 1.5f, 2f];
@@ -76,6 +77,8 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
         _currentStrategy?.OnEndBattle();
         _currentStrategy = null;
         RecycleEffectsAndTexts();
+        // Or every pool would stay as large as the most crowded moment of any battle so far.
+        SceneObjectPoolMgr.Instance.Trim(SpareCopiesBetweenBattles);
         GameModule.Base.ResetNormalGameSpeed();
     }
 

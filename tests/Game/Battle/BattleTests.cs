@@ -121,6 +121,7 @@ public sealed class BattleTests
             Assert.Empty(WorldUIMgr.Instance.Node.Children);
             Assert.All(arena.Data.Hero.Heroes.Values, hero => Assert.All(
                 Enum.GetValues<AttributeType>(), attribute => Assert.Equal(0, hero.ModifierAttrStats[attribute])));
+            Assert.All(SceneObjectPoolMgr.Instance.Node.Children, pool => Assert.InRange(pool.ChildCount, 0, 1));
             int unpooled = Scene.NodeCount - SceneObjectPoolMgr.Instance.Node.SelfAndDescendants().Count();
             int listeners = GameModule.Event.Dispatcher.ListenerCount;
             return (unpooled, GameModule.Timer.Count, GameModule.Fsm.Count, listeners, Tasks.WaitingCount);

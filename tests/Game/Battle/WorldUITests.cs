@@ -37,6 +37,20 @@ public sealed class WorldUITests
     }
 
     [Fact]
+    public void AVolleyOfNumbersAtTheEdgeIsDrawnApartAndOnTheScreen()
+    {
+        using var ground = new TrainingGround();
+        for (int i = 0; i < 5; i++)
+        {
+            Floating.ShowHeal(12345, Spot with { X = 5 });
+        }
+
+        var drawn = Floating.Shown.Select(text => text.Node.GetComponentInChildren<Text>()!.RectTransform.ScreenRect.Center).ToList();
+        Assert.All(drawn, text => Assert.InRange(text.X, 100, Screen.Width - 100));
+        Assert.All(drawn, text => Assert.Single(drawn, other => Math.Abs(other.X - text.X) < 160 && Math.Abs(other.Y - text.Y) < 45));
+    }
+
+    [Fact]
     public void EachAnimationTakesItsTimeAndAnOldOneCannotTouchAReusedText()
     {
         using var ground = new TrainingGround();

@@ -148,7 +148,7 @@ public abstract class BattleEffectBase : Component
     {
         if (_followTarget != null)
         {
-            Transform.Position = _followTarget.Position;
+            Follow(_followTarget);
             return !_followTarget.IsAlive;
         }
 

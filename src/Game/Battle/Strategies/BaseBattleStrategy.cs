@@ -18,7 +18,9 @@ public abstract class BaseBattleStrategy : IBattleStrategy
     private float _allyOffsetY;
     private float _hostileOffsetY;
     private bool _isContinuingBattle;
-    private Node? _portal;
+
+    /// <summary>The portal, while one stands.</summary>
+    private Node? _partialGo;
 
     public abstract BattleType BattleType { get; }
     public BattleStage CurrentStage { get; private set; }
@@ -147,6 +149,8 @@ public abstract class BaseBattleStrategy : IBattleStrategy
 
     protected void ActivateAllUnitsAI()
     {
+        BattleUnitBody.LineUp(_allyUnits);
+        BattleUnitBody.LineUp(_hostileUnits);
         _allyUnits.ForEach(static unit => unit.Activate());
         _hostileUnits.ForEach(static unit => unit.Activate());
     }
@@ -157,17 +161,17 @@ public abstract class BaseBattleStrategy : IBattleStrategy
 
     protected void OpenPortal(string assetName)
     {
-        _portal = SceneObjectPoolMgr.Instance.Spawn(assetName, Battle.Node);
-        _portal.Transform.Position = Battle.BattleMap.GetPortalPos();
+        _partialGo = SceneObjectPoolMgr.Instance.Spawn(assetName, Battle.Node);
+        _partialGo.Transform.Position = Battle.BattleMap.GetPortalPos();
 
         // Behind the fighters that pass through it.
-        _portal.GetComponentInChildren<Renderer>()?.SortingLayer = SortingLayers.Default;
+        _partialGo.GetComponentInChildren<Renderer>()?.SortingLayer = SortingLayers.Default;
     }
 
     protected void ClosePortal()
     {
-        SceneObjectPoolMgr.Instance.Recycle(_portal);
-        _portal = null;
+        SceneObjectPoolMgr.Instance.Recycle(_partialGo);
+        _partialGo = null;
     }
 
     /// <summary>The rewards reach the bag when the player leaves the window, by either button.</summary>

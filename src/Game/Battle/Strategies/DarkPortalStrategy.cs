@@ -11,7 +11,7 @@ public sealed class DarkPortalStrategy : BaseBattleStrategy
     private bool _firstWaveCompleted;
     private bool _isReplenishing;
     private int _autoCreateHostileTimerId;
-    private CancellationTokenSource? _spawning;
+    private CancellationTokenSource? _cts;
 
     public override BattleType BattleType => BattleType.DarkPortal;
 
@@ -41,8 +41,8 @@ public sealed class DarkPortalStrategy : BaseBattleStrategy
         ActivateAllUnitsAI();
         ResearchMgr.Instance.AddAllResearches();
 
-        _spawning = new CancellationTokenSource();
-        SpawnOpeningWave(_spawning.Token).Forget();
+        _cts = new CancellationTokenSource();
+        SpawnOpeningWave(_cts.Token).Forget();
         OpenPortal("Portal_DarkPortal");
         GameEvent.AddEventListener(IBattleUnitLogicEvent_Event.OnBattleUnitDeadStatusChanged, OnBattleUnitDeadStatusChanged);
         ShowBattleDisplay();
@@ -96,8 +96,8 @@ public sealed class DarkPortalStrategy : BaseBattleStrategy
 
     private void StopSpawning()
     {
-        _spawning?.Cancel();
-        _spawning = null;
+        _cts?.Cancel();
+        _cts = null;
         _firstWaveCompleted = false;
         _isReplenishing = false;
         GameModule.Timer.RemoveTimer(_autoCreateHostileTimerId);
@@ -163,7 +163,7 @@ public sealed class DarkPortalStrategy : BaseBattleStrategy
         }
         else if (_firstWaveCompleted && !_isReplenishing)
         {
-            Replenish(_spawning!.Token).Forget();
+            Replenish(_cts!.Token).Forget();
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class MainLineStrategy : CampaignStrategy
     private List<MainLineWaveData> _hostileWaves = [];
     private int _currentWaveIndex;
     private bool _isWaitingForAlliesInPortal;
-    private CancellationTokenSource? _waveChange;
+    private CancellationTokenSource? _cts;
 
     public override BattleType BattleType => BattleType.MainLine;
     public MainLineWaveData CurrentWave => _hostileWaves[_currentWaveIndex];
@@ -51,8 +51,8 @@ public sealed class MainLineStrategy : CampaignStrategy
         else if (!GetAllyUnits().Exists(static unit => unit.IsAlive && unit.Position.X < Battle.MapPortalX - PortalArrivalMargin))
         {
             _isWaitingForAlliesInPortal = false;
-            _waveChange = new CancellationTokenSource();
-            EnterNextWave(_waveChange.Token).Forget();
+            _cts = new CancellationTokenSource();
+            EnterNextWave(_cts.Token).Forget();
         }
     }
 
@@ -157,8 +157,8 @@ public sealed class MainLineStrategy : CampaignStrategy
 
     private void ResetBattleData()
     {
-        _waveChange?.Cancel();
-        _waveChange = null;
+        _cts?.Cancel();
+        _cts = null;
         _currentWaveIndex = 0;
         _isWaitingForAlliesInPortal = false;
         IsBattleSuspended = false;

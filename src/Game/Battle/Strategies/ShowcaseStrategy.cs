@@ -5,7 +5,7 @@ public sealed class ShowcaseStrategy : BaseBattleStrategy
 {
     private const float RestartDelaySeconds = 0.6f;
 
-    private CancellationTokenSource? _pendingRestart;
+    private CancellationTokenSource? _cts;
 
     public override BattleType BattleType => BattleType.Showcase;
 
@@ -33,8 +33,8 @@ public sealed class ShowcaseStrategy : BaseBattleStrategy
         }
 
         CancelRestart();
-        _pendingRestart = new CancellationTokenSource();
-        Restart(_pendingRestart.Token).Forget();
+        _cts = new CancellationTokenSource();
+        Restart(_cts.Token).Forget();
     }
 
     private void LoadBothSides()
@@ -46,8 +46,8 @@ public sealed class ShowcaseStrategy : BaseBattleStrategy
 
     private void CancelRestart()
     {
-        _pendingRestart?.Cancel();
-        _pendingRestart = null;
+        _cts?.Cancel();
+        _cts = null;
     }
 
     private async Task Restart(CancellationToken token)

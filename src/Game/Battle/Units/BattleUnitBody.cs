@@ -15,36 +15,70 @@ public sealed class BattleUnitBody : Component
     // Projectiles fly one unit above the ground and must meet the smallest minion too.
     private const float LeastColliderHeight = 1.4f;
 
-    // X is away from the enemy, Y up the screen.
-    private static readonly Vector2[] Lanes =
-        [new(0.2f, -0.1f), new(0.3f, -1.2f), new(0.3f, 0.85f), new(1.1f, -0.65f), new(1.1f, 0.4f)];
+    // Lanes close ranks toward the edge of the view, so that nobody on the field is drawn outside it.
+    private const float ClosedRanksX = 5.5f;
+    private const float RoomPerUnitFromEdge = 0.5f;
 
-    private int _lane;
+    // X is away from the enemy, Y up the screen. Neighbours in depth are in different columns, which leaves every face free.
+    private static readonly Vector2[] Lanes =
+        [new(0.15f, -0.5f), new(1.5f, 0.2f), new(0.15f, -1.95f), new(1.5f, -1.25f), new(0.15f, 0.95f), new(2.8f, -0.55f)];
+
+    private static readonly Vector2 BossLane = new(0.55f, 0.1f);
+
+    private BattleUnit? _unit;
+    private Node? _drawing;
+    private Vector2 _lane;
 
     /// <summary>From the unit's position to where it is drawn.</summary>
-    public Vector3 DrawOffset { get; private set; }
+    public Vector3 DrawOffset
+    {
+        get
+        {
+            float backward = _unit is { IsHostile: true } ? 1 : -1;
+            float room = (ClosedRanksX - backward * Transform.Position.X) * RoomPerUnitFromEdge;
+            return new Vector3(backward * Math.Clamp(room, 0, _lane.X), _lane.Y, 0);
+        }
+    }
+
+    /// <summary>Swaps a team's lanes before it walks in: the shortest reach to the front, and in a column the tallest behind.</summary>
+    public static void LineUp(List<BattleUnit> team)
+    {
+        var byReach = new Queue<BattleUnit>(team.OrderBy(unit => unit.Data.StopMoveDistance));
+        foreach (var column in team.Select(unit => unit.Body._lane).ToLookup(lane => lane.X).OrderBy(column => column.Key))
+        {
+            var byHeight = column.Select(_ => byReach.Dequeue()).OrderBy(unit => unit.Data.ScaleFactor);
+            foreach (var (unit, lane) in byHeight.Zip(column.OrderBy(lane => lane.Y)))
+            {
+                unit.Body.SetLane(lane);
+            }
+        }
+    }
 
     public void Init(BattleUnit unit)
     {
+        _unit = unit;
         float scale = unit.Data.ScaleFactor;
         var collider = Node.GetOrAddComponent<CapsuleCollider>();
         collider.Size = new Vector2(StandardWidth * scale, Math.Max(StandardHeight * scale, LeastColliderHeight));
         collider.Offset = new Vector2(0, collider.Size.Y / 2);
 
-        _lane = EmptiestLane(unit);
-        DrawOffset = new Vector3(unit.IsHostile ? Lanes[_lane].X : -Lanes[_lane].X, Lanes[_lane].Y, 0);
-        Node.GetOrAddComponent<SortingGroup>().HeightOffset = DrawOffset.Y;
-        if (Node.Find(DrawingName) is { } drawing)
-        {
-            drawing.Transform.LocalPosition = DrawOffset;
-            drawing.Find(ShadowName)?.Transform.LocalScale = new Vector2(scale);
-        }
+        _drawing = Node.Find(DrawingName);
+        _drawing?.Find(ShadowName)?.Transform.LocalScale = new Vector2(scale);
+        SetLane(unit.IsBoss ? BossLane : EmptiestLane(unit));
     }
 
-    private static int EmptiestLane(BattleUnit unit)
+    protected override void OnLateUpdate() => _drawing?.Transform.LocalPosition = DrawOffset;
+
+    private static Vector2 EmptiestLane(BattleUnit unit)
     {
         var team = unit.IsHostile ? BattleMgr.Instance.HostileUnits : BattleMgr.Instance.AllyUnits;
-        return Enumerable.Range(0, Lanes.Length)
-            .MinBy(lane => team.Count(other => other != unit && other.IsAlive && other.Body._lane == lane));
+        return Lanes.MinBy(lane => team.Count(other => other != unit && other.IsAlive && other.Body._lane == lane));
+    }
+
+    private void SetLane(Vector2 lane)
+    {
+        _lane = lane;
+        // A boss would hide whoever stood behind it.
+        Node.GetOrAddComponent<SortingGroup>().HeightOffset = _unit!.IsBoss ? StandardHeight : lane.Y;
     }
 }

@@ -10,7 +10,9 @@ public sealed class BattleMap : Component
     private const float GroundY = -1.2f;
     private const float BoundaryX = 4.5f;
     private const float PortalX = 4f;
-    private const float BossX = 3f;
+
+    // Far enough from the edge for the widest wings.
+    private const float BossX = 1.7f;
 
     private SpriteRenderer _mapSpriteRenderer = null!;
     private CancellationTokenSource? _loading;

@@ -37,9 +37,12 @@ public sealed class SceneObjectPoolData
         return null;
     }
 
-    public void Clear()
+    public void Clear() => Trim(0);
+
+    /// <summary>Destroys the oldest copies until no more than that many wait.</summary>
+    public void Trim(int spareCount)
     {
-        while (PoolQueue.TryDequeue(out var obj))
-            obj.Destroy();
+        while (PoolQueue.Count > spareCount)
+            PoolQueue.Dequeue().Destroy();
     }
 }

@@ -60,6 +60,13 @@ public sealed class SceneObjectPoolMgr : SingletonBehaviour<SceneObjectPoolMgr>
         pool.FatherObj.Destroy();
     }
 
+    /// <summary>Leaves at most that many copies of each asset waiting.</summary>
+    public void Trim(int spareCount)
+    {
+        foreach (var pool in _sceneObjectPoolDic.Values)
+            pool.Trim(spareCount);
+    }
+
     /// <summary>Takes back every copy that is handed out, then destroys all that wait.</summary>
     public void Clear()
     {

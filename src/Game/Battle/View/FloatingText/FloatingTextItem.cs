@@ -6,6 +6,9 @@ public sealed class FloatingTextItem : Component
     private const float FadeSeconds = 0.5f;
     private const float IconSize = 84;
 
+    /// <summary>How far a number has risen before it is too faint to be in the way.</summary>
+    private const float VisibleRise = 70;
+
     private static readonly Color Ink = WorldUIParts.Ink;
     private static readonly Color Cream = Color.FromRgb(0xFFF3D6);
 
@@ -20,22 +23,34 @@ public sealed class FloatingTextItem : Component
         [FloatingTextType.Debuff] = (Color.FromRgb(0xB63418), Cream, 32),
     };
 
+    // The pop and the step aside are the picture's; the item itself stays on its spot.
+    private RectTransform _picture = null!;
     private Image _icon = null!;
     private Text _text = null!;
     private CanvasGroup _canvasGroup = null!;
     private Vector2 _originalScale;
+    private Vector2 _inkSize;
+    private float _headroom;
     private Tween? _animation;
 
     public string Content => _text.Content;
 
+    /// <summary>What the text covers and is about to rise through, in the units of the world interface.</summary>
+    public Rect Bounds =>
+        new(Transform.LocalPosition.XY() + _picture.AnchoredPosition - _inkSize / 2, _inkSize + Vector2.UnitY * _headroom);
+
+    public float Opacity => _canvasGroup.Alpha;
+
     /// <param name="yOffset">In world units.</param>
     public void Initialize(FloatingTextData data, float yOffset)
     {
-        Transform.LocalScale = _originalScale;
+        _picture.LocalScale = _originalScale;
+        DrawAside(Vector2.Zero);
         Transform.Position = data.WorldPosition + Vector3.UnitY * yOffset;
         _canvasGroup.Alpha = 1;
         _text.Content = data.Content;
         ApplyStyle(data.TextType);
+        _headroom = data.AnimationType == FloatingTextAnimationType.ScaleAndMove ? VisibleRise : 0;
 
         var animation = data.AnimationType switch
         {
@@ -46,12 +61,16 @@ public sealed class FloatingTextItem : Component
         _animation = animation.OnComplete(() => FloatingTextMgr.Instance.Recycle(this));
     }
 
+    /// <summary>Shifts the picture alone, by that many units of the world interface.</summary>
+    public void DrawAside(Vector2 shift) => _picture.AnchoredPosition = shift;
+
     protected override void OnCreate()
     {
-        _icon = Node.Find("_icon")!.GetComponent<Image>()!;
-        _text = Node.Find("_text")!.GetComponent<Text>()!;
+        _picture = Node.Find("Picture")!.RectTransform;
+        _icon = Node.Find("Picture/_icon")!.GetComponent<Image>()!;
+        _text = Node.Find("Picture/_text")!.GetComponent<Text>()!;
         _canvasGroup = Node.GetComponent<CanvasGroup>()!;
-        _originalScale = Transform.LocalScale;
+        _originalScale = _picture.LocalScale;
     }
 
     // A text that was taken back early must not be moved by its old animation once it is shown again.
@@ -69,7 +88,7 @@ public sealed class FloatingTextItem : Component
         text.RectTransform.Size = new Vector2(600, 90);
 
         return Node.Rect(nameof(FloatingTextItem)).With<CanvasGroup>().With<FloatingTextItem>()
-            .Add(WorldUIParts.Picture("_icon", "battle_critical").Sized(IconSize, IconSize), text);
+            .Add(Node.Rect("Picture").Add(WorldUIParts.Picture("_icon", "battle_critical").Sized(IconSize, IconSize), text));
     }
 
     private void ApplyStyle(FloatingTextType type)
@@ -82,14 +101,16 @@ public sealed class FloatingTextItem : Component
         (_text.Color, _text.OutlineColor, _text.FontSize) = style;
         _text.OutlineWidth = style.FontSize / 10;
         _icon.Node.SetActive(type == FloatingTextType.CriticalDamage);
+        _inkSize = new Vector2(_text.PreferredWidth + 2 * _text.OutlineWidth, style.FontSize);
         if (_icon.Node.ActiveSelf)
         {
+            _inkSize.X += IconSize;
             _icon.RectTransform.AnchoredPosition = new Vector2(-_text.PreferredWidth / 2 - IconSize / 4, 0);
         }
     }
 
     private Sequence ScaleAndMove() => new Sequence()
-        .Append(Transform.TweenScale(_originalScale * 1.5f, 0.1f).SetLoops(2, yoyo: true))
+        .Append(_picture.TweenScale(_originalScale * 1.5f, 0.1f).SetLoops(2, yoyo: true))
         .AppendInterval(0.35f)
         .Append(Transform.TweenLocalMoveBy(Vector3.UnitY * 200, FadeSeconds))
         .Join(FadeOut());

@@ -64,6 +64,7 @@ public sealed class FloatingTextMgr : SingletonBehaviour<FloatingTextMgr>
         {
             bool isSpread = data.AnimationType == FloatingTextAnimationType.ScaleAndMove;
             item.Initialize(data, isSpread ? GetAdjustedOffset(data.WorldPosition) : 0);
+            item.DrawAside(FloatingTextRoom.Find(item.Bounds, _floatingTextItems));
             _floatingTextItems.Add(item);
         }
     }
