@@ -45,9 +45,11 @@ public sealed class WorldUITests
             Floating.ShowHeal(12345, Spot with { X = 5 });
         }
 
-        var drawn = Floating.Shown.Select(text => text.Node.GetComponentInChildren<Text>()!.RectTransform.ScreenRect.Center).ToList();
+        var drawn = Floating.Shown
+            .Select(text => text.Node.GetComponentInChildren<Text>()!.RectTransform.ScreenRect.Center).ToList();
         Assert.All(drawn, text => Assert.InRange(text.X, 100, Screen.Width - 100));
-        Assert.All(drawn, text => Assert.Single(drawn, other => Math.Abs(other.X - text.X) < 160 && Math.Abs(other.Y - text.Y) < 45));
+        Assert.All(drawn, text =>
+            Assert.Single(drawn, other => Math.Abs(other.X - text.X) < 160 && Math.Abs(other.Y - text.Y) < 45));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class BattleUnitBody : Component
         }
     }
 
-    /// <summary>Swaps a team's lanes before it walks in: the shortest reach to the front, and in a column the tallest behind.</summary>
+    /// <summary>Swaps a team's lanes: the shortest reach to the front, and in a column the tallest behind.</summary>
     public static void LineUp(List<BattleUnit> team)
     {
         var byReach = new Queue<BattleUnit>(team.OrderBy(unit => unit.Data.StopMoveDistance));
