@@ -34,6 +34,10 @@ public static class KitPictures
         public static Node Cover(string name, params IEnumerable<Node> children) =>
             Kit.Image(name, "ui_glass").Fill().Add(children);
 
+        /// <summary>A cover that leaves what is under it readable.</summary>
+        public static Node LightCover(string name, params IEnumerable<Node> children) =>
+            Kit.Cover(name, children).Tinted(Color.White.WithAlpha(0.55f));
+
         /// <summary>An animated figure standing on the node's middle, whatever the game's speed.</summary>
         public static Node Figure(string name, string location, string? animation = "idle")
         {

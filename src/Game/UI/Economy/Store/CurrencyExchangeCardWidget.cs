@@ -95,5 +95,6 @@ public sealed class CurrencyExchangeCardWidget : UIWidget
         CheckAdClaim();
     }
 
-    private void GrantDiamonds() => Save.Inventory.AddItemAndDisplayReward(new ItemAmount(ItemID.Diamond, _exchangeData.Amount).Create());
+    private void GrantDiamonds() =>
+        Save.Inventory.AddItemAndDisplayReward(new ItemAmount(ItemID.Diamond, _exchangeData.Amount).Create());
 }

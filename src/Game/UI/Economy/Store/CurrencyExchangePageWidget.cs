@@ -11,7 +11,8 @@ public sealed class CurrencyExchangePageWidget : ChildPageBase
 
     private void BindCards(int group, IReadOnlyList<CurrencyExchangeCardData> offers)
     {
-        foreach (var (index, offer) in offers.Index())
-            BindWidget<CurrencyExchangeCardWidget>($"Group{group}/_itemCurrencyExchangeCardWidget{group}_{index + 1}").SetItemData(offer);
+        var cards = BindWidgets<CurrencyExchangeCardWidget>($"Group{group}/_itemCurrencyExchangeCardWidget{group}_", offers.Count);
+        foreach (var (card, offer) in cards.Zip(offers))
+            card.SetItemData(offer);
     }
 }

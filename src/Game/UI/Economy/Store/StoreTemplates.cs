@@ -6,7 +6,7 @@ internal static class StoreTemplates
     private const string Reddots = "MainWindow/TabBarItemStore";
     private const float ExchangeCardWidth = 324;
     private const float ExchangeCardHeight = 336;
-    private const float UsageSlotSize = 136;
+    private const float UsageSlotSize = 124;
 
     [Template(nameof(StoreWindow))]
     private static Node Store() => TabbedFeatureWindow.Build("商店", Kit.TabStrip("_rectTabGrid",
@@ -30,22 +30,24 @@ internal static class StoreTemplates
     private static Node ExchangeCards(
         int group, IReadOnlyList<CurrencyExchangeCardData> offers, Func<int, CurrencyExchangeCardData, Node> card) =>
         Kit.Grid($"Group{group}", columns: 3, ExchangeCardWidth, ExchangeCardHeight, gap: 20,
-            Kit.Repeat(offers.Count, number => card(number, offers[number - 1]).Named($"_itemCurrencyExchangeCardWidget{group}_{number}")));
+            Kit.Repeat(offers.Count, number =>
+                card(number, offers[number - 1]).Named($"_itemCurrencyExchangeCardWidget{group}_{number}")));
 
     private static Node VoucherCard(int number, CurrencyExchangeCardData offer)
     {
         var price = SmartFormatter.Number(offer.Amount / CurrencyExchangeCardWidget.DiamondsPerVoucher);
-        return ExchangeCard("ui_offer_blue", number, offer, Tone.Primary, Kit.IconOf(ItemID.Voucher), price);
+        return ExchangeCard("ui_offer_blue", number, offer.Amount, Tone.Primary, Kit.IconOf(ItemID.Voucher), price);
     }
 
     private static Node AdCard(int number, CurrencyExchangeCardData offer) =>
-        ExchangeCard("ui_offer_purple", number, offer, Tone.Claim, "ui_ad", "免费")
+        ExchangeCard("ui_offer_purple", number, offer.Amount, Tone.Claim, "ui_ad", "免费")
             .WithRedDot($"{Reddots}/TabBarItemCurrencyExchange/AdToDiamond_{number}");
 
-    private static Node ExchangeCard(string face, int size, CurrencyExchangeCardData offer, Tone tone, string priceIcon, string price) =>
+    private static Node ExchangeCard(string face, int size, long diamonds, Tone tone, string priceIcon, string price) =>
         Kit.Image("Card", face).Tappable().Add(
             Kit.Image("Diamonds", $"ui_diamonds_{size}").Y(8),
-            Kit.IconLabel("Amount", Kit.IconOf(ItemID.Diamond), "Text", SmartFormatter.Number(offer.Amount), TextStyle.Light.Sized(38)).Top(12),
+            Kit.IconLabel("Amount", Kit.IconOf(ItemID.Diamond), "Text", SmartFormatter.Number(diamonds), TextStyle.Light.Sized(38))
+                .Top(12),
             Kit.PriceTag("_goExchangeRequirement", tone, Kit.IconLabel("Price", priceIcon, "Text", price)),
             Kit.PriceTag("_goAdCooldown", Tone.Disabled, Kit.IconLabel("Time", "ui_clock", "_tmpAdCooldown")).Hidden());
 
@@ -58,13 +60,13 @@ internal static class StoreTemplates
 
     [Template(nameof(DailyVoucherUsageItemWidget))]
     private static Node VoucherUsageRow() => Kit.Panel("Row", Surface.Card,
-        Kit.Image("Header", "ui_row_banner").Size(660, 62).TopLeft(4, 16).Add(
+        Kit.Image("Header", "ui_row_banner").Size(660, 62).TopLeft(4, 14).Add(
             Kit.Icon("Icon", Kit.IconOf(ItemID.Voucher), 58).Left(16),
             Kit.Label("_tmpTitle", "", TextStyle.Light.Sized(32)).FillX(84, 40).Align(Alignment.Left)),
-        Kit.Grid("_rectItems", columns: 4, UsageSlotSize, UsageSlotSize, gap: 14).Align(Alignment.Left).BottomLeft(26, 26),
+        Kit.Grid("_rectItems", columns: 4, UsageSlotSize, UsageSlotSize, gap: 14).Align(Alignment.Left).BottomLeft(26, 22),
         TaskPieces.GoButton().Y(-28),
         TaskPieces.ClaimButton().Y(-28).Add(Kit.Icon("_goReddot", "ui_red_dot", 38).TopRight(-8, -8)),
-        TaskPieces.ClaimedMark().Y(-28)).Size(1000, 254);
+        TaskPieces.ClaimedMark().Y(-28)).Size(1000, 232);
 
     [Template(nameof(VipPrivilegePageWidget))]
     private static Node Vip() => Kit.Page("scene_store_vip",
@@ -78,14 +80,16 @@ internal static class StoreTemplates
             Kit.Label("Hint", "兑换钻石可获得VIP积分", TextStyle.LightSmall).Bottom(12)).Height(520).Top(),
         Kit.Panel("DailyReward", Surface.GoldCard,
             Kit.Heading("每日礼包").Top(24),
-            Kit.Row("Slots", gap: 14, Kit.Repeat(VipPrivilegePageWidget.RewardCount, number => Kit.ItemSlot($"_itemItemSlotWidget{number}")))
+            Kit.Row("Slots", gap: 14,
+                    Kit.Repeat(VipPrivilegePageWidget.RewardCount, number => Kit.ItemSlot($"_itemItemSlotWidget{number}")))
                 .BottomLeft(34, 40),
             TaskPieces.ClaimButton().Size(250, 108).Y(-30).WithRedDot($"{Reddots}/TabBarItemVipPrivilege/ClaimReward"),
             TaskPieces.ClaimedMark().Y(-30)).FillX(Kit.PageMargin).Height(300).Top(540),
         Kit.Stack("Privileges", gap: 12,
         [
             Kit.Heading("当前特权", TextStyle.Gold.Sized(40)),
-            Kit.Label("_goNoPrivilege", "升至VIP2即可解锁特权", TextStyle.Pale).Height(120),
+            Kit.Column("_goNoPrivilege", gap: 20, Kit.Lock("Lock", 130), Kit.Label("Text", "升至VIP2即可解锁特权", TextStyle.Light))
+                .Height(360),
             .. Kit.Repeat(VipPrivilegePageWidget.PrivilegeCount, PrivilegeLine),
         ]).On(Surface.NightBubble).Pad(34, 28).FillX(Kit.PageMargin).Top(864));
 
@@ -108,8 +112,10 @@ internal static class StoreTemplates
             Kit.Sparkles("Sparkles", 150, 150).At(-136, 44),
             BankText("_tmpRate2", TextStyle.Gold.Sized(42), top: 60),
             BankText("_tmpPeriodDays2", TextStyle.Light, top: 136),
-            Kit.Panel("Time", Surface.DarkWell, Kit.Label("_tmpCooldown2", "", TextStyle.Light).FillX(16)).FillX(20).Height(76).Bottom(22)))
+            Kit.Panel("Time", Surface.DarkWell, Kit.Label("_tmpCooldown2", "", TextStyle.Light).FillX(16))
+                .FillX(20).Height(76).Bottom(22)))
         .WithRedDot($"{Reddots}/TabBarItemBank/Card_{number}");
 
-    private static Node BankText(string name, TextStyle style, float top) => Kit.Label(name, "", style).FillX(224, 20).Height(64).Top(top);
+    private static Node BankText(string name, TextStyle style, float top) =>
+        Kit.Label(name, "", style).FillX(224, 20).Height(64).Top(top);
 }

@@ -8,7 +8,10 @@ public sealed class StoreWindow : TabbedFeatureWindow
     protected override string TabStripPath => "_rectTabGrid";
 
     protected override IReadOnlyList<Type> PageTypes =>
-        [typeof(CurrencyExchangePageWidget), typeof(DailyVoucherUsagePageWidget), typeof(VipPrivilegePageWidget), typeof(BankPageWidget)];
+    [
+        typeof(CurrencyExchangePageWidget), typeof(DailyVoucherUsagePageWidget),
+        typeof(VipPrivilegePageWidget), typeof(BankPageWidget),
+    ];
 
     protected override void RegisterEvent() =>
         AddUIEvent(IStoreUIEvent_Event.OnNeedSwitchCurrencyExchangePage, () => SwitchPageMgr.SwitchPage(CurrencyExchangePage));

@@ -18,7 +18,8 @@ public abstract class ActivityRewardWidget : UIWidget
 
     protected override void ScriptGenerator()
     {
-        _status = new TaskStatusView(BindNode("Status/_goNotEligible"), BindNode("Status/_goEligible"), BindNode("Status/_goClaimed"));
+        _status = new TaskStatusView(
+            BindNode("Status/_goNotEligible"), BindNode("Status/_goEligible"), BindNode("Status/_goClaimed"));
         _tmpActivityPoints = Bind<Text>("_tmpActivityPoints");
         BindButton("_btnClaim", OnClickClaimBtn);
     }

@@ -23,7 +23,8 @@ public sealed class QuestWindow : UIMaskWindow
     private bool IsDaily => _currentQuestGroupType == QuestGroupType.Daily;
 
     /// <summary>The sprite of a group's activity points.</summary>
-    public static string ScoreIconOf(QuestGroupType group) => group == QuestGroupType.Daily ? "quest_icon_score_1" : "quest_icon_score_2";
+    public static string ScoreIconOf(QuestGroupType group) =>
+        group == QuestGroupType.Daily ? "quest_icon_score_1" : "quest_icon_score_2";
 
     protected override void ScriptGenerator()
     {
@@ -69,7 +70,8 @@ public sealed class QuestWindow : UIMaskWindow
         RefreshActivityPanel();
 
         _currentTween?.Kill();
-        _currentTween = _rectTabItemCover.TweenAnchoredX(IsDaily ? -TabOffset : TabOffset, SlideSeconds).SetEase(Ease.OutCubic).SetUnscaled();
+        _currentTween = _rectTabItemCover.TweenAnchoredX(IsDaily ? -TabOffset : TabOffset, SlideSeconds)
+            .SetEase(Ease.OutCubic).SetUnscaled();
         CancelCancellationToken();
         EverySecond(ShowResetTime);
     }

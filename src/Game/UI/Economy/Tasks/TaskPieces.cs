@@ -13,7 +13,8 @@ internal static class TaskPieces
     public static Node ClaimButton() => Kit.SmallButton("_btnClaim", "领取", Tone.Claim).Right(RowMargin).Hidden();
 
     public static Node ClaimedMark() =>
-        Kit.Row("_goClaimed", gap: 6, Kit.Tick("Tick", 52), Kit.Label("Text", "已领取", TextStyle.Gain)).Size(210, 92).Right(RowMargin).Hidden();
+        Kit.Row("_goClaimed", gap: 6, Kit.Tick("Tick", 52), Kit.Label("Text", "已领取", TextStyle.Gain))
+            .Size(210, 92).Right(RowMargin).Hidden();
 
     /// <summary>The upper line of a quest's row.</summary>
     public static Node Description(float left, float right) =>
@@ -21,7 +22,7 @@ internal static class TaskPieces
 
     /// <summary>The lower line of a quest's row.</summary>
     public static Node Progress(float left, float right) =>
-        Kit.ProgressBar("_sliderQuestProgress", BarColor.Green, "_tmpQuestProgress").FillX(left, right).Y(-28);
+        Kit.ProgressBar("_sliderQuestProgress", BarColor.Green, "_tmpQuestProgress").FillX(left, right).Height(46).Y(-28);
 
     /// <summary>The node of an <see cref="ActivityTrackWidget{TChest}"/>: the points, and a bar with evenly spaced chests.</summary>
     public static Node ActivityTrack<TChest>(float width, string icon) where TChest : ActivityRewardWidget, new()

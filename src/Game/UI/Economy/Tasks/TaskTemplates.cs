@@ -18,7 +18,8 @@ internal static class TaskTemplates
             Tab("Daily", "每日任务").X(-QuestWindow.TabOffset),
             Tab("Weekly", "每周任务").X(QuestWindow.TabOffset)).Height(92).Top(Kit.PopupTop),
         TaskPieces.ActivityTrack<QuestActivityRewardWidget>(ContentWidth, QuestWindow.ScoreIconOf(QuestGroupType.Daily)).Top(206),
-        Kit.Panel("Well", Surface.Well, Kit.LoopList("_loopListQuest", gap: 12).Fill(14)).Fill(Kit.PopupMargin, top: 420, bottom: 112),
+        Kit.Panel("Well", Surface.Well, Kit.LoopList("_loopListQuest", gap: 12).Fill(14))
+            .Fill(Kit.PopupMargin, top: 420, bottom: 112),
         Kit.IconLabel("Reset", "ui_clock", "_tmpResetTime", "", TextStyle.Body.Sized(32)).Bottom(Kit.PopupMargin));
 
     private static Node TabPlate(string name, string sprite) => Kit.Image(name, sprite).Size(416, 92);
@@ -37,7 +38,7 @@ internal static class TaskTemplates
         TaskPieces.Progress(TextLeft, TextRight),
         TaskPieces.GoButton(),
         TaskPieces.ClaimButton(),
-        TaskPieces.ClaimedMark()).Size(RowWidth, 164);
+        TaskPieces.ClaimedMark()).Size(RowWidth, 178);
 
     [Template(nameof(AchievementWindow))]
     private static Node Achievements() => Kit.Popup("成就", Height,
@@ -52,11 +53,13 @@ internal static class TaskTemplates
     private static Node AchievementRow() => Kit.Panel("_itemAchievementItemWidget", Surface.Card,
         Kit.Icon("Medal", "ui_achievement_medal", 128).Left(22).Greyable(),
         Kit.Label("_tmpAchievementName", "", TextStyle.Body).FillX(TextLeft, TextRight).Height(52).Top(16).Align(Alignment.Left),
-        Kit.Label("_tmpAchievementDesc", "", TextStyle.Small).FillX(TextLeft, TextRight - 16).Height(44).Top(68).Align(Alignment.Left),
+        Kit.Label("_tmpAchievementDesc", "", TextStyle.Small).FillX(TextLeft, TextRight - 16)
+            .Height(44).Top(68).Align(Alignment.Left),
         Kit.ProgressBar("_sliderAchievementProgress", BarColor.Gold).FillX(TextLeft, TextRight).Height(30).Bottom(30),
         Kit.Panel("_goGo", Surface.Stripe,
             Kit.Label("Caption", "进行中", TextStyle.Small).Y(22),
-            Kit.Label("_tmpAchievementProgress", "", TextStyle.Body.Sized(32)).FillX(8).Y(-18)).Size(210, 100).Right(TaskPieces.RowMargin),
+            Kit.Label("_tmpAchievementProgress", "", TextStyle.Body.Sized(32)).FillX(8).Y(-18))
+            .Size(210, 100).Right(TaskPieces.RowMargin),
         TaskPieces.ClaimButton(),
         TaskPieces.ClaimedMark()).Size(RowWidth, 180);
 }

@@ -15,5 +15,6 @@ public sealed class RecruitQuestItemWidget : QuestRowWidget
 
     protected override Node BindInProgress() => BindNode("_goGo");
 
-    protected override void BindMemberProperty() => _itemSlotWidgets = BindWidgets<ItemSlotWidget>("_goGo/_itemItemSlotWidget", SlotCount);
+    protected override void BindMemberProperty() =>
+        _itemSlotWidgets = BindWidgets<ItemSlotWidget>("_goGo/_itemItemSlotWidget", SlotCount);
 }

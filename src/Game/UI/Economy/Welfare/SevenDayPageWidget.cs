@@ -44,7 +44,8 @@ public sealed class SevenDayPageWidget : TimedEventPageWidget
     private void RefreshQuestList(bool resetPos) =>
         _loopListQuest.SetDatas(Quests.GetSortedQuests(QuestGroupType.SevenDay, _selectedDay), resetPos: resetPos);
 
-    private void RefreshActivityPanel() => _activityTrack.SetItemData(Quests.GetSevenDayActivityPoints(), QuestRep.SevenDayThresholds);
+    private void RefreshActivityPanel() =>
+        _activityTrack.SetItemData(Quests.GetSevenDayActivityPoints(), QuestRep.SevenDayThresholds);
 
     private void RefreshTabs()
     {

@@ -10,6 +10,7 @@ internal static class WelfareTemplates
     private const float DayHeight = 350;
     private const float DayGap = 24;
     private const int DaysInRow = 3;
+    private const float WeekWidth = DaysInRow * (DayWidth + DayGap) - DayGap;
     private const float PrizeRadius = 262;
 
     private static readonly ParticleSettings StarSpread = new()
@@ -41,8 +42,7 @@ internal static class WelfareTemplates
         Actor("hero_floria", x: 690, y: 330, scale: 1.2f),
         Kit.Headline("每日签到", "天天来营地，好礼领不停").TopLeft(56, 104),
         Kit.TimeBand("Header", "_tmpResetTime").Top(Kit.BannerHeight),
-        Kit.Group("Grid", Kit.Repeat(SignInRep.TotalDays, SignInDay))
-            .Size(DaysInRow * (DayWidth + DayGap) - DayGap, DaysInRow * (DayHeight + DayGap) - DayGap).Top(450));
+        Kit.Group("Grid", Kit.Repeat(SignInRep.TotalDays, SignInDay)).Width(WeekWidth).FillY(450, 0));
 
     // The last day has the third row to itself.
     private static Node SignInDay(int day)
@@ -55,10 +55,10 @@ internal static class WelfareTemplates
             Kit.Label("_tmpDay", "", TextStyle.Light.Sized(38)).Top(22),
             Kit.Icon("_imgItem", null, isLast ? 184 : 164).Y(-6),
             Kit.Label("_tmpText", "", TextStyle.Body.Sized(34)).FillX(20).Bottom(26),
-            Kit.Cover("_imgShadow", Kit.Tick("Tick", 150)).Fill(top: 10),
+            Kit.LightCover("_imgShadow", Kit.Tick("Tick", 130).At(70, -34)).Fill(3, top: 12),
             Kit.Particles("_psFx_Spread_Star01", StarSpread).Hidden(),
             Kit.RedDot().Top(0)).Tappable();
-        return Node.Rect($"_itemSignInItemWidget{day}").Size(isLast ? DaysInRow * (DayWidth + DayGap) - DayGap : DayWidth, DayHeight)
+        return Node.Rect($"_itemSignInItemWidget{day}").Size(isLast ? WeekWidth : DayWidth, DayHeight)
             .TopLeft(column * (DayWidth + DayGap), row * (DayHeight + DayGap)).Add(face);
     }
 
@@ -66,11 +66,13 @@ internal static class WelfareTemplates
     private static Node Turntable() => Kit.Page("scene_welfare_wheel",
         Kit.Headline("幸运转盘", "每天免费转2次，看广告再转2次").Align(Alignment.Center).Top(70),
         Kit.Group("Wheel",
-            Kit.Image("_rectSpin", "ui_wheel").Add(Kit.Group("_rectItems", Kit.Repeat(TurntablePageWidget.SegmentCount, WheelSegment))),
+            Kit.Image("_rectSpin", "ui_wheel")
+                .Add(Kit.Group("_rectItems", Kit.Repeat(TurntablePageWidget.SegmentCount, WheelSegment))),
             Kit.Image("Rim", "ui_wheel_rim"),
             Kit.Figure("Lights", "ui_wheel_lights"),
             Kit.Image("Pointer", "ui_wheel_pointer").Y(428),
-            Kit.Image("_btnSpin", "ui_wheel_hub").Tappable().Add(Kit.Label("Text", "开转", TextStyle.Title).Y(4))).Size(920).Top(300),
+            Kit.Image("_btnSpin", "ui_wheel_hub").Tappable().Add(Kit.Label("Text", "开转", TextStyle.Title).Y(4)))
+            .Size(920).Top(300),
         Actor("hero_dino", x: 150, y: 1470, scale: 1.15f),
         Actor("hero_sharon", x: 930, y: 1470, scale: 1.15f, facesLeft: true),
         Kit.Switcher("_cnsBtns",
@@ -95,17 +97,19 @@ internal static class WelfareTemplates
         Actor("hero_elle", x: 760, y: 330, scale: 1.2f, facesLeft: true),
         Kit.Headline("七日奖励", "完成每日目标，开启活跃宝箱").TopLeft(56, 104),
         Kit.TimeBand("Image", "_tmpEndTime").Top(Kit.BannerHeight),
-        TaskPieces.ActivityTrack<SevenDayActivityRewardWidget>(ContentWidth, QuestWindow.ScoreIconOf(QuestGroupType.SevenDay)).Top(446),
+        TaskPieces.ActivityTrack<SevenDayActivityRewardWidget>(ContentWidth, QuestWindow.ScoreIconOf(QuestGroupType.SevenDay))
+            .Top(446),
         Kit.Scroll("Days", Kit.Stack("Content", gap: 10, Kit.Repeat(QuestRep.SevenDayExpirationDays, DayTab)))
             .Width(180).Left(Kit.PageMargin).FillY(660, 40),
-        Kit.PageWell(Kit.LoopList("_loopListQuest", gap: 12, row: SevenDayRow()).Fill(14)).Fill(left: 216, top: 660, right: Kit.PageMargin, bottom: 40));
+        Kit.PageWell(Kit.LoopList("_loopListQuest", gap: 12, row: SevenDayRow()).Fill(14))
+            .Fill(left: 216, top: 660, right: Kit.PageMargin, bottom: 40));
 
     private static Node DayTab(int day) => Node.Rect($"_itemSevenDayTabItemWidget{day}").Height(119).Add(
         Kit.Group("_btnTabItem",
             Kit.Image("_imgNormal", "ui_pill_off").Fill(),
             Kit.Image("_imgSelected", "ui_pill_on").Fill(),
             Kit.Label("_tmpDay", "", TextStyle.Light),
-            Kit.Cover("_imgLock", Kit.Lock("Lock", 48).TopRight(6, 6)),
+            Kit.LightCover("_imgLock", Kit.Lock("Lock", 48).TopRight(6, 6)),
             Kit.RedDot().TopRight(2, 2)).Tappable());
 
     private static Node SevenDayRow() => Kit.Panel("_itemSevenDayQuestItemWidget", Surface.Card,
@@ -116,7 +120,7 @@ internal static class WelfareTemplates
         TaskPieces.Progress(264, 226),
         TaskPieces.GoButton().Width(180),
         TaskPieces.ClaimButton().Width(180),
-        TaskPieces.ClaimedMark().Width(180)).Size(808, 164);
+        TaskPieces.ClaimedMark().Width(180)).Size(808, 178);
 
     [Template(nameof(RecruitPageWidget))]
     private static Node Recruit() => QuestEvent("scene_welfare_recruit", "勇者招募", "招募、升星攒积分，赢取好礼",
@@ -126,7 +130,7 @@ internal static class WelfareTemplates
 
     [Template(nameof(LevelChallengePageWidget))]
     private static Node LevelChallenge() => QuestEvent("scene_welfare_challenge", "闯关挑战", "一路向前，关关都有奖励",
-        Actor("boss_dragon", x: 910, y: 330, scale: 0.52f, facesLeft: true),
+        Actor("boss_dragon", x: 890, y: 330, scale: 0.52f, facesLeft: true),
         Actor("hero_spartan", x: 630, y: 336, scale: 0.95f));
 
     private static Node QuestEvent(string scene, string title, string subtitle, params IEnumerable<Node> actors) => Kit.Page(scene,
@@ -142,10 +146,11 @@ internal static class WelfareTemplates
         Kit.Icon("Icon", "ui_event_goal", 104).Left(20).Y(2),
         TaskPieces.Description(140, 310),
         TaskPieces.Progress(140, 310),
-        Kit.Row("_goGo", gap: 10, Kit.Repeat(RecruitQuestItemWidget.SlotCount, number => Kit.ItemSlot($"_itemItemSlotWidget{number}", 126)))
+        Kit.Row("_goGo", gap: 10,
+                Kit.Repeat(RecruitQuestItemWidget.SlotCount, number => Kit.ItemSlot($"_itemItemSlotWidget{number}", 126)))
             .Right(22).Y(2),
         TaskPieces.ClaimButton().Width(250),
-        TaskPieces.ClaimedMark().Width(250)).Size(1000, 172);
+        TaskPieces.ClaimedMark().Width(250)).Size(1000, 184);
 
     [Template(nameof(TapTapPageWidget))]
     private static Node Follow() => Kit.Page("scene_welfare_follow",
