@@ -243,7 +243,12 @@ public abstract class UIBase
     protected Button BindButton(string path, Func<Task> handler)
     {
         var button = Bind<Button>(path);
-        button.Clicked += () => RunNextFrameAsync(handler).Forget();
+        button.Clicked += () =>
+        {
+            // The second half of a double click must not slip in under the popup that the first has asked for.
+            if (!GameModule.UI.IsAnyLoading(UILayer.UI))
+                RunNextFrameAsync(handler).Forget();
+        };
         return button;
     }
 

@@ -54,7 +54,7 @@ public sealed class QuestWindowTests
             else if (window != null)
             {
                 game.WaitFor(window, seconds: 1);
-                GameModule.UI.GetWindow(window)!.Close();
+                GameModule.UI.Windows.Single(open => open.GetType().Name == window).Close();
             }
         }
     }

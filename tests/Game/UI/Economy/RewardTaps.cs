@@ -30,5 +30,6 @@ internal static class RewardTaps
     }
 
     /// <summary>The time until a moment after the next 05:00.</summary>
-    public static TimeSpan UntilTomorrow() => DateTimeUtility.GetTimeToResetTask(DateTimeUtility.NowTimeStamp) + TimeSpan.FromSeconds(1);
+    public static TimeSpan UntilTomorrow() =>
+        DateTimeUtility.GetTimeToResetTask(DateTimeUtility.NowTimeStamp) + TimeSpan.FromSeconds(1);
 }

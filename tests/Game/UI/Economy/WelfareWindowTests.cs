@@ -26,7 +26,8 @@ public sealed class WelfareWindowTests
 
         void Sign(int day) => game.Tap(Welfare, $"_itemSignInItemWidget{day}/_btnSignIn");
 
-        (long, long) Rewards() => (game.Data.Inventory.GetItemCount(ItemID.Voucher6), game.Data.Inventory.GetItemCount(ItemID.Voucher30));
+        (long, long) Rewards() =>
+            (game.Data.Inventory.GetItemCount(ItemID.Voucher6), game.Data.Inventory.GetItemCount(ItemID.Voucher30));
     }
 
     [Fact]
@@ -146,10 +147,9 @@ public sealed class WelfareWindowTests
     {
         game.WaitFor(nameof(RewardWindow));
         var top = game.Find(Welfare, "_rectItems").Children.MaxBy(segment => segment.Transform.Position.Y)!;
-        Assert.Equal(PictureOf(Controls.Find(top, "_imgItem")!), PictureOf(game.Find(nameof(RewardWindow), "_imgItem")));
+        var paid = ((RewardParams)GameModule.UI.GetWindow<RewardWindow>()!.UserData!).Items.Single();
+        Assert.Equal(paid.SpriteLocation, top.GetComponentInChildren<Image>()!.Sprite!.Name);
         game.TakeReward();
-
-        static string PictureOf(Node image) => image.GetComponent<Image>()!.Sprite!.Name;
     }
 
     private static void ClaimAllQuests(Driver game)

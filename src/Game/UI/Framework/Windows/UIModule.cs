@@ -126,6 +126,8 @@ public sealed class UIModule : Singleton<UIModule>, IUpdate
 
     public bool IsAnyLoading() => _uiStack.Exists(window => !window.IsLoadDone);
 
+    public bool IsAnyLoading(UILayer layer) => _uiStack.Exists(window => !window.IsLoadDone && window.WindowLayer == (int)layer);
+
     /// <summary>Calls back once an open window has loaded; does nothing when it is not open.</summary>
     public void GetUIAsync<T>(Action<T> callback) where T : UIWindow
     {
