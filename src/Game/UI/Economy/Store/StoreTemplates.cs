@@ -45,7 +45,7 @@ internal static class StoreTemplates
 
     private static Node ExchangeCard(string face, int size, long diamonds, Tone tone, string priceIcon, string price) =>
         Kit.Image("Card", face).Tappable().Add(
-            Kit.Image("Diamonds", $"ui_diamonds_{size}").Y(8),
+            Kit.Image("Diamonds", $"ui_diamonds_{size}").Y(14),
             Kit.IconLabel("Amount", Kit.IconOf(ItemID.Diamond), "Text", SmartFormatter.Number(diamonds), TextStyle.Light.Sized(38))
                 .Top(12),
             Kit.PriceTag("_goExchangeRequirement", tone, Kit.IconLabel("Price", priceIcon, "Text", price)),

@@ -109,7 +109,7 @@ internal static class WelfareTemplates
             Kit.Image("_imgNormal", "ui_pill_off").Fill(),
             Kit.Image("_imgSelected", "ui_pill_on").Fill(),
             Kit.Label("_tmpDay", "", TextStyle.Light),
-            Kit.LightCover("_imgLock", Kit.Lock("Lock", 48).TopRight(6, 6)),
+            Kit.LightCover("_imgLock", Kit.Lock("Lock", 42).TopRight(2, 2)),
             Kit.RedDot().TopRight(2, 2)).Tappable());
 
     private static Node SevenDayRow() => Kit.Panel("_itemSevenDayQuestItemWidget", Surface.Card,
