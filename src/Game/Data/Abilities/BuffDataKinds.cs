@@ -25,7 +25,7 @@ public sealed class AttributeDecreaseBuffData(int id, AttributeType attributeTyp
     public AttrStats GetAttribute() => AttributeUtility.GetAttrStats(AttributeType, AttributeValue);
 }
 
-/// <summary>Marks a holder that dodged the wrong hero.</summary>
+/// <summary>Marks a holder that has dodged the wearer of a certain affix.</summary>
 public sealed class CompulsoryMissBuffData(int id) : BuffData(id);
 
 /// <summary>Hurts its holder every second.</summary>

@@ -64,6 +64,10 @@ public sealed class AttrStats
         }
     }
 
+    /// <summary>A new set that raises attack, defence and health by the same fraction.</summary>
+    public static AttrStats MainStatBonus(double fraction) =>
+        new() { AttackBonus = fraction, DefenseBonus = fraction, HealthBonus = fraction };
+
     /// <summary>Rounds to six decimals, ties to even; anything smaller than the sixth decimal is 0.</summary>
     public static double NormalizeValue(double value) =>
         Math.Abs(value) < Smallest ? 0 : Math.Round(value * Precision) / Precision;

@@ -3,6 +3,7 @@ namespace GameLogic;
 /// <summary>What a plot of the herb garden is doing.</summary>
 public enum HerbSoilBinState
 {
+    None = 0,
     Locked = 1,
     Empty = 2,
     Growing = 3,

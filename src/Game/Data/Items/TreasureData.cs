@@ -36,6 +36,6 @@ public sealed class TreasureData : ItemData
             Quality.Mythic => 0.03,
             _ => 0,
         };
-        return new AttrStats { AttackBonus = bonus, DefenseBonus = bonus, HealthBonus = bonus };
+        return AttrStats.MainStatBonus(bonus);
     }
 }

@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>Pays an amount out in voucher items.</summary>
+/// <summary>What voucher items are worth, and how an amount is paid out in them.</summary>
 public static class VoucherUtility
 {
     private static readonly (int Value, ItemID Item)[] Denominations =
@@ -12,6 +12,9 @@ public static class VoucherUtility
         (30, ItemID.Voucher30),
         (6, ItemID.Voucher6),
     ];
+
+    /// <summary>0 for an item that is no voucher.</summary>
+    public static int GetValue(ItemID voucher) => Array.Find(Denominations, entry => entry.Item == voucher).Value;
 
     /// <summary>Largest vouchers first; what is left below the smallest is dropped.</summary>
     public static List<ItemData> ConvertVoucherToItemDataList(long totalValue)

@@ -30,10 +30,12 @@ public static class FileUtility
     public static void PutInPlace(string source, string path)
     {
         var backupPath = path + BackupSuffix;
-        if (File.Exists(path))
+
+        // A backup that is already there may be the only readable copy, so it is not given up before the move.
+        if (File.Exists(path) && !File.Exists(backupPath))
             File.Replace(source, path, backupPath);
         else
-            File.Move(source, path);
+            File.Move(source, path, overwrite: true);
         TryDelete(backupPath);
     }
 

@@ -32,11 +32,7 @@ public sealed class EnergyTowerRep : Repository
     public float GetEnergyTowerHeroAttrBonus(int level = CurrentLevel) =>
         Math.Clamp(((level == CurrentLevel ? Level : level) - 1) * BonusPerLevel, 0, 1);
 
-    public AttrStats GetEnergyTowerAttrStats()
-    {
-        var bonus = GetEnergyTowerHeroAttrBonus();
-        return new AttrStats { AttackBonus = bonus, DefenseBonus = bonus, HealthBonus = bonus };
-    }
+    public AttrStats GetEnergyTowerAttrStats() => AttrStats.MainStatBonus(GetEnergyTowerHeroAttrBonus());
 
     protected override void Initialize()
     {

@@ -227,24 +227,13 @@ public sealed class InventoryRep : Repository
 
     private void UseVoucher(ItemData voucher, long count, bool isSendEvent)
     {
-        var gain = Saturating.Multiply(count, VoucherValue((ItemID)voucher.Id));
+        var gain = Saturating.Multiply(count, VoucherUtility.GetValue((ItemID)voucher.Id));
         Game.Resource.AddVoucher(gain);
         RemoveItem(voucher, count, isSendEvent);
         Toast($"使用成功，获得了<color=#FFF334>{gain}</color>代金券");
         AudioUtility.PlayUISound_Success();
         Game.Achievement.UpdateAchievementProgress(AchievementConditionType.CostVoucher, gain);
     }
-
-    private static int VoucherValue(ItemID voucher) => voucher switch
-    {
-        ItemID.Voucher6 => 6,
-        ItemID.Voucher30 => 30,
-        ItemID.Voucher68 => 68,
-        ItemID.Voucher128 => 128,
-        ItemID.Voucher328 => 328,
-        ItemID.Voucher648 => 648,
-        _ => 0,
-    };
 
     /// <summary>Uses up only as many items as there were treasures left to find.</summary>
     private void UseRandomTreasure(ItemData item, long count, bool isSendEvent)

@@ -70,11 +70,7 @@ public sealed class StoreRep : Repository
         _ => 0,
     };
 
-    public AttrStats GetVipPrivilegeAttrStats()
-    {
-        var bonus = GetVipHeroAttrBonus();
-        return new AttrStats { AttackBonus = bonus, DefenseBonus = bonus, HealthBonus = bonus };
-    }
+    public AttrStats GetVipPrivilegeAttrStats() => AttrStats.MainStatBonus(GetVipHeroAttrBonus());
 
     public List<string> GetAllVipPrivilegeDescriptionList()
     {
