@@ -63,20 +63,38 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [SkippableTheory]
     [InlineData("close")]
     [InlineData("TERM")]
+    public void AFirstVisitIsSavedHoweverShortItIs(string ending)
+    {
+        Vector2 enter;
+        using (var rehearsal = Driver.Boot())
+            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+        using var game = new RunningGame(display, _data);
+        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+
+        // The account is written in the frame in which the session starts.
+        RunningGame.WaitUntil(() => display.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
+            && File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+        Assert.Equal(0, SavedMainLineLevel());
+        End(game, ending);
+
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.Equal(1, SavedMainLineLevel());
+    }
+
+    [SkippableTheory]
+    [InlineData("close")]
+    [InlineData("TERM")]
     [InlineData("INT")]
     public void ItHoldsItsFolderAndEndsCleanly(string ending)
     {
         using var game = new RunningGame(display, _data);
-        var window = game.Window;
+        Assert.NotEqual(0, game.Window);
         using var second = new RunningGame(display, _data);
         var refusal = second.WaitForExit();
         Assert.Equal(1, refusal.Code);
         Assert.Contains("already running", refusal.Errors);
 
-        if (ending == "close")
-            display.AskToClose(window);
-        else
-            game.Signal(ending);
+        End(game, ending);
 
         Assert.Equal((0, ""), game.WaitForExit());
         Assert.EndsWith("Stopping.", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
@@ -99,6 +117,14 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal(1, code);
         Assert.Contains(message.Replace("{data}", _data), errors);
         Assert.DoesNotContain("   at ", errors);
+    }
+
+    private void End(RunningGame game, string ending)
+    {
+        if (ending == "close")
+            display.AskToClose(game.Window);
+        else
+            game.Signal(ending);
     }
 
     /// <summary>Reads a copy of the archive, so as not to disturb the running game.</summary>

@@ -149,6 +149,40 @@ public sealed class ArchiveTests : IDisposable
         Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
     }
 
+    /// <summary>The files as a crash leaves them after each step of putting a downloaded game in place.</summary>
+    [Theory]
+    [InlineData(1, 20)]
+    [InlineData(2, 20)]
+    [InlineData(3, 20)]
+    [InlineData(4, 30)]
+    public void ASwapThatIsCutOffLeavesAnAccountAndAGameThatBelongTogether(int stepsDone, int campLevel)
+    {
+        (string Account, string Game) Archives(int level)
+        {
+            using var host = new HeadlessHost();
+            Saves.AtCampLevel(level).With(_ => AccountMgr.Instance.Data.UserIdentifier = $"camp {level}").WriteTo(host);
+            string Read(string name) => File.ReadAllText(Path.Combine(host.DataFolder, name));
+            return (Read(AccountMgr.FileName), Read(GameSaveMgr.FileName));
+        }
+
+        var (local, downloaded) = (Archives(20), Archives(30));
+        File.WriteAllText(AccountPath, local.Account);
+        File.WriteAllText(GamePath, local.Game);
+        Action[] steps =
+        [
+            () => File.WriteAllText(AccountPath + ".old", local.Account),
+            () => File.WriteAllText(GamePath + ".new", downloaded.Game),
+            () => File.WriteAllText(AccountPath, downloaded.Account),
+            () => File.Move(GamePath + ".new", GamePath, overwrite: true),
+        ];
+        Array.ForEach(steps[..stepsDone], step => step());
+
+        using var game = RulesOnlyGame.Start(host: _host);
+
+        Assert.Equal((campLevel, $"camp {campLevel}"), (game.Data.Camp.Level, AccountMgr.Instance.Data.UserIdentifier));
+        Assert.Equal([AccountPath, GamePath], Directory.GetFiles(_host.DataFolder, "*.dat*").Order());
+    }
+
     [Fact]
     public void AProcessKilledWhileSavingLosesAtMostTheSaveUnderWay()
     {
