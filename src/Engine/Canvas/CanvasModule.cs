@@ -11,6 +11,8 @@ public sealed class CanvasModule : Module, ICanvasPass
 
     internal List<Canvas> Canvases { get; } = [];
 
+    internal List<ScreenCover> Covers { get; } = [];
+
     internal List<LayoutController> Layouts { get; } = [];
 
     internal List<ScrollView> ScrollViews { get; } = [];
@@ -29,6 +31,8 @@ public sealed class CanvasModule : Module, ICanvasPass
         return null;
     }
 
+    bool ICanvasPass.HidesWorld => FindTopCover() is not null;
+
     void ICanvasPass.Draw(Painter painter, Camera? camera)
     {
         var view = painter.View;
@@ -36,9 +40,11 @@ public sealed class CanvasModule : Module, ICanvasPass
             painter.View = ScreenPoints.DefaultView * painter.ScreenView;
 
         Sort();
+        var cover = FindTopCover();
         foreach (var canvas in _sorted)
         {
-            if (!canvas.IsInWorld && canvas.Root.Camera == camera)
+            bool isCovered = cover is not null && cover.Root == canvas.Root && IsAbove(cover, canvas);
+            if (!canvas.IsInWorld && canvas.Root.Camera == camera && !isCovered)
                 Draw(canvas, painter);
         }
 
@@ -87,6 +93,18 @@ public sealed class CanvasModule : Module, ICanvasPass
     private static bool IsAbove(Canvas first, Canvas second) =>
         (!first.IsInWorld, first.SortingLayer, first.SortingOrder)
             .CompareTo((!second.IsInWorld, second.SortingLayer, second.SortingOrder)) > 0;
+
+    private Canvas? FindTopCover()
+    {
+        Canvas? top = null;
+        foreach (var cover in Covers)
+        {
+            if (cover.FindCoveringCanvas() is { IsInWorld: false } canvas && (top is null || IsAbove(canvas, top)))
+                top = canvas;
+        }
+
+        return top;
+    }
 
     private void RebuildDirtyLayouts()
     {

@@ -5,6 +5,9 @@ namespace Quorvane.Engine;
 /// <summary>Draws the canvases that lie on the screen rather than in the world.</summary>
 public interface ICanvasPass
 {
+    /// <summary>True while an opaque canvas fills the screen.</summary>
+    bool HidesWorld { get; }
+
     /// <summary>Called after each camera's world, in that camera's view, and last with no camera, in screen units.</summary>
     void Draw(Painter painter, Camera? camera);
 }
@@ -113,7 +116,8 @@ public sealed class RenderModule : Module
             _painter.FillRect(camera.PixelRect, Matrix3x2.Identity, color);
 
         _painter.View = camera.WorldToScreen * _painter.ScreenView;
-        _world.Draw(_painter, camera.CullingMask);
+        if (Canvases is not { HidesWorld: true })
+            _world.Draw(_painter, camera.CullingMask);
         Canvases?.Draw(_painter, camera);
         _painter.View = _painter.ScreenView;
         _painter.PopClip();

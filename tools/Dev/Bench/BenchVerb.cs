@@ -15,8 +15,11 @@ public sealed class BenchVerb : IVerb
     private static readonly IBenchmark[] Benchmarks =
     [
         new EngineBenchmark(),
+        new ScreenBenchmark(),
         new BattleBenchmark(),
         new ArchiveBenchmark(),
+        new HeapBenchmark(),
+        new WindowBenchmark(),
     ];
 
     public string Name => "bench";

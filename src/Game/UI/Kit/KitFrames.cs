@@ -50,7 +50,7 @@ public static class KitFrames
 
         /// <summary>A 1080 x 1920 picture that taps do not pass through; without one, the night pattern.</summary>
         public static Node Backdrop(string? scene = null) =>
-            Kit.Group("Backdrop").With<Image>(image => image.SetSprite(scene ?? "ui_backdrop"));
+            Kit.Group("Backdrop").With<Image>(image => image.SetSprite(scene ?? "ui_backdrop")).With<ScreenCover>();
 
         public static Node SafeArea(params IEnumerable<Node> children) =>
             Kit.Group("SafeAreaPanel", children).With<SafeAreaPanel>(panel => panel.ApplyTop = panel.ApplyBottom = true);

@@ -4,6 +4,9 @@ namespace GameLogic;
 [Window(fullScreen: true)]
 public sealed class LaunchWindow : UIWindow
 {
+    /// <summary>Logged once the window has been drawn; its time stamp tells how long the start took.</summary>
+    public const string ReadyMessage = "The launch window is up.";
+
     private const float LoadingLeadSeconds = 0.9f;
     private const float MainWindowLeadSeconds = 0.1f;
     private const float LoadingLingerSeconds = 0.5f;
@@ -38,6 +41,13 @@ public sealed class LaunchWindow : UIWindow
         FadeScreenWindow.Init();
         StoreSdkMgr.Instance.InitStoreSdk();
         UIModule.UIRoot.GetOrAddComponent<GuideMgr>();
+        LogReady().Forget();
+
+        static async Task LogReady()
+        {
+            await Tasks.NextFrame();
+            Log.Info(ReadyMessage);
+        }
     }
 
     protected override void OnUpdate() => _accountBinding.Update();
