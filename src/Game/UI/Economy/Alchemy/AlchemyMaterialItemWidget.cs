@@ -5,7 +5,7 @@ public sealed class AlchemyMaterialsWidget : UIWidget
 {
     public const int SlotCount = 4;
 
-    private readonly List<AlchemyMaterialItemWidget> _slots = [];
+    private List<AlchemyMaterialItemWidget> _slots = [];
 
     /// <summary>Shows what that many brews take, and hides the slots that the recipe does not need.</summary>
     public void Show(AlchemyRecipeData recipe, int brews)
@@ -18,11 +18,8 @@ public sealed class AlchemyMaterialsWidget : UIWidget
         }
     }
 
-    protected override void ScriptGenerator()
-    {
-        for (var number = 1; number <= SlotCount; number++)
-            _slots.Add(BindWidget<AlchemyMaterialItemWidget>($"_itemAlchemyMaterialItemWidget{number}"));
-    }
+    protected override void ScriptGenerator() =>
+        _slots = BindWidgets<AlchemyMaterialItemWidget>("_itemAlchemyMaterialItemWidget", SlotCount);
 }
 
 /// <summary>One material of a recipe: how much the player has and how much is needed.</summary>

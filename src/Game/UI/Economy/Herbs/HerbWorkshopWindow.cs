@@ -3,7 +3,7 @@ namespace GameLogic;
 /// <summary>The herb garden, where the materials of alchemy are grown in nine soil bins.</summary>
 public sealed class HerbWorkshopWindow : UIWindow
 {
-    private readonly List<HerbSoilBinWidget> _herbSoilBinWidgets = [];
+    private List<HerbSoilBinWidget> _herbSoilBinWidgets = [];
 
     private static GameSaveData Save => GameSaveMgr.Instance.Data;
 
@@ -12,8 +12,7 @@ public sealed class HerbWorkshopWindow : UIWindow
         BindButton("SafeAreaPanel/_btnBack", Close);
         BindWidget<GoldBarWidget>("SafeAreaPanel/TitleRow/_itemGoldBarWidget");
         BindRulePanel("SafeAreaPanel/TitleRow/_btnRule", "SafeAreaPanel/_rectRule", "_btnTopMask");
-        for (var number = 1; number <= HerbRep.SoilBinCount; number++)
-            _herbSoilBinWidgets.Add(BindWidget<HerbSoilBinWidget>($"SoilBins/_itemHerbSoilBinWidget{number}"));
+        _herbSoilBinWidgets = BindWidgets<HerbSoilBinWidget>("SoilBins/_itemHerbSoilBinWidget", HerbRep.SoilBinCount);
     }
 
     protected override void OnCreate() => UpdateUI();

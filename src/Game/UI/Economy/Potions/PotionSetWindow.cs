@@ -19,8 +19,8 @@ public sealed class PotionSetWindow : UIMaskWindow
     private const int InUseSoundId = 20009;
     private const int NotInUseSoundId = 20010;
 
-    private readonly List<PotionSetItemWidget> _potionItems = [];
     private readonly List<Toggle> _battleTypeToggles = [];
+    private List<PotionSetItemWidget> _potionItems = [];
     private Toggle _toggleAutoUse = null!;
     private Image _imgQualityImage = null!;
     private Image _imgItem = null!;
@@ -46,8 +46,7 @@ public sealed class PotionSetWindow : UIMaskWindow
         _toggleAutoUse = Bind<Toggle>("_rectPanel/AutoUse/_toggleAutoUse");
         for (var number = 1; number <= BattleTypes.Count; number++)
             _battleTypeToggles.Add(Bind<Toggle>($"_rectPanel/BattleTypes/_toggleBattleType{number}"));
-        for (var number = 1; number <= CellCount; number++)
-            _potionItems.Add(BindWidget<PotionSetItemWidget>($"_rectPanel/Well/Potions/_itemPotionSetItemWidget{number}"));
+        _potionItems = BindWidgets<PotionSetItemWidget>("_rectPanel/Well/Potions/_itemPotionSetItemWidget", CellCount);
     }
 
     protected override void OnCreate()

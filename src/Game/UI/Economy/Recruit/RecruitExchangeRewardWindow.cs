@@ -11,6 +11,9 @@ public sealed class RecruitExchangeRewardWindow : UIMaskWindow
 {
     private const int LegendaryShardLevel = 5;
     private const int MythicShardLevel = 10;
+    private const int ShardsPerLot = 20;
+    private const int HeroExpPerLot = 20_000;
+    private const int LimitBreaksPerLot = 200;
 
     private readonly List<Choice> _choices = [];
     private CountPickerWidget _countPicker = null!;
@@ -69,9 +72,9 @@ public sealed class RecruitExchangeRewardWindow : UIMaskWindow
 
     private long GetExchangeableCount(ExchangeType type) => _countPicker.Number * type switch
     {
-        ExchangeType.HeroExp => 20000,
-        ExchangeType.HeroLimitBreak => 200,
-        _ => 20,
+        ExchangeType.HeroExp => HeroExpPerLot,
+        ExchangeType.HeroLimitBreak => LimitBreaksPerLot,
+        _ => ShardsPerLot,
     };
 
     private void SetExchangeType(ExchangeType type)

@@ -95,8 +95,8 @@ internal static class RecruitTemplates
         Kit.Label("Hint", "招募积分攒满即可自选奖励", TextStyle.Pale.Sized(28)).TopRight(160, 22),
         Kit.BarTrack("Track").Size(664, 44).BottomLeft(8, 22).Add(Kit.BarFill("_imgProgressFill", BarColor.Gold)),
         Kit.Icon("Chest", "ui_recruit_chest", 140).Right().WithRedDot(reddotPath, inset: 2),
-        Kit.Panel("Badge", Surface.Glass, Kit.Label("_tmpClaimCount", "", TextStyle.Gold.Sized(34)).Fill(4))
-            .Size(72, 48).BottomRight(-8, 0)).Tappable();
+        Kit.Panel("Badge", Surface.NightBubble, Kit.Label("_tmpClaimCount", "", TextStyle.Gold.Sized(34)).Fill(4))
+            .Size(76, 54).BottomRight(-14, -4)).Tappable();
 
     private static Node RulePanel()
     {

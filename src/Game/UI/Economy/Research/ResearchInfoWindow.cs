@@ -7,8 +7,8 @@ public sealed class ResearchInfoWindow : UIMaskWindow
     private Text _tmpName = null!;
     private Text _tmpDesc = null!;
     private Text _tmpCount = null!;
-    private Image _imgAdd = null!;
-    private Image _imgSub = null!;
+    private Button _btnAdd = null!;
+    private Button _btnSub = null!;
     private ResearchData? _researchData;
 
     private static ResearchRep ResearchRep => GameSaveMgr.Instance.Data.Research;
@@ -17,10 +17,8 @@ public sealed class ResearchInfoWindow : UIMaskWindow
     {
         BindButton("_btnMask", Close);
         BindButton("Panel/_btnClose", Close);
-        BindButton("Panel/Points/_btnAdd", OnClickAddBtn);
-        BindButton("Panel/Points/_btnSub", OnClickSubBtn);
-        _imgAdd = Bind<Image>("Panel/Points/_btnAdd");
-        _imgSub = Bind<Image>("Panel/Points/_btnSub");
+        _btnAdd = BindButton("Panel/Points/_btnAdd", OnClickAddBtn);
+        _btnSub = BindButton("Panel/Points/_btnSub", OnClickSubBtn);
         _tmpCount = Bind<Text>("Panel/Points/Field/_tmpCount");
         _imgIcon = Bind<Image>("Panel/Details/Medal/_imgIcon");
         _tmpName = Bind<Text>("Panel/Details/_tmpName");
@@ -36,10 +34,8 @@ public sealed class ResearchInfoWindow : UIMaskWindow
 
     private void UpdateUI(ResearchData research)
     {
-        var canAdd = ResearchRep.CanAddResearchPoint(research.Id);
-        var canSub = ResearchRep.CanSubResearchPoint(research.Id);
-        _imgAdd.SetSprite(canAdd ? "HeroAttrAllocation_btn_add_normal" : "HeroAttrAllocation_btn_add_disable");
-        _imgSub.SetSprite(canSub ? "HeroAttrAllocation_btn_sub_normal" : "HeroAttrAllocation_btn_sub_disable");
+        _btnAdd.ShowPlus(ResearchRep.CanAddResearchPoint(research.Id));
+        _btnSub.ShowMinus(ResearchRep.CanSubResearchPoint(research.Id));
         _tmpCount.Content = SmartFormatter.Format("{0}/{1}", research.ResearchPoint, research.ResearchParams.Count);
         _tmpName.Content = research.Name;
         _imgIcon.SetSprite(research.SpriteLocation);

@@ -5,8 +5,8 @@ public sealed class ResearchWindow : UIWindow
 {
     private const string Tree = "SafeAreaPanel/ContentPanel/_scrollViewList/Viewport/Content";
 
-    private readonly List<ResearchLineWidget> _researchLineWidgets = [];
-    private readonly List<ResearchItemWidget> _researchItemWidgets = [];
+    private List<ResearchLineWidget> _researchLineWidgets = [];
+    private List<ResearchItemWidget> _researchItemWidgets = [];
     private Text _tmpResearchPoint = null!;
 
     private static ResearchRep ResearchRep => GameSaveMgr.Instance.Data.Research;
@@ -20,10 +20,8 @@ public sealed class ResearchWindow : UIWindow
 
     protected override void BindMemberProperty()
     {
-        foreach (var number in Enumerable.Range(1, ResearchTree.Links.Count()))
-            _researchLineWidgets.Add(BindWidget<ResearchLineWidget>($"{Tree}/_itemResearchLineWidget{number}"));
-        foreach (var number in Enumerable.Range(1, ResearchTree.NodeIds.Count()))
-            _researchItemWidgets.Add(BindWidget<ResearchItemWidget>($"{Tree}/_itemResearchItemWidget{number}"));
+        _researchLineWidgets = BindWidgets<ResearchLineWidget>($"{Tree}/_itemResearchLineWidget", ResearchTree.Links.Count());
+        _researchItemWidgets = BindWidgets<ResearchItemWidget>($"{Tree}/_itemResearchItemWidget", ResearchTree.NodeIds.Count());
     }
 
     protected override void RegisterEvent() => AddUIEvent(IResearchLogicEvent_Event.OnResearchDataChanged, UpdateUI);

@@ -7,6 +7,7 @@ internal static class StoreTemplates
     private const float ExchangeCardWidth = 324;
     private const float ExchangeCardHeight = 336;
     private const float UsageSlotSize = 124;
+    private const int UsageSlotCount = 4;
 
     [Template(nameof(StoreWindow))]
     private static Node Store() => TabbedFeatureWindow.Build("商店", Kit.TabStrip("_rectTabGrid",
@@ -63,10 +64,14 @@ internal static class StoreTemplates
         Kit.Image("Header", "ui_row_banner").Size(660, 62).TopLeft(4, 14).Add(
             Kit.Icon("Icon", Kit.IconOf(ItemID.Voucher), 58).Left(16),
             Kit.Label("_tmpTitle", "", TextStyle.Light.Sized(32)).FillX(84, 40).Align(Alignment.Left)),
-        Kit.Grid("_rectItems", columns: 4, UsageSlotSize, UsageSlotSize, gap: 14).Align(Alignment.Left).BottomLeft(26, 22),
+        UsageSlots("Sockets").Add(Kit.Repeat(UsageSlotCount, number => Kit.Panel($"Socket{number}", Surface.Stripe))),
+        UsageSlots("_rectItems"),
         TaskPieces.GoButton().Y(-28),
         TaskPieces.ClaimButton().Y(-28).Add(Kit.Icon("_goReddot", "ui_red_dot", 38).TopRight(-8, -8)),
         TaskPieces.ClaimedMark().Y(-28)).Size(1000, 232);
+
+    private static Node UsageSlots(string name) =>
+        Kit.Grid(name, UsageSlotCount, UsageSlotSize, UsageSlotSize, gap: 14).Align(Alignment.Left).BottomLeft(26, 22);
 
     [Template(nameof(VipPrivilegePageWidget))]
     private static Node Vip() => Kit.Page("scene_store_vip",

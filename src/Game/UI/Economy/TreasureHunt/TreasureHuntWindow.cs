@@ -61,6 +61,11 @@ public sealed class TreasureHuntWindow : UIWindow
     {
         _hunt = GameSaveMgr.Instance.Data.TreasureHunt;
         _hunt.ValidateClickableBlocks();
+
+        // A game that ended between a hit or a blast and its scroll would be left with nothing to dig in the last row.
+        if (_hunt.Treasures.GetRange(LastVisibleRow * Columns, Columns).Exists(cell => cell.Health <= 0))
+            _hunt.RemoveFirstRowAndAddNewRow();
+
         foreach (var block in _blocks)
             block.OnClick = OnItemClick;
         UpdateItemsUI();

@@ -54,7 +54,7 @@ internal static class TreasurePavilionTemplates
             Kit.Column("Bonuses", gap: 14,
                 InfoBonus(1, AttributeType.Attack), InfoBonus(2, AttributeType.Defense), InfoBonus(3, AttributeType.Health)).Bottom(52))
             .Size(780, 440).Y(-220),
-        Kit.Label("Hint", "点击任意处关闭", TextStyle.Pale).Y(-510)).Untouchable());
+        Kit.Panel("Hint", Surface.NightBubble, Kit.Label("Text", "点击任意处关闭", TextStyle.Pale)).Size(340, 72).Y(-510)).Untouchable());
 
     private static Node NamePlate() => Kit.Label("_tmpName", "", TextStyle.LightSmall.Sized(30)).Size(184, 56).Bottom(15);
 
