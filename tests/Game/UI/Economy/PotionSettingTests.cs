@@ -4,6 +4,7 @@ namespace Quorvane.Tests;
 public sealed class PotionSettingTests
 {
     private const string Settings = nameof(PotionSetWindow);
+    private const string Slot = "_itemPotionSlotWidget";
     private const int Hero = 10000;
     private const int ThirdPotion = 22002;
 
@@ -32,6 +33,21 @@ public sealed class PotionSettingTests
         Assert.Equal("活力药剂", game.TextOf(Settings, "_tmpName"));
         var toggles = game.Find(Settings).GetComponentsInChildren<Toggle>();
         Assert.Equal([true, true, false, true, true, true], toggles.Select(toggle => toggle.IsOn));
+    }
+
+    [Fact]
+    public void TheSlotInTheHallShowsThePotionAndIsGreyUntilItWouldBeDrunk()
+    {
+        using var game = Driver.Start(Saves.AtCampLevel(35));
+        game.OpenHall();
+        game.Tap(nameof(HeroHallWindow), $"{Slot}/_btnContent");
+        var grey = game.Find(nameof(HeroHallWindow), Slot).Find("_btnContent/_imgItem")!.GetComponent<GreyFilter>()!;
+
+        TapEach(game, "_btnConfirm");
+        Assert.True(grey.IsOn);
+        TapEach(game, "_toggleAutoUse", "_btnConfirm", "_btnClose");
+        Assert.False(grey.IsOn);
+        Assert.Equal("0", game.TextOf(nameof(HeroHallWindow), $"{Slot}/_tmpCount"));
     }
 
     private static void TapEach(Driver game, params string[] controls) =>

@@ -60,6 +60,44 @@ public sealed class QuestWindowTests
     }
 
     [Fact]
+    public void GoOnTheAdQuestFindsAnOfferThatIsStillOpen()
+    {
+        using var game = Driver.Start(Saves.AtCampLevel(20));
+        game.Data.Quest.DailyQuests.RemoveAll(quest => quest.ConditionType != WatchAd);
+        game.Data.PrivilegeCard.AddPrivilegeDuration(PrivilegeCardRep.MaxPrivilegeDuration);
+        game.Tap(nameof(MainWindow), "_btnQuest");
+        game.Tap(Quests, "_btnGo");
+        game.Tap(nameof(StoreWindow), "_btnBack");
+
+        foreach (var card in StoreRep.AdToDiamondConfigs)
+            DateTimeUtility.ResetTaskTime(game.Data.Store.GetAdConfigKey(card.Amount));
+        game.Tap(nameof(MainWindow), "_btnQuest");
+        game.Tap(Quests, "_btnGo");
+        Assert.True(game.IsShown(nameof(RandomShopWindow)));
+    }
+
+    [Fact]
+    public void WeeklyQuestsOutlastSixResetsAndEndWithTheSeventh()
+    {
+        using var game = Driver.Start(Saves.AtCampLevel(3));
+        game.Data.Quest.UpdateQuestProgress(GainTurntable, 10);
+        game.Show<QuestWindow>();
+        game.Tap(Quests, "_btnWeekly");
+        game.Tap(Quests, "_loopListQuest/_btnClaim[0]");
+
+        Assert.Equal("25", WeeklyPointsAfter(RewardTaps.UntilTomorrow() + TimeSpan.FromDays(5)));
+        Assert.Equal("0", WeeklyPointsAfter(RewardTaps.UntilTomorrow()));
+
+        string WeeklyPointsAfter(TimeSpan away)
+        {
+            game.Restart(away);
+            game.Show<QuestWindow>();
+            game.Tap(Quests, "_btnWeekly");
+            return game.TextOf(Quests, "_tmpCurrentActivityPoints");
+        }
+    }
+
+    [Fact]
     public void GoOnASevenDayQuestLeavesTheWelfareWindow()
     {
         using var game = Driver.Start(Saves.AtCampLevel(3));

@@ -96,6 +96,14 @@ public sealed class StoreWindowTests
         Assert.Equal("全体勇者攻击增加5.00%", game.TextOf(Store, "_tmpPrivilege[0]"));
         game.Tap(Store, "_btnClaim");
         Assert.Equal(3500 + 1280 + 7000, game.Data.Resource.Diamond);
+
+        game.Restart();
+        game.OpenPage<StoreWindow>("VipPrivilege");
+        Assert.False(game.IsShown(Store, "_btnClaim"));
+        game.Restart(away: RewardTaps.UntilTomorrow());
+        game.OpenPage<StoreWindow>("VipPrivilege");
+        game.DoubleClick(Store, "_btnClaim");
+        Assert.Equal(3500 + 1280 + 2 * 7000, game.Data.Resource.Diamond);
     }
 
     [Fact]

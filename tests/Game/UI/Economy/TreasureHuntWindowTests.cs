@@ -76,6 +76,21 @@ public sealed class TreasureHuntWindowTests
     }
 
     [Fact]
+    public void A_game_that_ends_between_a_blast_and_its_scroll_can_go_on_digging()
+    {
+        using var game = Enter(Deep + "Booooo");
+        var hunt = game.Data.TreasureHunt;
+        game.Tap(Cave, "_btnContent[42]");
+        game.WaitUntil(() => hunt.Treasures[47].Health == 0);
+        game.Restart();
+        game.Show<TreasureHuntWindow>();
+
+        hunt = game.Data.TreasureHunt;
+        Assert.Equal(2, hunt.Layer);
+        Assert.All(hunt.Treasures[42..48], cell => Assert.True(cell.IsClickable));
+    }
+
+    [Fact]
     public void The_automatic_mode_digs_to_the_wanted_item_and_ends_with_the_hammers()
     {
         using var game = Enter("...... oooooo oooo$o");

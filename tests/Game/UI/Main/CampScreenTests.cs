@@ -68,6 +68,30 @@ public sealed class CampScreenTests
     }
 
     [Fact]
+    public void EachWorkplaceOpensItsOwnWindow()
+    {
+        (BuildingID Building, string Window, string Exit)[] places =
+        [
+            (BuildingID.HerbWorkshop, nameof(HerbWorkshopWindow), "_btnBack"),
+            (BuildingID.AlchemyWorkshop, nameof(AlchemyWorkshopWindow), "_btnBack"),
+            (BuildingID.Research, nameof(ResearchWindow), "_btnBack"),
+            (BuildingID.Tavern, nameof(RecruitWindow), "_btnBack"),
+            (BuildingID.TradeDepot, nameof(RandomShopWindow), "_btnClose"),
+            (BuildingID.TreasurePavilion, nameof(TreasurePavilionWindow), "_btnBack"),
+            (BuildingID.TreasureCave, nameof(TreasureHuntWindow), "_btnBack"),
+        ];
+        using var game = Driver.Start(Saves.AtCampLevel(60));
+        game.Tap(Main, CampTab);
+        foreach (var (building, window, exit) in places)
+        {
+            CampMgr.Instance.CameraMoveToBuildingAsync((int)building).Forget();
+            game.Wait(1);
+            game.TapAt(ScreenPointOf(building));
+            game.Tap(window, exit);
+        }
+    }
+
+    [Fact]
     public void TheCampMovesOnlyOnScreenAndAtFullPowerAndABattleEndsOnTheBattleTab()
     {
         using var game = Driver.Start(Saves.AtCampLevel(5));
