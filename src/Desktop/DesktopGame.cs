@@ -7,6 +7,9 @@ namespace Quorvane.Desktop;
 /// <summary>Puts the engine, the providers and the game together in a window, and runs the main loop.</summary>
 internal static class DesktopGame
 {
+    /// <summary>A minimised game ticks this often: enough for game time to keep up with real time.</summary>
+    private const int UnseenFrameRate = 15;
+
     public static void Play(string dataFolder, CancellationToken stop)
     {
         if (!Fonts.HasChinese)
@@ -75,9 +78,10 @@ internal static class DesktopGame
         {
             events.Pump();
             runtime.Frame();
-            if (window.IsVisible)
+            var isVisible = window.IsVisible;
+            if (isVisible)
                 window.Present(runtime);
-            Thread.Sleep(pacer.NextPause(host.Realtime, root.FrameRate));
+            Thread.Sleep(pacer.NextPause(host.Realtime, isVisible ? root.FrameRate : UnseenFrameRate));
         }
     }
 }

@@ -67,6 +67,9 @@ public sealed class Figure : IAsset<Figure>
 
     public bool HasSkin(string name) => IndexOfSkin(name) >= 0;
 
+    /// <summary>Reads the paths of the first skin on a worker; otherwise the first draw has to.</summary>
+    public Task PrepareInBackground() => Task.Run(() => Array.ForEach(Slices, slice => slice.GetSprite(skin: 0)));
+
     public override string ToString() => Name;
 
     internal int IndexOfSkin(string name) => Array.IndexOf(_file.Skins, name);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 using SkiaSharp;
 
@@ -22,19 +23,15 @@ internal sealed class FigureSlice(SvgFile file, int part, XElement[] shapes)
     private static readonly HashSet<string> DefinitionTags =
         ["defs", "style", "linearGradient", "radialGradient", "clipPath", "mask", "filter", "pattern", "symbol"];
 
-    private readonly Dictionary<int, Sprite?> _spritesBySkin = [];
+    private readonly ConcurrentDictionary<int, Sprite?> _spritesBySkin = new(concurrencyLevel: 1, capacity: 1);
 
     public int Part => part;
 
     public static bool IsDefinition(XElement element) => DefinitionTags.Contains(element.Name.LocalName);
 
     /// <summary>The shapes, trimmed to their ink; null when the skin shows none of them.</summary>
-    public Sprite? GetSprite(int skin)
-    {
-        if (!_spritesBySkin.TryGetValue(skin, out var sprite))
-            _spritesBySkin[skin] = sprite = MakeSprite(skin);
-        return sprite;
-    }
+    /// <remarks>May be called from a worker.</remarks>
+    public Sprite? GetSprite(int skin) => _spritesBySkin.GetOrAdd(skin, static (skin, slice) => slice.MakeSprite(skin), this);
 
     private Sprite? MakeSprite(int skin)
     {

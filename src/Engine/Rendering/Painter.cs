@@ -21,7 +21,9 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private readonly TintFilters _filters = new();
     private readonly Stack<SKRect> _outerClips = new();
+    private readonly CpuBlitter _blitter = new();
     private SKCanvas? _canvas;
+    private int _openGroups;
     private SKRect _clip;
 
     /// <summary>From the space being drawn (a camera's world, or the screen) to device pixels.</summary>
@@ -143,13 +145,21 @@ public sealed class Painter : IDisposable
         Cache.Dispose();
         _paint.Dispose();
         _filters.Dispose();
+        _blitter.Dispose();
     }
 
     /// <summary>Tints and fades what is drawn until <see cref="PopGroup"/> as one picture, hiding its overlaps.</summary>
-    internal void PushGroup(SKRect box, in Matrix3x2 matrix, Color color) =>
+    internal void PushGroup(SKRect box, in Matrix3x2 matrix, Color color)
+    {
+        _openGroups++;
         Canvas.SaveLayer(ToSkia(ToDevice(matrix)).MapRect(box), ImagePaint(color));
+    }
 
-    internal void PopGroup() => Canvas.Restore();
+    internal void PopGroup()
+    {
+        _openGroups--;
+        Canvas.Restore();
+    }
 
     /// <summary>Starts drawing on a canvas whose matrix is the identity.</summary>
     internal void Begin(SKCanvas canvas, in Matrix3x2 screenView)
@@ -157,6 +167,7 @@ public sealed class Painter : IDisposable
         _canvas = canvas;
         _clip = canvas.DeviceClipBounds;
         _outerClips.Clear();
+        _openGroups = 0;
         View = ScreenView = screenView;
         Grey = false;
     }
@@ -206,6 +217,12 @@ public sealed class Painter : IDisposable
         if (raster.Image is null)
             return;
         var toBox = new Matrix3x2(box.Width / raster.Size.Width, 0, 0, box.Height / raster.Size.Height, box.Left, box.Top);
+        var fromInk = Matrix3x2.CreateTranslation(raster.Ink.Left, raster.Ink.Top) * toBox * toDevice;
+
+        // A group is drawn into a layer, whose pixels are not the surface's.
+        if (_openGroups == 0 && !Grey && _blitter.TryDraw(Canvas, raster.Image, fromInk, color))
+            return;
+
         Canvas.SetMatrix(ToSkia(toBox * toDevice));
         Canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, ImagePaint(color));
         Canvas.ResetMatrix();

@@ -25,6 +25,9 @@ public sealed class RenderModule : Module
 
     public ICanvasPass? Canvases { get; set; }
 
+    /// <summary>False in a headless run and while the window is minimised.</summary>
+    public bool IsDrawingEveryFrame => _lastDrawnFrame >= Time.FrameCount - 1;
+
     internal TexturePool Textures { get; } = new();
 
     internal RasterCache Rasters => _painter.Cache;

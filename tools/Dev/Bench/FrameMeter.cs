@@ -27,7 +27,7 @@ public sealed class FrameMeter(HeadlessEngine engine) : IDisposable
         {
             beforeFrame?.Invoke();
             allocated -= GC.GetAllocatedBytesForCurrentThread();
-            times[i] = TimeFrame();
+            times[i] = TimeFrame(_surface.Canvas);
             allocated += GC.GetAllocatedBytesForCurrentThread();
         }
 
@@ -40,9 +40,13 @@ public sealed class FrameMeter(HeadlessEngine engine) : IDisposable
     {
         var ratios = new double[frames];
         using var recorder = new SKPictureRecorder();
+
+        // A recording cannot use the engine's own faster blitter, so for a fair comparison the frame does without it too.
+        using var viaRasteriser = new SKNWayCanvas(Size.Width, Size.Height);
+        viaRasteriser.AddCanvas(_surface.Canvas);
         for (var i = 0; i < frames; i++)
         {
-            var whole = TimeFrame();
+            var whole = TimeFrame(viaRasteriser);
             engine.Runtime.Draw(recorder.BeginRecording(SKRect.Create(Size)), Size);
             using var calls = recorder.EndRecording();
 
@@ -57,11 +61,11 @@ public sealed class FrameMeter(HeadlessEngine engine) : IDisposable
 
     public void Dispose() => _surface.Dispose();
 
-    private double TimeFrame()
+    private double TimeFrame(SKCanvas canvas)
     {
         var start = Stopwatch.GetTimestamp();
         engine.Step();
-        engine.Runtime.Draw(_surface.Canvas, Size);
+        engine.Runtime.Draw(canvas, Size);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

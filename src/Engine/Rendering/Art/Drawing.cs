@@ -9,6 +9,9 @@ namespace Quorvane.Engine;
 /// <param name="area">Nothing outside it is kept.</param>
 internal sealed class Drawing(Func<XElement> markup, SKRect area)
 {
+    /// <summary>Figures are read on a worker too, and the SVG reader makes no promise about threads.</summary>
+    private static readonly Lock OneReader = new();
+
     private SKPicture? _picture;
     private SKRect _ink;
 
@@ -26,6 +29,7 @@ internal sealed class Drawing(Func<XElement> markup, SKRect area)
 
     private SKPicture Record()
     {
+        using var turn = OneReader.EnterScope();
         var root = markup();
         root.SetAttributeValue("viewBox", FormattableString.Invariant($"{area.Left} {area.Top} {area.Width} {area.Height}"));
         root.SetAttributeValue("width", area.Width);

@@ -21,7 +21,7 @@ public static class BattleScene
         [
             new Node(nameof(BattleMgr)).With<BattleMgr>(battle => battle.BattleMap = map.GetComponent<BattleMap>()!),
             map,
-            new Node(nameof(BattleEffectMgr)).With<BattleEffectMgr>(),
+            new Node(nameof(BattleEffectMgr)).With<BattleEffectMgr>().With<BattleArtWarmUp>(),
             worldUI,
         ];
     }
