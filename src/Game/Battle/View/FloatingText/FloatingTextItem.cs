@@ -41,6 +41,13 @@ public sealed class FloatingTextItem : Component
 
     public float Opacity => _canvasGroup.Alpha;
 
+    [NotCopied]
+    public bool IsDrawn
+    {
+        get => _picture.Node.ActiveSelf;
+        set => _picture.Node.SetActive(value);
+    }
+
     /// <param name="yOffset">In world units.</param>
     public void Initialize(FloatingTextData data, float yOffset)
     {

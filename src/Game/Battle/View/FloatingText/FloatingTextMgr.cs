@@ -8,12 +8,19 @@ public sealed class FloatingTextMgr : SingletonBehaviour<FloatingTextMgr>
     private const float MAX_OFFSET = 2;
     private const float SpotsPerUnit = 100;
 
+    /// <summary>More texts than this would be a wall in front of the fight; the others run their course unseen.</summary>
+    private const int MaxDrawn = 22;
+
+    /// <summary>Critical hits and the names of skills still get through a crowd of lesser texts.</summary>
+    private const int MaxDrawnWithNotable = 28;
+
     // From the position that the caller gives, which is the top of a unit's head.
     private static readonly Vector3 DamageOffset = new(0, 0.5f, 0);
     private static readonly Vector3 WordOffset = new(0, -0.5f, 0);
     private static readonly Vector3 HealOffset = new(0, -1, 0);
 
     private readonly List<FloatingTextItem> _floatingTextItems = [];
+    private readonly List<FloatingTextItem> _drawnItems = [];
     private readonly Dictionary<Vector3, PositionRecord> _positionRecords = [];
 
     /// <summary>The texts on screen, oldest first.</summary>
@@ -64,8 +71,15 @@ public sealed class FloatingTextMgr : SingletonBehaviour<FloatingTextMgr>
         {
             bool isSpread = data.AnimationType == FloatingTextAnimationType.ScaleAndMove;
             item.Initialize(data, isSpread ? GetAdjustedOffset(data.WorldPosition) : 0);
-            item.DrawAside(FloatingTextRoom.Find(item.Bounds, _floatingTextItems));
             _floatingTextItems.Add(item);
+
+            bool isNotable = data.TextType is FloatingTextType.CriticalDamage or FloatingTextType.ReleaseSkill;
+            item.IsDrawn = _drawnItems.Count < (isNotable ? MaxDrawnWithNotable : MaxDrawn);
+            if (item.IsDrawn)
+            {
+                item.DrawAside(FloatingTextRoom.Find(item.Bounds, _drawnItems));
+                _drawnItems.Add(item);
+            }
         }
     }
 
@@ -73,6 +87,7 @@ public sealed class FloatingTextMgr : SingletonBehaviour<FloatingTextMgr>
     {
         if (_floatingTextItems.Remove(item))
         {
+            _drawnItems.Remove(item);
             SceneObjectPoolMgr.Instance.Recycle(item.Node);
         }
     }
