@@ -8,6 +8,9 @@ public sealed class AssetLibrary(AssetPackage package) : IDisposable
     private readonly Dictionary<(string Location, Type Kind), object> _loaded = [];
     private readonly Dictionary<string, byte[]> _overrides = [];
 
+    // Assets that were let go: one that something still uses is found here again, the rest are the collector's.
+    private readonly Dictionary<(string Location, Type Kind), WeakReference> _unloaded = [];
+
     // Assets that a newer version has replaced: something on screen may still be drawing them.
     private readonly List<object> _replaced = [];
 
@@ -29,7 +32,9 @@ public sealed class AssetLibrary(AssetPackage package) : IDisposable
         if (_loaded.TryGetValue((location, typeof(T)), out var loaded))
             return (T)loaded;
 
-        var asset = Read(location) is { } bytes ? T.Parse(new AssetData(location, bytes, this)) : T.Derive(location, this);
+        _unloaded.Remove((location, typeof(T)), out var unloaded);
+        var asset = (T?)unloaded?.Target
+            ?? (Read(location) is { } bytes ? T.Parse(new AssetData(location, bytes, this)) : T.Derive(location, this));
         if (asset != null)
             _loaded[(location, typeof(T))] = asset;
         return asset;
@@ -52,11 +57,22 @@ public sealed class AssetLibrary(AssetPackage package) : IDisposable
         Forget(location => previous.Find(location) is not { } old || old.Hash != next.Manifest.Find(location)?.Hash);
     }
 
+    /// <summary>Stops keeping alive the assets that nothing else refers to. Those that need disposing stay.</summary>
+    public void UnloadUnused()
+    {
+        foreach (var (key, asset) in _loaded.Where(entry => entry.Value is not IDisposable).ToList())
+        {
+            _loaded.Remove(key);
+            _unloaded[key] = new WeakReference(asset);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var asset in _loaded.Values.Concat(_replaced).OfType<IDisposable>())
             asset.Dispose();
         _loaded.Clear();
+        _unloaded.Clear();
         _replaced.Clear();
     }
 
@@ -71,6 +87,9 @@ public sealed class AssetLibrary(AssetPackage package) : IDisposable
 
     private void Forget(Func<string, bool> isStale)
     {
+        foreach (var key in _unloaded.Keys.Where(key => isStale(key.Location)).ToList())
+            _unloaded.Remove(key);
+
         foreach (var (key, asset) in _loaded.Where(entry => isStale(entry.Key.Location)).ToList())
         {
             _loaded.Remove(key);

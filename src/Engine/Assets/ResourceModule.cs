@@ -40,6 +40,9 @@ public sealed class ResourceModule : Module
 
     public void Override(string location, string text) => Library.Override(location, text);
 
+    /// <inheritdoc cref="AssetLibrary.UnloadUnused"/>
+    public void UnloadUnusedAssets() => Library.UnloadUnused();
+
     /// <summary>Adds templates that are not listed one by one, such as one for every figure.</summary>
     /// <param name="family">Gives the builder of a detached tree for a location of the family, and null for any other.</param>
     /// <remarks>A template that is registered by name wins over the families, and a later family over an earlier one.</remarks>

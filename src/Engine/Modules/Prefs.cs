@@ -69,6 +69,8 @@ public static class Prefs
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            // Still unsaved: the next second, pause or quit tries again.
+            _changedAt = Time.UnscaledElapsed;
             Log.Warning($"The preferences could not be written: {exception.Message}");
         }
     }
@@ -92,7 +94,8 @@ public static class Prefs
                 _values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
             }
         }
-        catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException or ArgumentException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException
+            or InvalidOperationException or ArgumentException)
         {
             Log.Warning($"The preferences are damaged and start afresh: {exception.Message}");
         }

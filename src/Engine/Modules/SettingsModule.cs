@@ -46,7 +46,8 @@ public sealed class SettingsModule : Module
             using var stream = File.OpenRead(path);
             _layers.Add((path, new ConfigurationBuilder().AddJsonStream(stream).Build()));
         }
-        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException or IOException)
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException or IOException
+            or UnauthorizedAccessException)
         {
             throw new SettingsException($"{path} cannot be read: {exception.Message}", exception);
         }

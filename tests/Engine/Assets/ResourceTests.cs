@@ -19,6 +19,21 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void UnloadingLetsGoOnlyOfWhatNothingUses()
+    {
+        WeakReference LoadAndDrop() => new(_resources.LoadAsset<Sprite>("item_gold"));
+        var used = _resources.LoadAsset<Sprite>("item_diamond");
+        var dropped = LoadAndDrop();
+
+        _resources.UnloadUnusedAssets();
+        GC.Collect();
+
+        Assert.False(dropped.IsAlive);
+        Assert.Same(used, _resources.LoadAsset<Sprite>("item_diamond"));
+        Assert.True(LoadAndDrop().IsAlive);
+    }
+
+    [Fact]
     public void ANamedTemplateWinsOverAFamilyAndOnlyMarkedOnesAreBuiltIn()
     {
         _resources.AddTemplateFamily(location => location.StartsWith("unit_") ? () => new Node("").Add(new Node("Family")) : null);

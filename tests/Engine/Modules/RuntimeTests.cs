@@ -40,6 +40,23 @@ public sealed class RuntimeTests
         Assert.Equal(5, Prefs.GetInt("Volume", 5));
     }
 
+    [Fact]
+    public void Preferences_that_could_not_be_written_are_tried_again()
+    {
+        using var host = new HeadlessHost();
+        using (new HeadlessEngine(host))
+        {
+            var obstacle = Directory.CreateDirectory(Path.Combine(host.DataFolder, Prefs.FileName));
+            Prefs.SetInt("Volume", 7);
+            Prefs.Save();
+            obstacle.Delete();
+        }
+
+        using var next = new HeadlessEngine(host);
+
+        Assert.Equal(7, Prefs.GetInt("Volume"));
+    }
+
     [Theory]
     [InlineData("{ \"Debugger\": ", "cannot be read")]
     [InlineData("{ \"Debugger\": { \"ShowErrors\": \"perhaps\" } }", "Debugger:ShowErrors")]

@@ -27,7 +27,7 @@ public sealed class SceneObjectPoolData
     {
         while (PoolQueue.TryDequeue(out var obj))
         {
-            if (obj.IsDestroyed)
+            if (obj.IsMarkedForDestruction)
                 continue;
             obj.SetActive(true);
             obj.SetParent(parent, keepWorldPlacement: true);

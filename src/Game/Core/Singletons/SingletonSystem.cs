@@ -52,6 +52,8 @@ public static class SingletonSystem
         // A release hook may bring another singleton to life; that one is released too.
         while (_singletons.Count > 0)
             ReleaseNewest();
+
+        GameModule.Resource.UnloadUnusedAssets();
     }
 
     public static Node? GetSceneObject(string name) => _sceneObjects.GetValueOrDefault(name);

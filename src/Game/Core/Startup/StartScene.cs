@@ -10,7 +10,7 @@ public static class StartScene
     [Template(Name, BuiltIn = true)]
     private static Node Build()
     {
-        var camera = new Node("UICamera").AddComponent<Camera>();
+        var camera = new Node("UICamera").With<TabletCameraViewportAdjuster>().AddComponent<Camera>();
         camera.Depth = InterfaceCameraDepth;
         camera.CullingMask = LayerMask.Of(Layers.UI);
 

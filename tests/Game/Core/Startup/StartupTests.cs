@@ -232,6 +232,7 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData(0, "0 Bytes", "00:00")]
     [InlineData(1000, "1000 Bytes", "61:40")]
+    [InlineData(1152, "1.13 KB", "53:31")]
     [InlineData(1536, "1.50 KB", "40:08")]
     [InlineData(3 << 20, "3.00 MB", "00:01")]
     public void SpeedAndRemainingTimeAreWrittenOut(int speed, string size, string time) => Assert.Equal(

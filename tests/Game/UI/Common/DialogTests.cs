@@ -58,7 +58,11 @@ public sealed class DialogTests
         game.Type(" VIP 888");
         game.Tap(Input, "_btnConfirm");
 
-        Assert.Equal([" VIP 888"], _calls);
+        game.Show<InputDialogWindow>(new InputDialogParams { OnConfirm = _calls.Add });
+        game.Type("keys only");
+        game.Press(Key.Enter);
+
+        Assert.Equal([" VIP 888", "keys only"], _calls);
         Assert.False(GameModule.UI.HasWindow<InputDialogWindow>());
     }
 

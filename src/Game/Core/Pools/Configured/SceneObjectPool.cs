@@ -76,6 +76,8 @@ public sealed class SceneObjectPool : Component
 
     public void UpdateInspectorInfo() => PoolInfos = _configPools.ConvertAll(ConfigPoolInfo.Of);
 
+    public void RefreshInspectorInfo() => UpdateInspectorInfo();
+
     protected override void OnCreate()
     {
         if (_instance != null)

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace GameLogic;
 
 /// <summary>Works out what has to be downloaded, and asks the player first.</summary>
@@ -25,8 +23,9 @@ public sealed class ProcedureCreateDownloader : ProcedureBase
         }
 
         var megabytes = Math.Max(downloader.TotalDownloadBytes / BytesPerMegabyte, SmallestShownMegabytes);
+        var count = downloader.TotalDownloadCount;
         AskOrQuit(
-            Invariant($"Found update patch files, Total count {downloader.TotalDownloadCount} Total size {megabytes:F1}MB"),
+            SmartFormatter.Text($"Found update patch files, Total count {count} Total size {megabytes:F1}MB"),
             LoadStyle.StyleEnum.Style_StartUpdate_Notice, StartDownFile);
     }
 

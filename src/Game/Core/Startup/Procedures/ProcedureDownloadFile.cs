@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace GameLogic;
 
 /// <summary>Downloads the patch, showing its progress, its speed and the time that is left.</summary>
@@ -30,15 +28,15 @@ public sealed class ProcedureDownloadFile : ProcedureBase
     internal static string GetRemainingTime(long totalBytes, long doneBytes, float speed)
     {
         var seconds = speed > 0 ? (long)((totalBytes - doneBytes) / speed) : 0;
-        return Invariant($"{seconds / 60:00}:{seconds % 60:00}");
+        return SmartFormatter.Text($"{seconds / 60:00}:{seconds % 60:00}");
     }
 
     internal static string FormatByteSize(long bytes) => bytes switch
     {
-        < (long)BytesPerKilobyte => Invariant($"{bytes} Bytes"),
-        < (long)BytesPerMegabyte => Invariant($"{bytes / BytesPerKilobyte:F2} KB"),
-        < (long)BytesPerGigabyte => Invariant($"{bytes / BytesPerMegabyte:F2} MB"),
-        _ => Invariant($"{bytes / BytesPerGigabyte:F2} GB"),
+        < (long)BytesPerKilobyte => SmartFormatter.Text($"{bytes} Bytes"),
+        < (long)BytesPerMegabyte => SmartFormatter.Text($"{bytes / BytesPerKilobyte:F2} KB"),
+        < (long)BytesPerGigabyte => SmartFormatter.Text($"{bytes / BytesPerMegabyte:F2} MB"),
+        _ => SmartFormatter.Text($"{bytes / BytesPerGigabyte:F2} GB"),
     };
 
     protected override void OnEnter(Fsm<ProcedureModule> fsm)
@@ -63,8 +61,9 @@ public sealed class ProcedureDownloadFile : ProcedureBase
     private void OnDownloadProgressCallback(DownloadProgress data)
     {
         var speed = CurrentSpeed;
-        var files = Invariant($"正在更新，已更新 {data.DoneCount}/{data.TotalCount} ({Downloader.Progress * 100:F2}%)");
-        var size = Invariant($"已更新大小 {data.DoneBytes / BytesPerMegabyte:F1}MB/{data.TotalBytes / BytesPerMegabyte:F1}MB");
+        var files = SmartFormatter.Text($"正在更新，已更新 {data.DoneCount}/{data.TotalCount} ({Downloader.Progress * 100:F2}%)");
+        var size = SmartFormatter.Format(
+            "已更新大小 {0:F1}MB/{1:F1}MB", data.DoneBytes / BytesPerMegabyte, data.TotalBytes / BytesPerMegabyte);
         var pace = $"当前网速 {FormatByteSize((long)speed)}/s，剩余时间 {GetRemainingTime(data.TotalBytes, data.DoneBytes, speed)}";
         LauncherMgr.UpdateUIProgress(Downloader.Progress);
         ShowStatus($"{files}\n{size}\n{pace}");

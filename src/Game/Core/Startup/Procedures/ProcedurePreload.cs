@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace GameLogic;
 
 /// <summary>Loads every asset that is tagged for preloading; one that fails counts as answered.</summary>
@@ -34,7 +32,7 @@ public sealed class ProcedurePreload : ProcedureBase
     }
 
     private static void ShowPercent(object percent) =>
-        ShowStatus(string.Format(CultureInfo.InvariantCulture, LoadText.Instance.Label_Load_Load_Progress, percent));
+        ShowStatus(SmartFormatter.Format(LoadText.Instance.Label_Load_Load_Progress, percent));
 
     private void LoadAllConfig()
     {

@@ -30,10 +30,12 @@ public sealed class InputDialogWindow : UIMaskWindow
         BindButton("_btnMask", Close);
         BindButton("Panel/_btnClose", Close);
         BindButton("Panel/_btnConfirm", OnClickConfirmBtn);
+        _tinputContent.Submitted += _ => OnClickConfirmBtn();
     }
 
     protected override void OnCreate()
     {
+        _tinputContent.Focus();
         _params = UserData as InputDialogParams;
         if (_params == null)
             return;

@@ -11,6 +11,7 @@ public static class GameScene
         var camp = CampScene.Build();
         var camera = new Node("MainCamera")
             .With<Camera>(view => view.IsMain = true)
+            .With<TabletCameraViewportAdjuster>()
             .With<MainCameraControl>(control => control.CameraBounds = camp.GetComponent<BoxCollider>());
 
         // A mouse wanders further during a click than a finger does: whatever is not a drag counts.
