@@ -19,6 +19,9 @@ public abstract class BaseBattleStrategy : IBattleStrategy
     private float _hostileOffsetY;
     private bool _isContinuingBattle;
 
+    /// <summary>What the win has earned, until it is in the bag.</summary>
+    private List<ItemData>? _unpaidRewards;
+
     /// <summary>The portal, while one stands.</summary>
     private Node? _partialGo;
 
@@ -36,6 +39,7 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         IsBattleSuspended = false;
         CurrentStage = BattleStage.InProgress;
         GameEvent.AddEventListener(IBattleLogicEvent_Event.OnEvaluateBattleOutcome, EvaluateBattleOutcome);
+        Application.Quitting += PayBeforeQuitting;
         ResetOffsets();
         if (GetTitle() is { Length: > 0 } title)
         {
@@ -51,6 +55,8 @@ public abstract class BaseBattleStrategy : IBattleStrategy
     {
         CurrentStage = BattleStage.Ended;
         GameEvent.RemoveEventListener(IBattleLogicEvent_Event.OnEvaluateBattleOutcome, EvaluateBattleOutcome);
+        Application.Quitting -= PayBeforeQuitting;
+        _unpaidRewards = null;
         ResearchMgr.Instance.RemoveAllResearches();
         UnloadAllyUnits();
         UnloadHostileUnits();
@@ -174,8 +180,13 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         _partialGo = null;
     }
 
+    /// <summary>A win raises the level and uses the key at once, so closing the game from then on must still pay it.</summary>
+    protected void Promise(List<ItemData> rewards) => _unpaidRewards = rewards;
+
     /// <summary>The rewards reach the bag when the player leaves the window, by either button.</summary>
-    protected void ShowWinResult(string description, List<ItemData> rewards, bool canContinue) =>
+    protected void ShowWinResult(string description, List<ItemData> rewards, bool canContinue)
+    {
+        Promise(rewards);
         GameModule.UI.ShowUIAsync<HeroBattleResultWindow>(new HeroBattleResultParams
         {
             BattleType = BattleType,
@@ -186,6 +197,7 @@ public abstract class BaseBattleStrategy : IBattleStrategy
             ExitAction = () => HandleExitBattle(rewards),
             ContinueAction = () => WinContinueBattle(rewards).Forget(),
         });
+    }
 
     protected void ShowLoseResult(bool canRestart = true) =>
         GameModule.UI.ShowUIAsync<HeroBattleResultWindow>(new HeroBattleResultParams
@@ -246,8 +258,11 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         Battle.EndBattle();
     }
 
-    private static void Grant(List<ItemData>? rewardItems)
+    private void PayBeforeQuitting() => Grant(_unpaidRewards);
+
+    private void Grant(List<ItemData>? rewardItems)
     {
+        _unpaidRewards = null;
         if (rewardItems is { Count: > 0 })
         {
             Save.Inventory.AddItems(rewardItems);

@@ -42,6 +42,7 @@ public abstract class CampaignStrategy : TimedBattleStrategy
 
     protected void MoveOnAfterUnshownWin(List<ItemData> rewards)
     {
+        Promise(rewards);
         bool isAutoNextLevel = Prefs.GetBool(Constant.Setting.IsAutoNextLevel);
         (isAutoNextLevel ? WinContinueBattle(rewards) : ExitNextFrame(rewards)).Forget();
     }

@@ -62,18 +62,43 @@ public sealed class BattleRoundTripTests
         Assert.Equal("3/5", game.TextOf(Boss, "_tmpKeyCount"));
     }
 
-    [Fact]
-    public void ClosingTheGameOnAWinStillPaysItsRewards()
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(10, null)]
+    [InlineData(10, "_btnContinue")]
+    public void ClosingTheGameAfterAWinPaysItsRewardsOnce(int framesLater, string? tapped)
     {
         using var arena = new Arena();
         arena.Game.EnterBattle(BattleType.MysticRealm);
-        arena.Game.Defeat(battle => battle.HostileUnits);
+        Arena.Kill(arena.Hostiles);
         var paid = RewardCheck(arena);
+        arena.Game.Step(framesLater);
+        if (tapped != null)
+            arena.Game.Tap(Result, tapped);
 
         arena.Game.Restart();
 
         paid();
         Assert.Equal((2, 4), (LevelOf(BattleType.MysticRealm), KeysFor(BattleType.MysticRealm)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void APauseTappedAsTheLastEnemyFallsGivesWayToTheResult(int framesBefore)
+    {
+        using var arena = new Arena();
+        arena.Game.EnterBattle(BattleType.RivalTower);
+        arena.Game.Find(Display, "_btnBattleStatus").GetComponent<Button>()!.OnPointerClick(new PointerEvent());
+        arena.Game.Step(framesBefore);
+        Arena.Kill(arena.Hostiles);
+        var paid = RewardCheck(arena);
+
+        arena.Game.Tap(Result, "_btnExit");
+
+        paid();
+        arena.Game.AssertBackOnMainScreen();
+        Assert.False(GameModule.UI.HasWindow<HeroBattlePauseWindow>());
     }
 
     [Fact]

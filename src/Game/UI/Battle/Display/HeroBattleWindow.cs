@@ -65,8 +65,12 @@ public sealed class HeroBattleWindow : UIWindow
     protected override void OnDestroy()
     {
         _canvasGroupDangerWarning?.KillTweens();
-        if (!Application.IsQuitting)
-            GameModule.UI.CloseUI<BuffInfoWindow>();
+        if (Application.IsQuitting)
+            return;
+        GameModule.UI.CloseUI<BuffInfoWindow>();
+
+        // A pause that opened just as the battle or its wave ended would be left behind, with nothing to act on.
+        GameModule.UI.CloseUI<HeroBattlePauseWindow>();
     }
 
     private void CreateTopPanel()
@@ -129,11 +133,17 @@ public sealed class HeroBattleWindow : UIWindow
         ShowSpeed();
     }
 
-    private void OnClickBattleStatusBtn() => GameModule.UI.ShowUIAsync<HeroBattlePauseWindow>(new HeroBattlePauseParams
+    private void OnClickBattleStatusBtn()
     {
-        OnExitBattleButtonClicked = () => GameEvent.Get<IBattleLogicEvent>().OnExitBattle(AbandonBattle()),
-        OnRestartBattleButtonClicked = () => Battle.StartBattle(AbandonBattle()),
-    });
+        // A tap acts a frame late, when the result may be on its way: leaving past that would drop a win's rewards.
+        if (Battle.IsBattleInactive)
+            return;
+        GameModule.UI.ShowUIAsync<HeroBattlePauseWindow>(new HeroBattlePauseParams
+        {
+            OnExitBattleButtonClicked = () => GameEvent.Get<IBattleLogicEvent>().OnExitBattle(AbandonBattle()),
+            OnRestartBattleButtonClicked = () => Battle.StartBattle(AbandonBattle()),
+        });
+    }
 
     private BattleType AbandonBattle()
     {

@@ -38,17 +38,12 @@ public sealed class HeroBattleResultWindow : UIMaskWindow
         _params = UserData as HeroBattleResultParams;
         if (_params != null)
             UpdateUI(_params);
-
-        // The level is already raised and the key used, so closing the game here must still pay the rewards.
-        if (_params is { IsWin: true })
-            Application.Quitting += OnClickExitBtn;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         GameModule.Timer.RemoveTimer(_timerId);
-        Application.Quitting -= OnClickExitBtn;
     }
 
     private void UpdateUI(HeroBattleResultParams result)
