@@ -101,7 +101,7 @@ internal static class QuestNavigator
         }
         else
         {
-            FlashTextWindow.Show(string.Format("营地{0}级解锁", campLevelNeeded), ToastSeconds);
+            FlashTextWindow.Show(FeatureUtility.UnlockText(campLevelNeeded), ToastSeconds);
         }
     }
 }

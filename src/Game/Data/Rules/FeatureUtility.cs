@@ -23,6 +23,9 @@ public static class FeatureUtility
     public static int GetSetHeroPotionUnlockLevel() => 35;
     public static int GetEquipForgeUnlockLevel() => 55;
 
+    /// <summary>What the player is told about anything that is still locked.</summary>
+    public static string UnlockText(int campLevel) => SmartFormatter.Format("营地{0}级解锁", campLevel);
+
     public static int GetBattleUnlockLevel(BattleType battleType) => battleType switch
     {
         BattleType.RivalTower => 15,

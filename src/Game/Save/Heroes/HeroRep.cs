@@ -15,6 +15,19 @@ public sealed class HeroRep : Repository
     /// <summary>Also finds heroes that are not owned.</summary>
     public HeroData? GetHeroDataByHeroId(int heroId) => Heroes.GetValueOrDefault(heroId);
 
+    /// <summary>Brings each hero's totals up to date first, without healing them.</summary>
+    public double CalculateTeamCombatPower(IEnumerable<int> heroIds)
+    {
+        double power = 0;
+        foreach (var hero in heroIds.Select(GetHeroDataByHeroId).OfType<HeroData>())
+        {
+            hero.UpdateTotalAttrStats(isFullHealth: false);
+            power += hero.GetCombatPower();
+        }
+
+        return power;
+    }
+
     public HeroData? GetHeroDataByItemId(int itemId) => Heroes.Values.FirstOrDefault(hero => hero.HeroItemId == itemId);
 
     public int GetOwnedHeroCount() => Heroes.Values.Count(hero => hero.IsOwned);

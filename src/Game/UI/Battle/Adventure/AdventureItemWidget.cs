@@ -8,7 +8,7 @@ public sealed class AdventureItemWidget : UIWidget
 {
     public const int RewardCount = 3;
 
-    private readonly List<AdventureRewardItemSlotWidget> _rewardSlots = [];
+    private List<AdventureRewardItemSlotWidget> _rewardSlots = [];
     private GreyFilter _greyFilter = null!;
     private Image _imgBanner = null!;
     private Text _tmpName = null!;
@@ -60,17 +60,12 @@ public sealed class AdventureItemWidget : UIWidget
         _goGo = BindNode("_btnContent/_goGo");
     }
 
-    protected override void BindMemberProperty()
-    {
-        for (var number = 1; number <= RewardCount; number++)
-        {
-            _rewardSlots.Add(
-                BindWidget<AdventureRewardItemSlotWidget>($"_btnContent/Face/Rewards/_itemAdventureRewardItemSlotWidget{number}"));
-        }
-    }
+    protected override void BindMemberProperty() =>
+        _rewardSlots = BindWidgets<AdventureRewardItemSlotWidget>(
+            "_btnContent/Face/Rewards/_itemAdventureRewardItemSlotWidget", RewardCount);
 
     private static string GetUnlockConditionText(BattleType battleType) =>
-        SmartFormatter.Format("营地{0}级解锁", FeatureUtility.GetBattleUnlockLevel(battleType));
+        FeatureUtility.UnlockText(FeatureUtility.GetBattleUnlockLevel(battleType));
 
     private static string ProgressText(DailyBattleRep? daily) => daily switch
     {

@@ -6,7 +6,7 @@ public sealed class AdventureWindow : UIMaskWindow
     public static readonly IReadOnlyList<BattleType> Battles =
         [BattleType.RivalTower, BattleType.MysticRealm, BattleType.DarkPortal, BattleType.BossChallenge];
 
-    private readonly List<AdventureItemWidget> _adventureItemWidgets = [];
+    private List<AdventureItemWidget> _adventureItemWidgets = [];
     private List<AdventureItemData> _adventureItemDatas = [];
     private Text _tmpResetTime = null!;
 
@@ -20,14 +20,9 @@ public sealed class AdventureWindow : UIMaskWindow
         BindButton("Panel/_btnSetting", OnClickSettingBtn);
     }
 
-    protected override void BindMemberProperty()
-    {
-        for (var number = 1; number <= Battles.Count; number++)
-        {
-            _adventureItemWidgets.Add(
-                BindWidget<AdventureItemWidget>($"Panel/List/Viewport/Content/_itemAdventureItemWidget{number}"));
-        }
-    }
+    protected override void BindMemberProperty() =>
+        _adventureItemWidgets = BindWidgets<AdventureItemWidget>(
+            "Panel/List/Viewport/Content/_itemAdventureItemWidget", Battles.Count);
 
     protected override void RegisterEvent() => AddUIEvent(IInventoryLogicEvent_Event.OnInventoryChanged, UpdateUI);
 

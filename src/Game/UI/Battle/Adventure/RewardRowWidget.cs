@@ -5,7 +5,7 @@ public sealed class RewardRowWidget : UIWidget
 {
     public const int SlotCount = 4;
 
-    private readonly List<ItemSlotWidget> _itemSlotWidgets = [];
+    private List<ItemSlotWidget> _itemSlotWidgets = [];
 
     public void SetItemData(List<ItemData> rewards)
     {
@@ -17,9 +17,6 @@ public sealed class RewardRowWidget : UIWidget
         }
     }
 
-    protected override void BindMemberProperty()
-    {
-        for (var number = 1; number <= SlotCount; number++)
-            _itemSlotWidgets.Add(BindWidget<ItemSlotWidget>($"_itemItemSlotWidget{number}"));
-    }
+    protected override void BindMemberProperty() =>
+        _itemSlotWidgets = BindWidgets<ItemSlotWidget>("_itemItemSlotWidget", SlotCount);
 }

@@ -7,7 +7,7 @@ public sealed class BossChallengeWindow : BattleCoverWindow
     public static readonly IReadOnlyList<(int Id, string Figure)> Bosses =
         [(30000, "_goBear_UI"), (30001, "_goDragon_UI"), (30002, "_goSatan_UI")];
 
-    private readonly List<BossChallengeItemWidget> _bossChallengeItemWidgets = [];
+    private List<BossChallengeItemWidget> _bossChallengeItemWidgets = [];
     private readonly List<Node> _bossFigures = [];
     private Text _tmpHistoricalMaxDamage = null!;
     private Text _tmpLastChallengeDamage = null!;
@@ -30,11 +30,8 @@ public sealed class BossChallengeWindow : BattleCoverWindow
 
     protected override void BindMemberProperty()
     {
-        for (var number = 1; number <= Bosses.Count; number++)
-        {
-            _bossChallengeItemWidgets.Add(
-                BindWidget<BossChallengeItemWidget>($"SafeAreaPanel/Cards/_itemBossChallengeItemWidget{number}"));
-        }
+        _bossChallengeItemWidgets = BindWidgets<BossChallengeItemWidget>(
+            "SafeAreaPanel/Cards/_itemBossChallengeItemWidget", Bosses.Count);
         _rewards = BindWidget<RewardRowWidget>("SafeAreaPanel/Record/Rewards");
         _keys = BindWidget<DailyKeysWidget>("SafeAreaPanel/Actions");
         _keys.AdWatched += UpdateUI;

@@ -8,7 +8,7 @@ public sealed class HeroBattleTopPanelDarkPortalWidget : UIWidget
 
     private const float SlideSeconds = 0.3f;
 
-    private readonly List<HeroBattleTopPanelDarkPortalSubstituteItemWidget> _substituteItemWidgets = [];
+    private List<HeroBattleTopPanelDarkPortalSubstituteItemWidget> _substituteItemWidgets = [];
     private Text _tmpTitle = null!;
     private Text _tmpAllyRemaining = null!;
     private Text _tmpHostileRemaining = null!;
@@ -26,14 +26,9 @@ public sealed class HeroBattleTopPanelDarkPortalWidget : UIWidget
         BindButton("_rectSubstitutePanel/_btnExpand", OnClickExpandBtn);
     }
 
-    protected override void BindMemberProperty()
-    {
-        for (var number = 1; number <= SubstituteCount; number++)
-        {
-            _substituteItemWidgets.Add(BindWidget<HeroBattleTopPanelDarkPortalSubstituteItemWidget>(
-                $"_rectSubstitutePanel/Seats/_itemHeroBattleTopPanelDarkPortalSubstituteItemWidget{number}"));
-        }
-    }
+    protected override void BindMemberProperty() =>
+        _substituteItemWidgets = BindWidgets<HeroBattleTopPanelDarkPortalSubstituteItemWidget>(
+            "_rectSubstitutePanel/Seats/_itemHeroBattleTopPanelDarkPortalSubstituteItemWidget", SubstituteCount);
 
     protected override void RegisterEvent()
     {

@@ -98,22 +98,13 @@ public sealed class HeroFormationWindow : BattleCoverWindow
     private void Deploy(IEnumerable<int> heroIds)
     {
         _currentAllyUnitIds = [.. heroIds];
-        var team = _currentAllyUnitIds.ConvertAll(Save.Hero.GetHeroDataByHeroId);
-        UpdateCombatPower(team);
+        UpdateCombatPower();
         UpdateHeroItemList();
-        UpdateFormationPositions(team);
+        UpdateFormationPositions();
     }
 
-    private void UpdateCombatPower(List<HeroData?> team)
-    {
-        double power = 0;
-        foreach (var hero in team.OfType<HeroData>())
-        {
-            hero.UpdateTotalAttrStats(isFullHealth: false);
-            power += hero.GetCombatPower();
-        }
-        _tmpCombatPower.Content = NumberFormatter.FormatBigNumber(power);
-    }
+    private void UpdateCombatPower() =>
+        _tmpCombatPower.Content = NumberFormatter.FormatBigNumber(Save.Hero.CalculateTeamCombatPower(_currentAllyUnitIds));
 
     private void UpdateHeroItemList()
     {
@@ -127,8 +118,9 @@ public sealed class HeroFormationWindow : BattleCoverWindow
         Layout.RebuildNow(_rectHeroList);
     }
 
-    private void UpdateFormationPositions(List<HeroData?> team)
+    private void UpdateFormationPositions()
     {
+        var team = _currentAllyUnitIds.ConvertAll(Save.Hero.GetHeroDataByHeroId);
         foreach (var (place, platform) in _heroFormationItemWidgetList.Index())
             platform.SetItemData(team.ElementAtOrDefault(place));
     }

@@ -100,7 +100,7 @@ public sealed class HeroBattleResultWindow : UIMaskWindow
         if (FeatureUtility.IsBuildingUnlock(Tavern))
             GameModule.UI.ShowUIAsync<RecruitWindow>();
         else
-            FlashTextWindow.Show(SmartFormatter.Format("营地{0}级解锁", FeatureUtility.GetBuildingUnlockLevel(Tavern)));
+            FlashTextWindow.Show(FeatureUtility.UnlockText(FeatureUtility.GetBuildingUnlockLevel(Tavern)));
     }
 
     private void OnClickUpgradeHeroBtn()

@@ -3,7 +3,7 @@ namespace GameLogic;
 /// <summary>One floor of the tower: passed, being fought, or still behind the mist.</summary>
 public sealed class RivalTowerItemWidget : UIWidget
 {
-    private readonly List<RivalTowerHostilePreviewItemWidget> _rivalTowerHostilePreviewItemWidgets = [];
+    private List<RivalTowerHostilePreviewItemWidget> _rivalTowerHostilePreviewItemWidgets = [];
     private Node _rectHostilePreview = null!;
     private Node _goMask = null!;
     private Node _goPassed = null!;
@@ -33,14 +33,9 @@ public sealed class RivalTowerItemWidget : UIWidget
         _tmpTitle = Bind<Text>("_tmpTitle");
     }
 
-    protected override void BindMemberProperty()
-    {
-        for (var number = 1; number <= BaseBattleStrategy.TeamSize; number++)
-        {
-            _rivalTowerHostilePreviewItemWidgets.Add(
-                BindWidget<RivalTowerHostilePreviewItemWidget>($"_rectHostilePreview/_itemRivalTowerHostilePreviewItemWidget{number}"));
-        }
-    }
+    protected override void BindMemberProperty() =>
+        _rivalTowerHostilePreviewItemWidgets = BindWidgets<RivalTowerHostilePreviewItemWidget>(
+            "_rectHostilePreview/_itemRivalTowerHostilePreviewItemWidget", BaseBattleStrategy.TeamSize);
 }
 
 /// <summary>One of a floor's guards, with its level.</summary>

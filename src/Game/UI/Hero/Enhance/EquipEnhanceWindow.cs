@@ -68,7 +68,7 @@ public sealed class EquipEnhanceWindow : UIWindow
         if (isUnlocked)
             ShowTab(tab);
         else
-            FlashTextWindow.Show(SmartFormatter.Format("营地{0}级解锁", unlockLevel));
+            FlashTextWindow.Show(FeatureUtility.UnlockText(unlockLevel));
     }
 
     private void ShowTab(TabType tab)

@@ -151,7 +151,7 @@ public sealed class HeroHallWindow : BattleCoverWindow
         if (FeatureUtility.IsGlyphUnlock())
             SwitchTab(TabType.Glyph);
         else
-            FlashTextWindow.Show(SmartFormatter.Format("营地{0}级解锁", FeatureUtility.GetGlyphUnlockLevel()));
+            FlashTextWindow.Show(FeatureUtility.UnlockText(FeatureUtility.GetGlyphUnlockLevel()));
     }
 
     private void OnClickHeroItem(HeroData hero)

@@ -56,6 +56,6 @@ public sealed class PotionSlotWidget : UIWidget
         if (FeatureUtility.IsSetHeroPotionUnlock())
             GameModule.UI.ShowUIAsync<PotionSetWindow>(request);
         else
-            FlashTextWindow.Show(SmartFormatter.Format("营地{0}级解锁", FeatureUtility.GetSetHeroPotionUnlockLevel()));
+            FlashTextWindow.Show(FeatureUtility.UnlockText(FeatureUtility.GetSetHeroPotionUnlockLevel()));
     }
 }

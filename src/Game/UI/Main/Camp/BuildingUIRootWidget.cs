@@ -37,7 +37,7 @@ public sealed class BuildingUIRootWidget : UIWidget
     private static void OnClickBuilding(int buildingId)
     {
         if (!FeatureUtility.IsBuildingUnlock(buildingId))
-            FlashTextWindow.Show(SmartFormatter.Format("营地{0}级解锁", FeatureUtility.GetBuildingUnlockLevel(buildingId)));
+            FlashTextWindow.Show(FeatureUtility.UnlockText(FeatureUtility.GetBuildingUnlockLevel(buildingId)));
         else if (Windows.TryGetValue((BuildingID)buildingId, out var window))
             GameModule.UI.ShowUIAsync(window);
     }

@@ -7,7 +7,7 @@ public sealed class EnergyTowerWindow : UIMaskWindow
 
     private const long ExpPerCrystal = 100;
 
-    private readonly List<EnergyTowerAttributeItemWidget> _attributeItemWidgets = [];
+    private List<EnergyTowerAttributeItemWidget> _attributeItemWidgets = [];
     private Slider _sliderExp = null!;
     private Text _tmpExp = null!;
     private Text _tmpCount = null!;
@@ -26,14 +26,9 @@ public sealed class EnergyTowerWindow : UIMaskWindow
         _tmpCount = Bind<Text>("Panel/_btnConfirm/Layout/_tmpCount");
     }
 
-    protected override void BindMemberProperty()
-    {
-        for (var row = 1; row <= RowCount; row++)
-        {
-            var path = $"Panel/ContainerImage/Content/_itemEnergyTowerAttributeItemWidget{row}";
-            _attributeItemWidgets.Add(BindWidget<EnergyTowerAttributeItemWidget>(path));
-        }
-    }
+    protected override void BindMemberProperty() =>
+        _attributeItemWidgets = BindWidgets<EnergyTowerAttributeItemWidget>(
+            "Panel/ContainerImage/Content/_itemEnergyTowerAttributeItemWidget", RowCount);
 
     protected override void OnCreate() => UpdateUI();
 

@@ -41,16 +41,16 @@ public sealed class LaunchWindow : UIWindow
         FadeScreenWindow.Init();
         StoreSdkMgr.Instance.InitStoreSdk();
         UIModule.UIRoot.GetOrAddComponent<GuideMgr>();
-        LogReady().Forget();
-
-        static async Task LogReady()
-        {
-            await Tasks.NextFrame();
-            Log.Info(ReadyMessage);
-        }
+        LogReadyAsync().Forget();
     }
 
     protected override void OnUpdate() => _accountBinding.Update();
+
+    private static async Task LogReadyAsync()
+    {
+        await Tasks.NextFrame();
+        Log.Info(ReadyMessage);
+    }
 
     private static bool CheckNetTime()
     {

@@ -45,15 +45,7 @@ public sealed class MainTopBarWidget : UIWidget
     private void UpdateCampAndPower()
     {
         UpdateCamp();
-        double power = 0;
-        foreach (var heroId in Save.HeroFormation.GetFormation(BattleType.MainLine))
-        {
-            if (Save.Hero.GetHeroDataByHeroId(heroId) is not { } hero)
-                continue;
-            hero.UpdateTotalAttrStats(false);
-            power += hero.GetCombatPower();
-        }
-
+        var power = Save.Hero.CalculateTeamCombatPower(Save.HeroFormation.GetFormation(BattleType.MainLine));
         _tmpCombatPower.Content = NumberFormatter.FormatBigNumber(power);
     }
 

@@ -105,7 +105,7 @@ public sealed class MainWindow : UIWindow
     {
         if (!FeatureUtility.IsAutoNextLevelUnlock())
         {
-            FlashTextWindow.Show(SmartFormatter.Format("营地{0}级解锁", FeatureUtility.GetAutoNextLevelUnlockLevel()));
+            FlashTextWindow.Show(FeatureUtility.UnlockText(FeatureUtility.GetAutoNextLevelUnlockLevel()));
         }
         else if (Save.PrivilegeCard.IsPrivilegeActive())
         {
