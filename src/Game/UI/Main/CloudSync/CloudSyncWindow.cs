@@ -22,6 +22,9 @@ public sealed class CloudSyncWindow : UIMaskWindow
     private bool _isInitialized;
     private bool _isTransferring;
 
+    /// <summary>The lookup after the last transfer. It shares its scratch file, keys and count with the next one.</summary>
+    private Task _lastLookUp = Task.CompletedTask;
+
     private static AccountData Account => AccountMgr.Instance.Data;
 
     /// <summary>Leaving during a download would let the old game be entered, and saved over the new one.</summary>
@@ -135,12 +138,14 @@ public sealed class CloudSyncWindow : UIMaskWindow
 
         _isTransferring = true;
         UpdateUI();
+        await _lastLookUp;
         var isDone = await transfer();
         _isTransferring = false;
         UpdateUI();
         if (!isDone)
             return;
         FlashTextWindow.Show(successText);
-        await GetFileInfo();
+        _lastLookUp = GetFileInfo();
+        await _lastLookUp;
     }
 }
