@@ -12,6 +12,7 @@ var builder = new PackageBuilder(contentFolder, outputRoot)
     [
         new CopyStep("art"),
         new CopyStep("animations"),
+        new CopyStep("settings"),
         new SoundStep(),
         new TableCompiler(),
     ],

@@ -31,7 +31,9 @@ public static class Tasks
     public static Task<T> RunOnWorker<T>(Func<Task<T>> job) => Rejoin(Task.Run(job));
 
     /// <summary>Lets a task run on by itself: its exception is logged, its cancellation is not.</summary>
-    public static void Forget(this Task task) => _ = Observe(task);
+    public static void Forget(this Task task) => task.ContinueWith(
+        LogFault, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
 
     internal static void Suspend(Wait wait, Action resume) => Suspended.Add((wait, resume));
 
@@ -71,17 +73,10 @@ public static class Tasks
         return await job;
     }
 
-    private static async Task Observe(Task task)
+    private static void LogFault(Task task)
     {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException)
-        {
-            // Cancelling is how a task is told that its owner has gone.
-        }
-        catch (Exception exception)
+        // Cancelling is how a task is told that its owner has gone.
+        if (task.Exception?.InnerException is { } exception and not OperationCanceledException)
         {
             Log.Exception(exception);
         }

@@ -117,8 +117,10 @@ public sealed class S3Storage(CloudSettings settings) : IObjectStorage, IDisposa
         _ => status,
     };
 
+    private static BasicAWSCredentials Mac(CloudSettings settings) => new(settings.AccessKey, settings.SecretKey);
+
     private static AmazonS3Client Connect(CloudSettings settings, string url) => new(
-        new BasicAWSCredentials(settings.AccessKey, settings.SecretKey),
+        Mac(settings),
         new AmazonS3Config { ServiceURL = url, AuthenticationRegion = settings.Region, ForcePathStyle = true, MaxErrorRetry = 0 });
 
     private CancellationTokenSource NewDeadline() => new(TimeSpan.FromSeconds(settings.TimeoutSeconds));

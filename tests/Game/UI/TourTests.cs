@@ -3,17 +3,13 @@ namespace Quorvane.Tests;
 /// <summary>Every window and page opens from a prepared save with nothing wrong on screen.</summary>
 public sealed class TourTests
 {
-    // TODO(#16): let nothing pass once all the windows are in.
-    private const string StillToCome = "is at no stop of the tour";
-
     [Fact]
     public void TheTourFindsNoProblem()
     {
         var tour = new Tour(folder: null, pictureWidth: 270);
         tour.VisitAll();
 
-        var problems = tour.Problems.Where(problem => !problem.Contains(StillToCome)).ToArray();
-        Assert.True(problems.Length == 0, string.Join('\n', problems));
+        Assert.True(tour.Problems.Count == 0, string.Join('\n', tour.Problems));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public static partial class ScreenCheck
 {
     private const float EdgeTolerance = 2;
 
-    public static IEnumerable<string> Problems() => TextProblems().Concat(ControlProblems());
+    public static IEnumerable<string> Problems() => TextProblems().Concat(ControlProblems()).Concat(BadgeProblems());
 
     // A stack trace is not written for players.
     private static IEnumerable<string> TextProblems() =>
@@ -22,6 +22,13 @@ public static partial class ScreenCheck
         from control in Controls.Root.GetComponentsInChildren<Control>(includeInactive: false)
         where Controls.IsShown(control.Node) && IsOffScreen(control.Node)
         select $"{PathOf(control.Node)} is off the screen";
+
+    private static IEnumerable<string> BadgeProblems() =>
+        from badge in Controls.Root.GetComponentsInChildren<Reddot>(includeInactive: false)
+        where badge.Path.Length > 0 && !ReddotMgr.Instance.LeafPaths.Any(leaf => IsAtOrBelow(leaf, badge.Path))
+        select $"{PathOf(badge.Node)} follows \"{badge.Path}\", which is not in the red-dot tree";
+
+    private static bool IsAtOrBelow(string leaf, string path) => $"{leaf}/".StartsWith($"{path}/", StringComparison.Ordinal);
 
     private static string? FaultOf(Text text) => text switch
     {

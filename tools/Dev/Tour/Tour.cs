@@ -1,3 +1,5 @@
+using Quorvane.Providers;
+
 namespace Quorvane.Dev;
 
 /// <summary>Visits stops, one running game serving as many as it can, and collects their pictures and problems.</summary>
@@ -22,14 +24,13 @@ public sealed class Tour(string? folder, int pictureWidth = 540)
     /// <summary>How many different windows and pages were on screen.</summary>
     public int WindowsSeen => _seen.Count;
 
-    /// <summary>Visits every stop, and counts it as a problem if a window or page that has a template is at none.</summary>
+    /// <summary>Visits every stop, and counts it as a problem if a window or page is at none.</summary>
     public void VisitAll()
     {
         Visit(AllStops);
-        var templates = TemplateNames();
         Problems.AddRange(
-            from type in typeof(UIWindow).Assembly.GetTypes()
-            where IsWindowOrPage(type) && templates.Contains(type.Name) && !_seen.Contains(type)
+            from type in typeof(UIWindow).Assembly.GetTypes().Concat(typeof(ServiceWiring).Assembly.GetTypes())
+            where IsWindowOrPage(type) && !type.IsAbstract && !_seen.Contains(type)
             select $"{type.Name} is at no stop of the tour");
     }
 
@@ -44,12 +45,6 @@ public sealed class Tour(string? folder, int pictureWidth = 540)
     }
 
     private static bool IsWindowOrPage(Type type) => type.IsSubclassOf(typeof(UIWindow)) || type.IsSubclassOf(typeof(ChildPageBase));
-
-    private static HashSet<string> TemplateNames()
-    {
-        using var game = Driver.Boot();
-        return [.. Templates.Locations];
-    }
 
     private void VisitInOneGame(PreparedSave? save, Queue<TourStop> waiting)
     {

@@ -46,7 +46,7 @@ public abstract class UIBase
     /// <summary>The child widgets, in creation order.</summary>
     public IReadOnlyList<UIWidget> ListChild => _listChild;
 
-    private UIEventSet? EventMgr => IsDestroyed ? null : _eventMgr ??= new UIEventSet();
+    private UIEventSet? EventMgr => IsDestroyed ? null : _eventMgr ??= GameModule.UI.EventSets.Take();
 
     /// <summary>The node at a path such as "Panel/_btnClose", or null: for parts that a template may leave out.</summary>
     public Node? FindChild(string path) => FindChild(Node, path);
@@ -246,7 +246,7 @@ public abstract class UIBase
         button.Clicked += () =>
         {
             // The second half of a double click must not slip in under the popup that the first has asked for.
-            if (!GameModule.UI.IsAnyLoading(UILayer.UI))
+            if (!GameModule.UI.IsAnyArriving(UILayer.UI))
                 RunNextFrameAsync(handler).Forget();
         };
         return button;
@@ -324,7 +324,7 @@ public abstract class UIBase
 
     private protected void RemoveAllUIEvent()
     {
-        _eventMgr?.Clear();
+        _eventMgr?.Release();
         _eventMgr = null;
     }
 

@@ -54,6 +54,10 @@ public static class KitText
             return Kit.Row(name, gap: 8, Kit.Icon("Icon", icon, style.Size * 1.4f), Kit.Label(label, text, style));
         }
 
+        /// <summary>Says how to leave a popup that has no close button, on a ground that hides the texts behind it.</summary>
+        public static Node CloseHint() =>
+            Kit.Row("Hint", gap: 0, Kit.Label("Text", "点击空白处关闭", TextStyle.Pale)).On(Surface.NightBubble).Pad(56, 16).Untouchable();
+
         /// <summary>What a list shows while it has nothing in it.</summary>
         public static Node EmptyNote(string name, string text, TextStyle? style = null) =>
             Kit.Column(name, gap: 16, Kit.Image("Picture", "ui_empty"), Kit.Label("Text", text, style ?? TextStyle.Muted));

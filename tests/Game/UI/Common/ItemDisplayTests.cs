@@ -34,7 +34,7 @@ public sealed class ItemDisplayTests
     public void ThePreviewStaysOnScreenAndPointsAtItsTarget(float x)
     {
         using var game = Driver.Start(Saves.AtCampLevel(1));
-        game.Show<RewardItemsWindow>(new RewardItemsParams { RewardItems = Gold(6), TargetScreenPoint = new Vector2(x, 1200) });
+        game.Show<RewardItemsWindow>(new RewardItemsParams { RewardItems = Gold(6), TargetScreenPoint = new(x, 1200, 0) });
 
         var row = game.Find(Preview, "_rectItems").RectTransform.ScreenRect;
         var arrow = game.Find(Preview, "_rectArrow").RectTransform.ScreenRect;

@@ -63,6 +63,23 @@ public sealed class ListTests : UIFrameworkFixture
         Assert.Equal(3, list.Node.Children.Count(child => child.ActiveSelf));
     }
 
+    [Fact]
+    public void ItemsWithoutDataAreBoundByTheCallbackAndReportedIfGivenData()
+    {
+        using var game = Start();
+        Templates.Register(nameof(Plain), () => Square(nameof(Plain), 100));
+        var list = OpenList<LoopListView, UILoopListWidget<Plain, int>>();
+        var bound = new HashSet<int>();
+        list.SetDataNum(100, (_, index) => bound.Add(index));
+        list.LoopRectView.ScrollToItem(50);
+        Assert.InRange(bound.Max(), 7, 9);
+        Assert.Empty(BindingFailures.All);
+
+        list.SetDatas(Thousand);
+        Assert.Single(BindingFailures.All);
+        Engine.Errors.Clear();
+    }
+
     private static TList OpenList<TView, TList>() where TView : LoopView, new() where TList : UIWidget, new()
     {
         Templates.Register(nameof(Row), () => Square(nameof(Row), 100));
@@ -70,6 +87,8 @@ public sealed class ListTests : UIFrameworkFixture
         var view = ScrollView.AddTo<TView>(Square("List", 800));
         return Open<First>(view.Node).CreateWidget<TList>("List")!;
     }
+
+    private sealed class Plain : UILoopItemWidget;
 
     private sealed class Row : UILoopItemWidget, IListDataItem<int>
     {

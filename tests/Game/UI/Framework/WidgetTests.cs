@@ -59,10 +59,6 @@ public sealed class WidgetTests : UIFrameworkFixture
     public void OpeningAndClosingManyTimesLeavesNothingBehind()
     {
         using var game = Start();
-        (int, int, int, int, int) Census() => (
-            Scene.NodeCount, GameModule.Event.Dispatcher.ListenerCount, GameModule.Timer.Count, Tasks.WaitingCount,
-            GameModule.Get<TweenModule>().Count);
-
         var before = Census();
         for (var i = 0; i < 50; i++)
         {
@@ -75,6 +71,60 @@ public sealed class WidgetTests : UIFrameworkFixture
 
         Engine.Step();
         Assert.Equal(before, Census());
+    }
+
+    [Fact]
+    public void TheCommonWindowsLeaveNothingBehindWhenClosedInMidAnimation()
+    {
+        using var game = Start();
+        game.LoadArchives();
+        List<ItemData> items = [ItemUtility.CreateItem(ItemID.Diamond, 5)!];
+        void OpenAndCloseAll()
+        {
+            FlashTextWindow.Show("toast");
+            UI.ShowUIAsync<CpChangeWindow>(new CpChangeParams { ChangeValue = 900 });
+            AlertDialogWindow.Show(new AlertDialogParams());
+            UI.ShowUIAsync<InputDialogWindow>(new InputDialogParams());
+            UI.ShowUIAsync<WatchAdWindow>(new WatchAdParams());
+            RewardWindow.Show(new RewardParams { Items = items });
+            UI.ShowUIAsync<RewardItemsWindow>(new RewardItemsParams { RewardItems = items });
+            StoryDialogWindow.Show(10000);
+            FadeScreenWindow.ShowAsync();
+            LoadingScreenWindow.ShowAsync();
+            Engine.Run(0.4);
+            Assert.All(UI.Windows, window => Assert.True(window.IsPrepare));
+            UI.CloseAll();
+            Engine.Step(2);
+        }
+
+        // Lets the waits of the start-up end.
+        Engine.Run(10);
+        var before = Census();
+        for (var i = 0; i < 5; i++)
+            OpenAndCloseAll();
+        Assert.Equal(before, Census());
+    }
+
+    [Fact]
+    public void AnInnerScrollViewDragsItsOuterOneAlong()
+    {
+        using var game = Start();
+        var outer = ScrollView.AddTo<ScrollView>(Square("Outer", 800));
+        var inner = ScrollView.AddTo<TScrollRect>(Square("Inner", 400));
+        outer.Content.SetSize(Axis.Vertical, 3000);
+        inner.Content.SetSize(Axis.Vertical, 3000);
+        inner.ParentScrollRectList = [outer, null, outer];
+        var window = Open<First>(Node.Rect("Page").Add(outer.Node, inner.Node));
+        var views = window.Node.GetComponentsInChildren<ScrollView>();
+        ((TScrollRect)views[1]).AddEndDragListener(() => Calls.Add("end"));
+
+        var from = views[1].RectTransform.ScreenRect.Center;
+        Send(InputEvent.Down(from));
+        Send(InputEvent.Move(from + new Vector2(0, 60)));
+        Send(InputEvent.Move(from + new Vector2(0, 160)));
+        Send(InputEvent.Up(from + new Vector2(0, 160)));
+        Assert.All(views, view => Assert.True(view.NormalizedPosition < 1));
+        Assert.Single(Calls, "end");
     }
 
     [Fact]
@@ -112,6 +162,10 @@ public sealed class WidgetTests : UIFrameworkFixture
         game.Data.Inventory.AddItem(ItemUtility.CreateItem(ItemID.Voucher, 15000 - game.Data.Resource.Voucher)!);
         Assert.Equal("1.5万", bar.FindChildComponent<Text>("_tmpAmount")!.Content);
     }
+
+    private static (int Nodes, int Listeners, int Timers, int Tasks, int Tweens) Census() => (
+        Scene.NodeCount, GameModule.Event.Dispatcher.ListenerCount, GameModule.Timer.Count, Tasks.WaitingCount,
+        GameModule.Get<TweenModule>().Count);
 
     private static Busy OpenBusy() => Open<Busy>(Square("_btnBuy").With<Button>(), Square("_tmpTitle", x: 300).With<Text>());
 

@@ -83,6 +83,21 @@ public sealed class WindowStackTests : UIFrameworkFixture
     }
 
     [Fact]
+    public void AWindowThatFailsToLoadDoesNotBlockTheButtonsBelowIt()
+    {
+        using var game = Start();
+        var shop = Open<Shop>(Square("_btnBuy").With<Button>());
+        UI.ShowUIAsync<Second>();
+        Engine.Step();
+        Assert.Single(Engine.Errors);
+        Engine.Errors.Clear();
+
+        Tap(shop.FindChild("_btnBuy")!);
+        Engine.Step();
+        Assert.Contains("bought", Calls);
+    }
+
+    [Fact]
     public void AWindowThatClosesItselfWhileBeingCreatedRunsNoFurtherHook()
     {
         using var game = Start();
@@ -147,6 +162,11 @@ public sealed class WindowStackTests : UIFrameworkFixture
     }
 
     private sealed class Second : Recording;
+
+    private sealed class Shop : UIWindow
+    {
+        protected override void ScriptGenerator() => BindButton("_btnBuy", () => Calls.Add("bought"));
+    }
 
     [Window(UILayer.Tips)]
     private sealed class Tip : UIWindow;

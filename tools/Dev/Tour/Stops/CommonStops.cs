@@ -24,7 +24,7 @@ public sealed class CommonStops : ITourArea
         TourStop.Of<RewardWindow>("common_reward_many", _ => new RewardParams { Items = Items(27), IsShowAnimation = true })
             with { SettleSeconds = 4 },
         TourStop.Of<RewardItemsWindow>(
-            "common_reward_preview", _ => new RewardItemsParams { RewardItems = Items(4), TargetScreenPoint = new Vector2(900, 1300) }),
+            "common_reward_preview", _ => new RewardItemsParams { RewardItems = Items(4), TargetScreenPoint = new(900, 1300, 0) }),
         TourStop.Of<RuleLightWindow>("common_rules_light", _ => Rules),
         TourStop.Of<RuleDarkWindow>("common_rules_dark", _ => Rules),
         new("common_story", Saves.Middle, _ => StoryDialogWindow.Show(10000)) { SettleSeconds = 4.2 },

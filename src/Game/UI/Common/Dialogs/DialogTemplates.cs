@@ -56,5 +56,5 @@ internal static class DialogTemplates
         Kit.Frame("规则说明", height: 1100, Width, closes: false, surface: surface).Add(
             Kit.Scroll("_scrollRectContent", Node.Rect("Content").Add(Kit.Paragraph("_tmpContent", "", style).FillX().Top(10)))
                 .Fill(70, top: Kit.PopupTop)),
-        Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Y(-610));
+        Kit.CloseHint().Y(-610));
 }

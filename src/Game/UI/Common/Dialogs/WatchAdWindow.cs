@@ -32,9 +32,9 @@ public sealed class WatchAdWindow : UIMaskWindow
         _tmpMainMessage = Bind<Text>("Panel/_tmpMainMessage");
         _tmpSubMessage = Bind<Text>("Panel/_tmpSubMessage");
         _btnConfirm = BindButton("Panel/_btnConfirm", OnClickConfirmBtn);
-        _btnJump = BindButton("Panel/_btnJump", OnClickConfirmBtn);
+        _btnJump = BindButton("Panel/_btnJump", OnClickJumpBtn);
         BindButton("Panel/_btnClose", OnClickCloseBtn);
-        BindButton("_btnMask", OnClickCloseBtn);
+        BindButton("_btnMask", OnClickMaskBtn);
     }
 
     protected override void OnCreate()
@@ -61,6 +61,10 @@ public sealed class WatchAdWindow : UIMaskWindow
         Close();
         _params?.OnConfirm?.Invoke();
     }
+
+    private void OnClickJumpBtn() => OnClickConfirmBtn();
+
+    private void OnClickMaskBtn() => OnClickCloseBtn();
 
     private void OnClickCloseBtn()
     {

@@ -4,7 +4,7 @@ namespace GameLogic;
 public sealed class RewardItemsParams
 {
     public List<ItemData> RewardItems { get; set; } = [];
-    public Vector2 TargetScreenPoint { get; set; }
+    public Vector3 TargetScreenPoint { get; set; }
 }
 
 /// <summary>A bubble that previews up to four rewards, with an arrow to where they come from.</summary>
@@ -16,7 +16,7 @@ public sealed class RewardItemsWindow : UIWindow
     private const float DropBelowTarget = 75;
     private const float ArrowMargin = 10;
 
-    private readonly List<ItemSlotWidget> _itemSlotWidgets = [];
+    private List<ItemSlotWidget> _itemSlotWidgets = [];
     private RectTransform _rectPanel = null!;
     private RectTransform _rectItems = null!;
     private RectTransform _rectArrow = null!;
@@ -29,11 +29,8 @@ public sealed class RewardItemsWindow : UIWindow
         BindButton("_btnMask", Close);
     }
 
-    protected override void BindMemberProperty()
-    {
-        for (var number = 1; number <= SlotCount; number++)
-            _itemSlotWidgets.Add(BindWidget<ItemSlotWidget>($"_rectPanel/_rectItems/_itemItemSlotWidget{number}"));
-    }
+    protected override void BindMemberProperty() =>
+        _itemSlotWidgets = BindWidgets<ItemSlotWidget>("_rectPanel/_rectItems/_itemItemSlotWidget", SlotCount);
 
     protected override void OnCreate()
     {
@@ -43,16 +40,10 @@ public sealed class RewardItemsWindow : UIWindow
 
     private void UpdateUI(RewardItemsParams preview)
     {
-        foreach (var (index, slot) in _itemSlotWidgets.Index())
-        {
-            var item = preview.RewardItems.ElementAtOrDefault(index);
-            slot.Visible = item != null;
-            if (item != null)
-                slot.SetItemData(ItemSlotData.Reward(item));
-        }
+        _itemSlotWidgets.ShowRewards(preview.RewardItems);
         Layout.RebuildNow(_rectItems);
-        PlacePanel(preview.TargetScreenPoint);
-        PlaceArrow(preview.TargetScreenPoint);
+        PlacePanel(preview.TargetScreenPoint.XY());
+        PlaceArrow(preview.TargetScreenPoint.XY());
     }
 
     private void PlacePanel(Vector2 target)

@@ -35,7 +35,7 @@ internal static class RewardTemplates
             Kit.Scroll("_scrollView",
                 Kit.Grid("_rectContent", RewardWindow.Columns, Slot, Slot, RewardWindow.SlotGap, RewardSlot().Hidden())
                     .Align(Alignment.Center).Pad(0, 25).Height(RewardWindow.MinContentHeight)).Fill(28, top: 80, bottom: 36)),
-        Kit.Label("Hint", "点击空白处关闭", TextStyle.Pale).Y(-500));
+        Kit.CloseHint().Y(-494));
 
     [Template(nameof(RewardItemsWindow))]
     private static Node Preview() => Kit.Window(

@@ -40,7 +40,7 @@ public abstract class ActivityRewardWidget : UIWidget
         GameModule.UI.ShowUIAsync<RewardItemsWindow>(new RewardItemsParams
         {
             RewardItems = GetRewards(_threshold) ?? [],
-            TargetScreenPoint = ScreenPoints.FromWorld(Transform.Position.XY(), GameModule.UI.UICamera),
+            TargetScreenPoint = ScreenPoints.FromWorld(Transform.Position.XY(), GameModule.UI.UICamera).WithZ(),
         });
     }
 }

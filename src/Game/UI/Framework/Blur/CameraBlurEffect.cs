@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>How strongly snapshots are blurred; the JSON asset of this name overrides the defaults.</summary>
+/// <summary>How strongly snapshots are blurred, as the JSON asset of this name says.</summary>
 public sealed record CameraBlurEffectData : IAsset<CameraBlurEffectData>
 {
     public float BlurSize { get; init; } = 0.8f;
@@ -23,18 +23,21 @@ public sealed class CameraBlurEffect : Component, ICameraPostStep
     private const int BlurHorPass = 0;
     private const int BlurVerPass = 1;
 
-    private CameraBlurEffectData? _settings;
+    private BlurMaterial? _blurMat;
+    private float _blurSize;
+    private int _blurIteration;
+    private int _blurDownSample;
+    private float _blurSpread;
     private Action<RenderTexture>? _blurCallback;
 
     /// <summary>The effect on the interface camera.</summary>
     public static CameraBlurEffect OfInterface => GameModule.UI.UICamera.Node.GetOrAddComponent<CameraBlurEffect>();
 
-    private CameraBlurEffectData Settings =>
-        _settings ??= GameModule.Resource.TryLoadAsset<CameraBlurEffectData>(nameof(CameraBlurEffectData)) ?? new();
-
     /// <summary>The receiver owns the texture it gets. A second request before the snapshot replaces the first.</summary>
     public void EnableBlurRender(Action<RenderTexture> receiver)
     {
+        if (_blurMat == null)
+            LoadSettings();
         _blurCallback = receiver;
         Enabled = true;
     }
@@ -44,23 +47,35 @@ public sealed class CameraBlurEffect : Component, ICameraPostStep
     public void OnRenderImage(RenderTexture source, RenderTexture target)
     {
         RenderTexture.Blit(source, target);
+        if (_blurMat == null)
+            return;
         DisableBlurRender();
         var receiver = _blurCallback;
         _blurCallback = null;
-        receiver?.Invoke(Blur(source));
+        receiver?.Invoke(Blur(source, _blurMat));
     }
 
-    private RenderTexture Blur(RenderTexture source)
+    private void LoadSettings()
     {
-        var (width, height) = (source.Width / Settings.BlurDownSample, source.Height / Settings.BlurDownSample);
+        var settings = GameModule.Resource.LoadAsset<CameraBlurEffectData>(nameof(CameraBlurEffectData));
+        _blurMat = settings.BlurMat;
+        _blurSize = settings.BlurSize;
+        _blurIteration = settings.BlurIteration;
+        _blurDownSample = settings.BlurDownSample;
+        _blurSpread = settings.BlurSpread;
+    }
+
+    private RenderTexture Blur(RenderTexture source, BlurMaterial material)
+    {
+        var (width, height) = (source.Width / _blurDownSample, source.Height / _blurDownSample);
         var picture = RenderTexture.GetTemporary(width, height);
         var halfway = RenderTexture.GetTemporary(width, height);
         RenderTexture.Blit(source, picture);
-        for (var i = 1; i <= Settings.BlurIteration; i++)
+        for (var i = 1; i <= _blurIteration; i++)
         {
-            Settings.BlurMat.SetFloat(BlurMaterial.BlurSizeProperty, Settings.BlurSize * (1 + Settings.BlurSpread * i));
-            RenderTexture.Blit(picture, halfway, Settings.BlurMat, BlurHorPass);
-            RenderTexture.Blit(halfway, picture, Settings.BlurMat, BlurVerPass);
+            material.SetFloat(BlurMaterial.BlurSizeProperty, _blurSize * (1 + _blurSpread * i));
+            RenderTexture.Blit(picture, halfway, material, BlurHorPass);
+            RenderTexture.Blit(halfway, picture, material, BlurVerPass);
         }
 
         halfway.ReleaseTemporary();

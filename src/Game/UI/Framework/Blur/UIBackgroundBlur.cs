@@ -6,6 +6,7 @@ public sealed class UIBackgroundBlur : Component
     private const float DimOpacity = 0.5f;
 
     private RawImage _bgRaw = null!;
+    private RenderTexture? _blurBgRT;
 
     protected override void OnCreate()
     {
@@ -15,7 +16,7 @@ public sealed class UIBackgroundBlur : Component
         Node.AddStretchedChild("BgMask", siblingIndex: 1).AddComponent<Image>().Color = Color.Black.WithAlpha(DimOpacity);
     }
 
-    protected override void OnDestroy() => _bgRaw.Texture?.ReleaseTemporary();
+    protected override void OnDestroy() => _blurBgRT?.ReleaseTemporary();
 
     private void SetBlurImage(RenderTexture texture)
     {
@@ -25,7 +26,7 @@ public sealed class UIBackgroundBlur : Component
             return;
         }
 
-        _bgRaw.Texture = texture;
+        _bgRaw.Texture = _blurBgRT = texture;
         Node.SetActive(true);
     }
 }

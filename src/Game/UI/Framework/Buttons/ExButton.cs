@@ -14,7 +14,7 @@ public sealed class ExButton : Button, IDragHandler
     private Vector2 _pointerDownPosition;
     private float _pressCacheTime;
     private float _timeSinceLastReduction;
-    private float _currentInterval;
+    private float _pressIntervalTime;
 
     /// <summary>A press that ended before it became a long one.</summary>
     public event Action? OnClickEx;
@@ -47,7 +47,7 @@ public sealed class ExButton : Button, IDragHandler
     public void ResetButtonState()
     {
         _buttonState = EnumExButtonState.None;
-        _currentInterval = PressIntervalTime;
+        _pressIntervalTime = PressIntervalTime;
         _pressCacheTime = 0;
         _timeSinceLastReduction = 0;
     }
@@ -143,11 +143,11 @@ public sealed class ExButton : Button, IDragHandler
         if (_timeSinceLastReduction >= ShrinkPeriod)
         {
             _timeSinceLastReduction -= ShrinkPeriod;
-            if (_currentInterval > ShortestInterval)
-                _currentInterval *= ShrinkFactor;
+            if (_pressIntervalTime > ShortestInterval)
+                _pressIntervalTime *= ShrinkFactor;
         }
 
-        if (_pressCacheTime >= _currentInterval)
+        if (_pressCacheTime >= _pressIntervalTime)
         {
             _pressCacheTime = 0;
             OnPressEx?.Invoke();

@@ -1,7 +1,7 @@
 namespace GameLogic;
 
 /// <summary>A short list that keeps one widget per item under its own node.</summary>
-public class UIListWidget<TItem, TData> : UIListBase<TItem, TData> where TItem : UIWidget, IListDataItem<TData>, new()
+public class UIListWidget<TItem, TData> : UIListBase<TItem, TData> where TItem : UIWidget, new()
 {
     private readonly List<TItem> _items = [];
 

@@ -3,7 +3,7 @@ namespace GameLogic;
 /// <summary>A list over a recycling view: a screenful of item widgets is bound to whichever elements are in sight.</summary>
 public abstract class UILoopWidgetBase<TView, TItem, TData> : UIListBase<TItem, TData>
     where TView : LoopView, new()
-    where TItem : UIRecycledItemWidget, IListDataItem<TData>, new()
+    where TItem : UIRecycledItemWidget, new()
 {
     private readonly List<TItem> _items = [];
     private LoopItemCache<TItem> _itemCache = null!;
@@ -78,7 +78,7 @@ public abstract class UILoopWidgetBase<TView, TItem, TData> : UIListBase<TItem, 
 
 /// <summary>A long list of rows, on a node with a <see cref="LoopListView"/>.</summary>
 public class UILoopListWidget<TItem, TData> : UILoopWidgetBase<LoopListView, TItem, TData>
-    where TItem : UILoopItemWidget, IListDataItem<TData>, new()
+    where TItem : UILoopItemWidget, new()
 {
     /// <summary>The index of the first row in sight, or 0.</summary>
     public int GetItemStartIndex() => LoopRectView.FirstShownIndex;
@@ -94,7 +94,7 @@ public class UILoopListWidget<TItem, TData> : UILoopWidgetBase<LoopListView, TIt
 
 /// <summary>A long grid of cells, on a node with a <see cref="LoopGridView"/>.</summary>
 public class UILoopGridWidget<TItem, TData> : UILoopWidgetBase<LoopGridView, TItem, TData>
-    where TItem : UILoopGridItemWidget, IListDataItem<TData>, new()
+    where TItem : UILoopGridItemWidget, new()
 {
     protected override void OnCreate() => LoopRectView.Init(0, (_, index, _, _) => OnGetItemByIndex(index));
 }

@@ -70,8 +70,8 @@ public class SwitchPageMgr(Node tabGrid, Node childPageParent, UIBase owner)
         {
             if (_switchPageDic.TryGetValue(id, out var pageName))
                 ShowPage(pageName, id);
-            foreach (var (tabId, tab) in _tabDic)
-                tab.SetState(tabId == id);
+            foreach (var tabId in _tabName.Keys)
+                GetTabItem(tabId)?.SetState(tabId == id);
         }
 
         var oldId = _currentChildID;

@@ -3,7 +3,7 @@ namespace GameLogic;
 /// <summary>A scroll view that hands its drags on to outer scroll views, so that a list does not stop its page scrolling.</summary>
 public sealed class TScrollRect : ScrollView
 {
-    private readonly List<ScrollView> _outerViews = [];
+    private readonly List<ScrollView> m_listParentScrollRect = [];
 
     public event Action? ActionBeginDrag;
 
@@ -14,17 +14,29 @@ public sealed class TScrollRect : ScrollView
     /// <summary>The outer scroll views that the template names.</summary>
     public ScrollView?[] ParentScrollRectList { get; set; } = [];
 
+    public void AddBeginDragListener(Action listener) => ActionBeginDrag += listener;
+
+    public void RemoveBeginDragListener(Action listener) => ActionBeginDrag -= listener;
+
+    public void AddOnDragListener(Action listener) => ActionOnDrag += listener;
+
+    public void RemoveOnDragListener(Action listener) => ActionOnDrag -= listener;
+
+    public void AddEndDragListener(Action listener) => ActionEndDrag += listener;
+
+    public void RemoveEndDragListener(Action listener) => ActionEndDrag -= listener;
+
     public void AddParentScrollRect(ScrollView? outer)
     {
-        if (outer != null && !_outerViews.Contains(outer))
-            _outerViews.Add(outer);
+        if (outer != null && !m_listParentScrollRect.Contains(outer))
+            m_listParentScrollRect.Add(outer);
     }
 
     public override void OnBeginDrag(PointerEvent pointer)
     {
         base.OnBeginDrag(pointer);
         ActionBeginDrag?.Invoke();
-        foreach (var outer in _outerViews)
+        foreach (var outer in m_listParentScrollRect)
             outer.OnBeginDrag(pointer);
     }
 
@@ -32,7 +44,7 @@ public sealed class TScrollRect : ScrollView
     {
         base.OnDrag(pointer);
         ActionOnDrag?.Invoke();
-        foreach (var outer in _outerViews)
+        foreach (var outer in m_listParentScrollRect)
             outer.OnDrag(pointer);
     }
 
@@ -40,7 +52,7 @@ public sealed class TScrollRect : ScrollView
     {
         base.OnEndDrag(pointer);
         ActionEndDrag?.Invoke();
-        foreach (var outer in _outerViews)
+        foreach (var outer in m_listParentScrollRect)
             outer.OnEndDrag(pointer);
     }
 

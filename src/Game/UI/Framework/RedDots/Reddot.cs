@@ -25,6 +25,18 @@ public sealed class Reddot : Component
 
     public void SetReddotShow(bool isShow) => ReddotFlag?.SetActive(isShow && HasPath);
 
+    public void RegisterReddot()
+    {
+        if (_isCreated && HasPath)
+            ReddotMgr.Instance.RegisterRedDotUI(this);
+    }
+
+    public void UnRegisterReddot()
+    {
+        if (_isCreated && HasPath && ReddotMgr.IsValid)
+            ReddotMgr.Instance.UnRegisterRedDotUI(this);
+    }
+
     protected override void OnCreate()
     {
         _isCreated = true;
@@ -39,17 +51,5 @@ public sealed class Reddot : Component
     {
         UnRegisterReddot();
         _isCreated = false;
-    }
-
-    private void RegisterReddot()
-    {
-        if (_isCreated && HasPath)
-            ReddotMgr.Instance.RegisterRedDotUI(this);
-    }
-
-    private void UnRegisterReddot()
-    {
-        if (_isCreated && HasPath && ReddotMgr.IsValid)
-            ReddotMgr.Instance.UnRegisterRedDotUI(this);
     }
 }

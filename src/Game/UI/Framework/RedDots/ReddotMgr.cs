@@ -10,14 +10,16 @@ public sealed class ReddotMgr : Singleton<ReddotMgr>
 
     private readonly OrderedDictionary<string, Func<bool>> _reddotConditions = [];
 
-    // The badges and the tree's nodes, both by full path.
-    private readonly Dictionary<string, List<Reddot>> _reddotDic = [];
+    // The roots, by their one segment.
     private readonly Dictionary<string, ReddotData> _reddotDataDic = [];
     private int _pollTimerId;
-    private int _pendingPassId;
+    private CancellationTokenSource? _refreshTokenSource;
 
     /// <summary>The leaves, in the order they are evaluated.</summary>
     public IReadOnlyList<string> LeafPaths => _reddotConditions.Keys;
+
+    /// <summary>The badges, by the path that each follows.</summary>
+    internal Dictionary<string, List<Reddot>> ReddotDic { get; } = [];
 
     public void RegisterCondition(string path, Func<bool> condition) => _reddotConditions[path] = condition;
 
@@ -26,9 +28,9 @@ public sealed class ReddotMgr : Singleton<ReddotMgr>
     {
         if (IdleLockMgr.Instance.IsLocked)
             return;
-        var wait = Prefs.GetBool(Constant.Setting.LowPowerMode) ? LowPowerDebounceSeconds : DebounceSeconds;
-        GameModule.Timer.RemoveTimer(_pendingPassId);
-        _pendingPassId = GameModule.Timer.AddTimer(RunPass, wait);
+        EndWait();
+        _refreshTokenSource = new CancellationTokenSource();
+        RefreshReddotsAsync(_refreshTokenSource.Token).Forget();
     }
 
     /// <summary>Pushes a node's stored state to its badges again; no condition is evaluated.</summary>
@@ -36,37 +38,50 @@ public sealed class ReddotMgr : Singleton<ReddotMgr>
 
     public void SetRedDotData(bool isShow, string? path)
     {
-        if (!string.IsNullOrEmpty(path))
-            BuildNode(path).SetShow(isShow, manual: true);
+        if (string.IsNullOrEmpty(path))
+            return;
+        if (FindRoot(path) is not { } root)
+        {
+            root = new ReddotData(NextKey(path, null).ToString(), this);
+            _reddotDataDic.Add(root.Key, root);
+        }
+
+        BuildNode(isShow, root, path);
     }
 
     /// <summary>The node of the longest prefix of the path that is in the tree, or null.</summary>
-    public ReddotData? FindReddotData(string? path) =>
-        string.IsNullOrEmpty(path) ? null : _reddotDataDic.GetValueOrDefault(path) ?? FindReddotData(ParentPath(path));
+    public ReddotData? FindReddotData(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || FindRoot(path) is not { } node)
+            return null;
+        while (node.Key.Length < path.Length && node.TryGetChild(NextKey(path, node), out var child))
+            node = child;
+        return node;
+    }
 
     public void RegisterRedDotUI(Reddot reddot)
     {
-        if (!_reddotDic.TryGetValue(reddot.Path, out var badges))
-            _reddotDic[reddot.Path] = badges = [];
+        if (!ReddotDic.TryGetValue(reddot.Path, out var badges))
+            ReddotDic[reddot.Path] = badges = [];
         if (!badges.Contains(reddot))
             badges.Add(reddot);
     }
 
     public void UnRegisterRedDotUI(Reddot reddot)
     {
-        if (_reddotDic.TryGetValue(reddot.Path, out var badges) && badges.Remove(reddot) && badges.Count == 0)
-            _reddotDic.Remove(reddot.Path);
+        if (ReddotDic.TryGetValue(reddot.Path, out var badges) && badges.Remove(reddot) && badges.Count == 0)
+            ReddotDic.Remove(reddot.Path);
     }
 
     public void ClearReddotData()
     {
-        _reddotDic.Clear();
+        ReddotDic.Clear();
         _reddotDataDic.Clear();
     }
 
-    public bool CheckMainWindowDailyQuestCondition() => ReddotConditions.HasDailyQuestReward();
+    public bool CheckMainWindowDailyQuestCondition() => ReddotConditions.CheckMainWindowDailyQuestCondition();
 
-    public bool CheckMainWindowWeeklyQuestCondition() => ReddotConditions.HasWeeklyQuestReward();
+    public bool CheckMainWindowWeeklyQuestCondition() => ReddotConditions.CheckMainWindowWeeklyQuestCondition();
 
     protected override void OnInit()
     {
@@ -79,10 +94,12 @@ public sealed class ReddotMgr : Singleton<ReddotMgr>
     protected override void OnRelease()
     {
         GameModule.Timer.RemoveTimer(_pollTimerId);
-        GameModule.Timer.RemoveTimer(_pendingPassId);
+        EndWait();
     }
 
-    private static string? ParentPath(string path) => path.LastIndexOf(PathSlash) is >= 0 and var end ? path[..end] : null;
+    // Keys are cut from the path without copying it: every leaf is set once a second.
+    private static ReadOnlySpan<char> NextKey(string path, ReddotData? parent) =>
+        path.IndexOf(PathSlash, parent == null ? 0 : parent.Key.Length + 1) is >= 0 and var end ? path.AsSpan(0, end) : path;
 
     private void RegisterEvents()
     {
@@ -103,33 +120,44 @@ public sealed class ReddotMgr : Singleton<ReddotMgr>
     // In low-power mode the wait is as long as the poll, so restarting a pending pass would keep it from ever running.
     private void Poll()
     {
-        if (_pendingPassId == 0)
+        if (_refreshTokenSource == null)
             RefreshAllReddots();
     }
 
-    private void RunPass()
+    private void EndWait()
     {
-        _pendingPassId = 0;
+        using var source = _refreshTokenSource;
+        _refreshTokenSource = null;
+        source?.Cancel();
+    }
+
+    private async Task RefreshReddotsAsync(CancellationToken token)
+    {
+        await Tasks.Delay(Prefs.GetBool(Constant.Setting.LowPowerMode) ? LowPowerDebounceSeconds : DebounceSeconds, token);
+        EndWait();
         foreach (var (path, condition) in _reddotConditions)
             SetRedDotData(condition(), path);
     }
 
-    private ReddotData BuildNode(string path)
-    {
-        if (_reddotDataDic.TryGetValue(path, out var node))
-            return node;
+    private ReddotData? FindRoot(string path) =>
+        _reddotDataDic.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(NextKey(path, null), out var root) ? root : null;
 
-        node = _reddotDataDic[path] = new ReddotData(path, SetReddotUIShow);
-        if (ParentPath(path) is { } parentPath)
-            BuildNode(parentPath).AddChild(node);
-        return node;
-    }
-
-    private void SetReddotUIShow(ReddotData node)
+    /// <summary>Follows the path down from a node on it, adding the nodes that are missing, and sets the last one.</summary>
+    private void BuildNode(bool isShow, ReddotData parent, string path)
     {
-        if (!_reddotDic.TryGetValue(node.Key, out var badges))
+        if (parent.Key.Length == path.Length)
+        {
+            parent.SetShow(isShow, manual: true);
             return;
-        for (var i = 0; i < badges.Count; i++)
-            badges[i].SetReddotShow(node.Show);
+        }
+
+        var key = NextKey(path, parent);
+        if (!parent.TryGetChild(key, out var node))
+        {
+            node = new ReddotData(key.ToString(), this);
+            parent.AddChild(node);
+        }
+
+        BuildNode(isShow, node, path);
     }
 }

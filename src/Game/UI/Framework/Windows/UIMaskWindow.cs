@@ -9,6 +9,7 @@ public abstract class UIMaskWindow : UIWindow
 
     private RawImage? _rimgBlurBg;
     private RenderTexture? _rtBlurBg;
+    private Image? _imgTranslucentBg;
     private CanvasGroup? _translucentBgCanvasGroup;
     private Tween? _fadeIn;
 
@@ -62,11 +63,12 @@ public abstract class UIMaskWindow : UIWindow
 
     private void CreateTranslucentBg()
     {
-        if (!IsShowTranslucentBg || _translucentBgCanvasGroup != null)
+        if (!IsShowTranslucentBg || _imgTranslucentBg != null)
             return;
 
         var layer = Node.AddStretchedChild("TranslucentBg", siblingIndex: IsShowBlurBg ? 1 : 0);
-        layer.AddComponent<Image>().Color = Color.Black.WithAlpha(DimOpacity);
+        _imgTranslucentBg = layer.AddComponent<Image>();
+        _imgTranslucentBg.Color = Color.Black.WithAlpha(DimOpacity);
         _translucentBgCanvasGroup = layer.AddComponent<CanvasGroup>();
         _translucentBgCanvasGroup.Alpha = 0;
     }

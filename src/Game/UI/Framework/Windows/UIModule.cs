@@ -34,6 +34,8 @@ public sealed class UIModule : Singleton<UIModule>, IUpdate
     /// <summary>The stack from the bottom to the top, hidden and loading windows included.</summary>
     public IReadOnlyList<UIWindow> Windows => _uiStack;
 
+    internal UIEventSet.Pool EventSets { get; } = new();
+
     /// <summary>Opens a window, or brings an open one to the top of its layer and refreshes it with the new parameters.</summary>
     public void ShowUIAsync<T>(params object?[] userDatas) where T : UIWindow, new() => ShowUIAsync(typeof(T), userDatas);
 
@@ -126,7 +128,9 @@ public sealed class UIModule : Singleton<UIModule>, IUpdate
 
     public bool IsAnyLoading() => _uiStack.Exists(window => !window.IsLoadDone);
 
-    public bool IsAnyLoading(UILayer layer) => _uiStack.Exists(window => !window.IsLoadDone && window.WindowLayer == (int)layer);
+    /// <summary>Whether a window of the layer is about to appear.</summary>
+    public bool IsAnyArriving(UILayer layer) =>
+        _uiStack.Exists(window => window.IsAwaitingTemplate && window.WindowLayer == (int)layer);
 
     /// <summary>Calls back once an open window has loaded; does nothing when it is not open.</summary>
     public void GetUIAsync<T>(Action<T> callback) where T : UIWindow

@@ -31,6 +31,9 @@ public abstract class UIWindow : UIBase
 
     public bool IsLoadDone { get; private set; }
 
+    /// <summary>The template is on its way. A window whose load has failed is neither this nor done.</summary>
+    internal bool IsAwaitingTemplate { get; private set; }
+
     /// <summary>Hidden on request. A window that is only covered by a full-screen one is not hidden.</summary>
     public bool IsHide { get; internal set; }
 
@@ -114,7 +117,7 @@ public abstract class UIWindow : UIBase
         if (FromResources)
             Handle_Completed(BuiltInResources.LoadSceneObject(AssetName, UIModule.UIRoot));
         else if (isAsync)
-            Handle_Completed(await UIModule.Resource.LoadSceneObjectAsync(AssetName, UIModule.UIRoot, CancellationToken.None));
+            Handle_Completed(await LoadTemplateAsync());
         else
             Handle_Completed(UIModule.Resource.LoadSceneObject(AssetName, UIModule.UIRoot));
     }
@@ -173,6 +176,19 @@ public abstract class UIWindow : UIBase
         if (HideTimerId > 0)
             GameModule.Timer.RemoveTimer(HideTimerId);
         HideTimerId = 0;
+    }
+
+    private async Task<Node> LoadTemplateAsync()
+    {
+        IsAwaitingTemplate = true;
+        try
+        {
+            return await UIModule.Resource.LoadSceneObjectAsync(AssetName, UIModule.UIRoot, CancellationToken.None);
+        }
+        finally
+        {
+            IsAwaitingTemplate = false;
+        }
     }
 
     private void Handle_Completed(Node? panel)
