@@ -34,6 +34,9 @@ internal static class DesktopGame
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Many window managers catch a click and replay it. With XInput2 on, SDL then reports a quick click twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetAppMetadata(GameWindow.Title, Application.Version, "quorvane");
 
         // Without a display SDL settles for a driver that shows nothing, and the game would run on unseen.

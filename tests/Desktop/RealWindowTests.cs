@@ -26,6 +26,20 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     }
 
     [SkippableFact]
+    public void AClickThatTheWindowManagerReplaysCountsOnce()
+    {
+        const int clicks = 5;
+        using var game = new RunningGame(display, _data, "SDL_EVENT_LOGGING=1");
+        display.Do($"windowmove {game.Window} 0 0 windowfocus --sync {game.Window} sleep 0.5");
+
+        for (var i = 0; i < clicks; i++)
+            display.ClickThroughGrab(game.Window, 100, 100 + i);
+        display.AskToClose(game.Window);
+
+        Assert.Equal(clicks, game.WaitForExit().Errors.Split('\n').Count(line => line.Contains("MOUSE_BUTTON_DOWN")));
+    }
+
+    [SkippableFact]
     public void ANewPlayerWinsTheFirstBattleAndStillHasItAtTheNextStart()
     {
         Vector2[] clicks;

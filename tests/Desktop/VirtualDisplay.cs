@@ -36,6 +36,20 @@ public sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>Clicks as under a click-to-focus window manager, which catches the press and then lets it through.</summary>
+    public void ClickThroughGrab(long window, int x, int y)
+    {
+        const int anyModifier = 1 << 15;
+        const int pressMask = 1 << 2;
+        const int replayPointer = 2;
+        var display = XOpenDisplay(Name);
+        _ = XGrabButton(display, button: 1, anyModifier, window, 0, pressMask, pointerMode: 0, keyboardMode: 1, 0, 0);
+        _ = XSync(display, 0);
+        Do($"mousemove {x} {y} click 1");
+        _ = XAllowEvents(display, replayPointer, time: 0);
+        _ = XCloseDisplay(display);
+    }
+
     /// <summary>Leaves no window with the keyboard, as if the player had clicked on another program.</summary>
     public void TakeFocusAway()
     {
@@ -66,6 +80,17 @@ public sealed class VirtualDisplay : IDisposable
 
     [DllImport(Xlib)]
     private static extern int XSetInputFocus(nint display, long window, int revertTo, long time);
+
+    [DllImport(Xlib)]
+    private static extern int XGrabButton(
+        nint display, int button, int modifiers, long window, int ownerEvents, int mask, int pointerMode, int keyboardMode,
+        long confineTo, long cursor);
+
+    [DllImport(Xlib)]
+    private static extern int XAllowEvents(nint display, int mode, long time);
+
+    [DllImport(Xlib)]
+    private static extern int XSync(nint display, int discard);
 
     [DllImport(Xlib)]
     private static extern int XCloseDisplay(nint display);
