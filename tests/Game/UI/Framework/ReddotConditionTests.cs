@@ -59,7 +59,8 @@ public sealed class ReddotConditionTests
             $"{Store}CurrencyExchange/AdToDiamond_{i + 1}",
             on => Game.Kv.Set(Game.Store.GetAdConfigKey(card.Amount), on ? 0 : Now), Gate: 15)),
         new(Store + "DailyVoucherUsage", on => Game.Store.DailyVoucher = on ? 128 : 127),
-        new(Store + "VipPrivilege/ClaimReward", on => Game.Kv.Set(Game.Store.GetVipDailyRewardLastClaimTimeKey(), on ? Now - Day : Now)),
+        new(Store + "VipPrivilege/ClaimReward",
+            on => Game.Kv.Set(Game.Store.GetVipDailyRewardLastClaimTimeKey(), on ? Now - Day : Now)),
         .. Game.Store.DiamondStoragePlans.Select((plan, i) => new Reason(
             $"{Store}Bank/Card_{i + 1}", on => (plan.StoredDiamond, plan.StartTime) = (100, on ? Now - plan.PeriodDays * Day : Now))),
     ];

@@ -59,7 +59,7 @@ public sealed class StoryDialogWindow : UIMaskWindow
         if (_isCompleted)
             return;
         if (_isTyping)
-            ShowAllText();
+            ShowAllTextAsync();
         else
             ShowNextDialogueAsync(GetCancellationTokenOnDestroy()).Forget();
     }
@@ -91,7 +91,7 @@ public sealed class StoryDialogWindow : UIMaskWindow
         SetTyping(false);
     }
 
-    private void ShowAllText()
+    private void ShowAllTextAsync()
     {
         CancelCancellationToken();
         SetTyping(false);
