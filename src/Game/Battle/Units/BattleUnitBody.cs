@@ -21,7 +21,7 @@ public sealed class BattleUnitBody : Component
 
     // X is away from the enemy, Y up the screen. Neighbours in depth are in different columns, which leaves every face free.
     private static readonly Vector2[] Lanes =
-        [new(0.15f, -0.5f), new(1.5f, 0.2f), new(0.15f, -1.95f), new(1.5f, -1.25f), new(0.15f, 0.95f), new(2.8f, -0.55f)];
+        [new(0.15f, -0.7f), new(1.5f, 0), new(0.15f, -2.05f), new(1.5f, -1.4f), new(0.15f, 0.65f), new(2.8f, -0.7f)];
 
     private static readonly Vector2 BossLane = new(0.55f, 0.1f);
 
