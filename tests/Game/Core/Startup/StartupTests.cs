@@ -107,6 +107,28 @@ public sealed class StartupTests : IDisposable
         Assert.Equal("music_test", CampTune);
     }
 
+    [Fact]
+    public void ARetryMeasuresItsSpeedFromZero()
+    {
+        var table = _server.Publish("v2", "test");
+        _server.Files[table] = [.. _server.Files[table][..^1], 0xEE];
+        LaunchWithServer();
+
+        string? DownloadUntilItFails()
+        {
+            WaitForBox();
+            Press(Ok);
+            WaitForBox();
+            return Status;
+        }
+
+        var first = DownloadUntilItFails();
+        Press(Ok);
+
+        Assert.Contains("当前网速", first);
+        Assert.Equal(first, DownloadUntilItFails());
+    }
+
     [Theory]
     [InlineData("../../escape", null)]
     [InlineData("<html>", null)]

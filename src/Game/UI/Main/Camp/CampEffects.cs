@@ -5,23 +5,43 @@ internal static class CampEffects
 {
     private static readonly ParticleSettings Embers = new()
     {
-        Rate = 6, Area = new Vector2(40, 10), Lifetime = (1, 1.8f), Size = (14, 26), Direction = (75, 105), Speed = (60, 110),
+        Rate = 6,
+        Area = new Vector2(40, 10),
+        Lifetime = (1, 1.8f),
+        Size = (14, 26),
+        Direction = (75, 105),
+        Speed = (60, 110),
     };
 
     private static readonly ParticleSettings Spray = new()
     {
-        Rate = 9, Area = new Vector2(90, 10), Lifetime = (0.7f, 1.2f), Size = (50, 90), Direction = (30, 150), Speed = (20, 60),
+        Rate = 9,
+        Area = new Vector2(90, 10),
+        Lifetime = (0.7f, 1.2f),
+        Size = (50, 90),
+        Direction = (30, 150),
+        Speed = (20, 60),
     };
 
     private static readonly ParticleSettings Glitter = new()
     {
-        Rate = 4, Area = new Vector2(260, 240), Lifetime = (0.6f, 1.1f), Size = (20, 38), GrowIn = 0.4f,
+        Rate = 4,
+        Area = new Vector2(260, 240),
+        Lifetime = (0.6f, 1.1f),
+        Size = (20, 38),
+        GrowIn = 0.4f,
     };
 
     private static readonly ParticleSettings Petals = new()
     {
-        Rate = 2.5f, Area = new Vector2(150, 80), Lifetime = (3, 4.5f), Size = (16, 24), Direction = (200, 240),
-        Speed = (50, 85), Spin = (-140, 140), FadeOut = 0.3f,
+        Rate = 2.5f,
+        Area = new Vector2(150, 80),
+        Lifetime = (3, 4.5f),
+        Size = (16, 24),
+        Direction = (200, 240),
+        Speed = (50, 85),
+        Spin = (-140, 140),
+        FadeOut = 0.3f,
     };
 
     public static Node Build() => new Node("CampEffects").Add(

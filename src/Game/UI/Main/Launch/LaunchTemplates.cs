@@ -12,7 +12,12 @@ internal static class LaunchTemplates
 
     private static readonly ParticleSettings Embers = new()
     {
-        Rate = 9, Area = new Vector2(1080, 700), Lifetime = (2, 4), Size = (14, 34), Direction = (70, 100), Speed = (50, 130),
+        Rate = 9,
+        Area = new Vector2(1080, 700),
+        Lifetime = (2, 4),
+        Size = (14, 34),
+        Direction = (70, 100),
+        Speed = (50, 130),
     };
 
     [Template(nameof(LaunchWindow))]
