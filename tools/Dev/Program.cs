@@ -5,6 +5,7 @@ IVerb[] verbs =
     new PlayVerb(),
     new SheetVerb(),
     new TourVerb(),
+    new AutoplayVerb(),
     new MonkeyVerb(),
     new BenchVerb(),
     new KillTestVerb(),

@@ -28,7 +28,7 @@ public static class Navigation
 
             if (game.IsShown(nameof(IdleLockWindow)))
             {
-                game.Drag(CentreOf("_rectWakeUpHandle"), CentreOf("_rectWakeUpHandle") with { X = Screen.Width });
+                game.WakeUp();
             }
             else if (WayOut(move) is { } control)
             {
@@ -39,8 +39,13 @@ public static class Navigation
         }
 
         return false;
+    }
 
-        Vector2 CentreOf(string name) => game.Find(nameof(IdleLockWindow), name).RectTransform.ScreenRect.Center;
+    /// <summary>Slides the idle lock open.</summary>
+    public static void WakeUp(this Driver game)
+    {
+        var handle = game.Find(nameof(IdleLockWindow), "_rectWakeUpHandle").RectTransform.ScreenRect.Center;
+        game.Drag(handle, handle with { X = Screen.Width });
     }
 
     /// <summary>Some windows refuse the first way out (a formation must be deployed), so every few moves another is tried.</summary>
