@@ -28,6 +28,9 @@ public sealed class HeroListItemWidget : UIWidget
         return rows * Kit.CardHeight + (rows - 1) * GridGap;
     }
 
+    /// <summary>The width of a row of that many cards, one of them selected, without its margins.</summary>
+    public static float RowWidth(int cardCount) => cardCount == 0 ? 0 : SelectedSize.X + (cardCount - 1) * (NormalSize.X + GridGap);
+
     /// <param name="isExpanded">In a grid a selected card gets a frame; in a single row it grows instead.</param>
     public void SetItemData(bool isHall, HeroData heroData, bool isSelected, bool isExpanded)
     {

@@ -18,7 +18,7 @@ public static class HeroProgression
         if (!hero.IsOwned)
             return false;
         if (hero.IsLevelMax)
-            return Refuse("勇者等级已满");
+            return FlashTextWindow.Refuse("勇者等级已满");
 
         var limitBreakCost = ExpUtility.CalculateHeroLevelUpLimitBreak(hero.Level);
         if (!(limitBreakCost > 0 ? TryPayLimitBreak(hero, limitBreakCost) : TryPayExperience(hero)))
@@ -37,11 +37,11 @@ public static class HeroProgression
         if (!hero.IsOwned)
             return false;
         if (hero.IsStarLevelMax)
-            return Refuse("勇者星级已满");
+            return FlashTextWindow.Refuse("勇者星级已满");
 
         var cost = ExpUtility.CalculateHeroStarLevelUpExp(hero.StarLevel);
         if (Bag.GetItemCount(hero.HeroShardItemId) < cost)
-            return Refuse("勇者碎片不足");
+            return FlashTextWindow.Refuse("勇者碎片不足");
 
         Bag.RemoveItem(hero.HeroShardItemId, cost);
         hero.StarLevelUp();
@@ -62,7 +62,7 @@ public static class HeroProgression
         var book = Game.Hero.GetSkillBookItemId(hero);
         var cost = ExpUtility.CalculateHeroSkillLevelUpExp(skill.Level);
         if (Bag.GetItemCount(book) < cost)
-            return Refuse("技能书不足");
+            return FlashTextWindow.Refuse("技能书不足");
 
         Bag.RemoveItem(book, cost);
         skill.Level++;
@@ -135,7 +135,7 @@ public static class HeroProgression
     {
         var cost = ExpUtility.CalculateHeroLevelUpExp(hero.Level);
         if (Game.Resource.HeroExp < cost)
-            return Refuse(NameOf(ItemID.HeroExp) + "不足");
+            return FlashTextWindow.Refuse(NameOf(ItemID.HeroExp) + "不足");
 
         Game.Resource.SubHeroExp(cost);
         return true;
@@ -144,11 +144,11 @@ public static class HeroProgression
     private static bool TryPayLimitBreak(HeroData hero, long cost)
     {
         if (Bag.GetItemCount(ItemID.HeroLimitBreak) < cost)
-            return Refuse(NameOf(ItemID.HeroLimitBreak) + "不足");
+            return FlashTextWindow.Refuse(NameOf(ItemID.HeroLimitBreak) + "不足");
 
         var previousStage = hero.Level - ExpUtility.HeroLevelPerStage;
         if (previousStage > 0 && Game.Hero.GetOwnedHeroes().Count(other => other.Level >= previousStage) < HeroesForLimitBreak)
-            return Refuse(SmartFormatter.Format("突不动了，需要至少5名勇者达到 {0} 级", previousStage));
+            return FlashTextWindow.Refuse(SmartFormatter.Format("突不动了，需要至少5名勇者达到 {0} 级", previousStage));
 
         Bag.RemoveItem(ItemID.HeroLimitBreak, cost);
         return true;
@@ -187,12 +187,6 @@ public static class HeroProgression
         Bag.RemoveItem(hero.HeroShardItemId, HeroRep.HeroShardExchangeCount);
         hero.UnlockHero();
         AudioUtility.PlayUISound_Success();
-    }
-
-    private static bool Refuse(string reason)
-    {
-        FlashTextWindow.Show(reason);
-        return false;
     }
 
     private static string NameOf(ItemID item) => ConfigSystem.Instance.Tables.TbItem[(int)item].Name;

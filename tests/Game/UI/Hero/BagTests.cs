@@ -31,6 +31,10 @@ public sealed class BagTests
         Assert.Equal((6, 1), (game.Data.Resource.Voucher, game.Count(ItemID.Voucher6)));
 
         game.Tap(Bag, "_loopGridBag/_btnContent[1]");
+        for (var i = 0; i < 4; i++)
+            game.Tap(Item, "_btnCountSub");
+        game.Tap(Item, "_btnAction2");
+        game.WaitUntil(() => game.LastToast == "出售数量不能为0", seconds: 1);
         game.Tap(Item, "_sliderCount");
         game.Tap(Item, "_btnAction2");
         game.Tap(HallTaps.Alert, "_btnConfirm");

@@ -8,6 +8,13 @@ public sealed class FlashTextWindow : TipWindow
 
     public static void Show(string text, float duration = 1f) => GameModule.UI.ShowUIAsync<FlashTextWindow>(text, duration);
 
+    /// <summary>Says why something cannot be done and returns false, for a transaction to return in turn.</summary>
+    public static bool Refuse(string reason)
+    {
+        Show(reason);
+        return false;
+    }
+
     protected override void ScriptGenerator()
     {
         base.ScriptGenerator();

@@ -6,8 +6,6 @@ public sealed class QuestWindow : UIMaskWindow
     /// <summary>How far the two tabs are from the middle.</summary>
     public const float TabOffset = 232;
 
-    private const float SlideSeconds = 0.25f;
-
     private Node _goReddotDaily = null!;
     private Node _goReddotWeekly = null!;
     private RectTransform _rectTabItemCover = null!;
@@ -70,8 +68,7 @@ public sealed class QuestWindow : UIMaskWindow
         RefreshActivityPanel();
 
         _currentTween?.Kill();
-        _currentTween = _rectTabItemCover.TweenAnchoredX(IsDaily ? -TabOffset : TabOffset, SlideSeconds)
-            .SetEase(Ease.OutCubic).SetUnscaled();
+        _currentTween = _rectTabItemCover.SlideTo(IsDaily ? -TabOffset : TabOffset);
         CancelCancellationToken();
         EverySecond(ShowResetTime);
     }

@@ -6,7 +6,6 @@ public sealed class BagWindow : UIMaskWindow
     public const int ItemCountPerRow = 5;
 
     private const int MinRows = 7;
-    private const float SlideSeconds = 0.25f;
 
     private UILoopGridWidget<ItemSlotWidget, ItemSlotData> _loopGridBag = null!;
     private RectTransform _rectTabItemCover = null!;
@@ -75,7 +74,7 @@ public sealed class BagWindow : UIMaskWindow
     private void MoveTabCover(float x)
     {
         _currentTween?.Kill();
-        _currentTween = _rectTabItemCover.TweenAnchoredX(x, SlideSeconds).SetEase(Ease.OutCubic).SetUnscaled();
+        _currentTween = _rectTabItemCover.SlideTo(x);
     }
 
     private List<ItemData> FilterItemsBasedOnType()

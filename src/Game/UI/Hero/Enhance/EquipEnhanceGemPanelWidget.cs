@@ -39,7 +39,7 @@ public sealed class EquipEnhanceGemPanelWidget : EquipEnhancePanelWidget
         _exBtnConfirm.SetTone(step == null ? Tone.Disabled : Tone.Primary);
         _goNoSlots.SetActive(step == null);
         SetGemAttributeChangeData(simulated);
-        GemSlotWidget.Fill(_gemSlotWidgets, Piece, isUnlocked: true, step?.Slot ?? GemSlotWidget.NoSelection);
+        GemSlotWidget.UpdateGems(_gemSlotWidgets, Piece, isUnlocked: true, step?.Slot ?? GemSlotWidget.NoSelection);
     }
 
     private double SimulateInlayGem() => Piece.GetGemAttrValue() + ItemUtility.CreateItem<GemData>(GemId).GetAttrValue();

@@ -86,7 +86,7 @@ public sealed class EquipInfoWindow : UIMaskWindow
         _goGemSection.SetActive(piece.GetMaxInlayGemCount() > 0);
         _itemAttrRowGem.SetItemData(
             new AttributeChangeRowData { AttrName = piece.GetGemAttrName(), AttrValue1 = piece.GetGemAttrValue() });
-        GemSlotWidget.Fill(_gemSlotWidgets, piece, FeatureUtility.IsEquipGemUnlock());
+        GemSlotWidget.UpdateGems(_gemSlotWidgets, piece, FeatureUtility.IsEquipGemUnlock());
 
         _setSection.Show(EquipmentUtility.GetEquipmentSetInfo(piece.Id, EquipmentProgression.WearerOf(piece)));
         _affixSection.Show(piece.AffixData);

@@ -34,10 +34,7 @@ internal static class EquipmentProgression
     public static bool TryEmbedOrUpgradeGem(EquipmentData piece)
     {
         if (NextGemStep(piece) is not { } step)
-        {
-            FlashTextWindow.Show("此装备没有宝石孔");
-            return false;
-        }
+            return FlashTextWindow.Refuse("此装备没有宝石孔");
 
         var gemId = GemUtility.GetGemId(piece.EquipmentType);
         if (!TryPay(gemId, step.Cost, "宝石数量不足"))
@@ -87,13 +84,8 @@ internal static class EquipmentProgression
         RaiseChanged(piece);
     }
 
-    private static bool TryPay(int itemId, long cost, string refusal)
-    {
-        if (Game.Inventory.GetItemCount(itemId) >= cost)
-            return Game.Inventory.RemoveItem(itemId, cost);
-        FlashTextWindow.Show(refusal);
-        return false;
-    }
+    private static bool TryPay(int itemId, long cost, string refusal) =>
+        Game.Inventory.GetItemCount(itemId) >= cost ? Game.Inventory.RemoveItem(itemId, cost) : FlashTextWindow.Refuse(refusal);
 }
 
 /// <summary>What the gem button does next: raise the gem in a slot or, where there is none, set one.</summary>

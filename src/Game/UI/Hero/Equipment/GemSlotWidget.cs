@@ -28,7 +28,8 @@ public sealed class GemSlotWidget : UIWidget
         Kit.Row("Gems", gap: 44, Kit.Repeat(MaxCount, number => Build($"_itemGemSlotWidget{number}", size)));
 
     /// <summary>Shows as many of the slots as the piece has sockets.</summary>
-    public static void Fill(IReadOnlyList<GemSlotWidget> slots, EquipmentData piece, bool isUnlocked, int selected = NoSelection)
+    public static void UpdateGems(
+        IReadOnlyList<GemSlotWidget> slots, EquipmentData piece, bool isUnlocked, int selected = NoSelection)
     {
         foreach (var (index, slot) in slots.Index())
         {

@@ -22,7 +22,7 @@ public static class GlyphCrafting
     {
         var merges = MergeCount(selection);
         if (merges == 0)
-            return Refuse("需要选择5个雕文进行合成");
+            return FlashTextWindow.Refuse("需要选择5个雕文进行合成");
         if (!TryPay(MergeCost(selection)))
             return false;
 
@@ -42,7 +42,7 @@ public static class GlyphCrafting
     public static bool TryRecast(GlyphSelection selection)
     {
         if (selection.Total < RecastRequiredCount)
-            return Refuse("需要选择2个雕文进行重铸");
+            return FlashTextWindow.Refuse("需要选择2个雕文进行重铸");
         if (!TryPay(RecastCost(selection)))
             return false;
 
@@ -73,14 +73,8 @@ public static class GlyphCrafting
     private static bool TryPay(long gold)
     {
         if (Game.Resource.Gold < gold)
-            return Refuse("金币不足");
+            return FlashTextWindow.Refuse("金币不足");
         Game.Resource.SubGold(gold);
         return true;
-    }
-
-    private static bool Refuse(string reason)
-    {
-        FlashTextWindow.Show(reason);
-        return false;
     }
 }

@@ -8,7 +8,6 @@ public sealed class HeroHallRosterWidget : UIWidget
 
     private const float ExpandedHeight = 1000;
     private const float GridMargins = 180;
-    private const float SelectedCardWidth = 230;
 
     private readonly List<HeroListItemWidget> _heroItemCache = [];
     private ChildNodeSwitcher _cnsHeroList = null!;
@@ -36,9 +35,6 @@ public sealed class HeroHallRosterWidget : UIWidget
         BindButton("_cnsHeroList/_btnCollapseHeroList", () => SetExpanded(false));
     }
 
-    private static float RowWidth(int cardCount) =>
-        2 * RowMargin + (cardCount == 0 ? 0 : SelectedCardWidth + (cardCount - 1) * (Kit.CardWidth + HeroListItemWidget.GridGap));
-
     private void SetExpanded(bool isExpanded)
     {
         _isHeroListExpanded = isExpanded;
@@ -65,7 +61,7 @@ public sealed class HeroHallRosterWidget : UIWidget
         if (_isHeroListExpanded)
             content.SetSize(Axis.Vertical, HeroListItemWidget.GridHeight(_heroes.Count) + GridMargins);
         else
-            content.SetSize(Axis.Horizontal, RowWidth(_heroes.Count));
+            content.SetSize(Axis.Horizontal, HeroListItemWidget.RowWidth(_heroes.Count) + 2 * RowMargin);
         Layout.RebuildNow(content);
     }
 }

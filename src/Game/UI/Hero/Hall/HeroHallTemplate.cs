@@ -136,8 +136,8 @@ internal static class HeroHallTemplate
     private static Node GlyphPanel() => TabPanel("_itemHeroHallGlyphPanelWidget",
         Kit.Image("Tablet", "ui_glyph_tablet").Size(970).Top(192).Add([
             Kit.Glow("Glow", 460).Tinted(Palette.Sky),
-            Kit.Image("Runes", "ui_glyph_runes").Spinning(10),
-            Kit.Icon("Heart", Kit.IconOf(ItemID.RandomGlyph), 150),
+            Kit.Image("Runes", "ui_glyph_runes").Size(256).Spinning(10),
+            Kit.Icon("Heart", Kit.IconOf(ItemID.RandomGlyph), 128),
             .. Kit.Repeat(HeroData.GlyphSlotCount, Socket)]),
         Kit.Panel("Hint", Surface.Band, Kit.Label("Text", "相同属性的雕文最多镶嵌2个", TextStyle.Light))
             .Size(860, 72).Bottom(18));

@@ -204,12 +204,3 @@ public sealed class HeroHallWindow : BattleCoverWindow
         }
     }
 }
-
-/// <summary>The one move that everything in the hall makes when the tab changes.</summary>
-internal static class HeroHallMotion
-{
-    private const float Seconds = 0.25f;
-
-    public static Tween SlideTo(this RectTransform rect, float x) =>
-        rect.TweenAnchoredX(x, Seconds).SetEase(Ease.OutCubic).SetUnscaled();
-}
