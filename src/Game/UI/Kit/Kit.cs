@@ -15,6 +15,9 @@ public static class Kit
     /// <summary>Where a popup's content begins, below the ribbon.</summary>
     public const float PopupTop = 96;
 
+    /// <summary>Where a popup's content begins when it has a banner.</summary>
+    public const float BelowPopupBanner = 352;
+
     /// <summary>What a popup's content leaves free for a row of buttons at <see cref="PopupMargin"/> from the bottom.</summary>
     public const float PopupFooter = 200;
 

@@ -31,6 +31,10 @@ public static class KitFrames
             return closes ? frame.Add(Kit.CloseButton().TopRight(-14, -22)) : frame;
         }
 
+        /// <summary>An 880 x 240 picture under a popup's ribbon, with the children standing in it.</summary>
+        public static Node PopupBanner(string sprite, params IEnumerable<Node> children) =>
+            Kit.Image("Banner", sprite).Top(Kit.PopupTop).Add(children);
+
         /// <summary>The red ribbon; a title sits 7 above its middle.</summary>
         public static Node Ribbon(string name, float width) => Kit.Image(name, "ui_ribbon").Width(width);
 

@@ -60,7 +60,7 @@ public static class KitText
 
         /// <summary>What a list shows while it has nothing in it.</summary>
         public static Node EmptyNote(string name, string text, TextStyle? style = null) =>
-            Kit.Column(name, gap: 16, Kit.Image("Picture", "ui_empty"), Kit.Label("Text", text, style ?? TextStyle.Muted));
+            Kit.Column(name, gap: 16, Kit.Image("Picture", "ui_empty"), Kit.Label("Text", text, style ?? TextStyle.Body));
     }
 
     private static Node Write(string name, string content, TextStyle style, bool wrap) => Node.Rect(name).With<Text>(text =>

@@ -8,8 +8,10 @@ internal static class DialogTemplates
     [Template(nameof(AlertDialogWindow))]
     private static Node Alert() => Kit.Window(
         Kit.Mask(),
-        Kit.Frame("温馨提醒", height: 640, Width, closes: false).Add(
-            Message("_tmpMessage", size: 40).Fill(76, top: Kit.PopupTop, bottom: Kit.PopupFooter),
+        Kit.Frame("温馨提醒", height: 660, closes: false).Add(
+            Kit.Panel("Note", Surface.Card).Fill(Kit.PopupMargin, left: 230, top: Kit.PopupTop, bottom: Kit.PopupFooter + 12),
+            Kit.Image("Narrator", "ui_narrator").Size(238, 272).BottomLeft(30, Kit.PopupFooter),
+            Message("_tmpMessage", size: 38).Fill(76, left: 280, top: Kit.PopupTop + 16, bottom: Kit.PopupFooter + 32),
             Kit.Row("Group", gap: 56,
                 Kit.Button("_btnCancel", "取消", Tone.Secondary),
                 Kit.Button("_btnConfirm", "确认")).Bottom(58)));
@@ -17,19 +19,23 @@ internal static class DialogTemplates
     [Template(nameof(InputDialogWindow))]
     private static Node Input() => Kit.Window(
         Kit.Mask(),
-        Kit.Frame("请输入内容", height: 490, Width).Add(
-            Kit.Input("_tinputContent", "请输入内容").Top(146),
+        Kit.Frame("请输入内容", height: 690).Add(
+            Kit.PopupBanner("ui_banner_desk"),
+            Kit.Input("_tinputContent", "请输入内容").FillX(Kit.PopupMargin).Top(Kit.BelowPopupBanner + 20),
             Kit.Button("_btnConfirm", "确认").Bottom(58)));
 
     [Template(nameof(WatchAdWindow))]
     private static Node WatchAd() => Kit.Window(
         Kit.Mask(),
-        Kit.Frame("广告播放器？", height: 760, Width).Add(
-            Kit.Rays("Rays", 300).Tinted(Palette.Orange.WithAlpha(0.45f)).Y(196),
-            Kit.Icon("Picture", "ui_ad", 170).Y(200),
-            Message("_tmpMainMessage", size: 36).FillX(56).Height(180).Top(280),
-            Kit.Panel("Stripe", Surface.Stripe).Size(760, 64).Bottom(214),
-            Kit.Label("_tmpSubMessage", "", TextStyle.Muted.Sized(32)).Size(730, 64).Bottom(214),
+        Kit.Frame("广告播放器？", height: 810).Add(
+            Kit.PopupBanner("ui_banner_stage",
+                Kit.Icon("Gift", "ui_gift", 110).At(-170, -50),
+                Kit.Icon("Picture", "ui_ad", 180).Y(-12).Bobbing(5),
+                Kit.Icon("Diamonds", "ui_diamonds_3", 130).At(176, -48),
+                Kit.Sparkles("Sparkles", 480, 150)),
+            Message("_tmpMainMessage", size: 38).FillX(56).Height(170).Top(Kit.BelowPopupBanner - 4),
+            Kit.Panel("Stripe", Surface.Stripe).Size(880, 68).Bottom(210),
+            Kit.Label("_tmpSubMessage", "", TextStyle.Body.Sized(32)).Size(840, 68).Bottom(210),
             Kit.Button("_btnConfirm", "观看广告").Width(400).WithAdMark().Bottom(58),
             Kit.Button("_btnJump", "跳过广告", Tone.Claim).Width(400).Bottom(58).Hidden()));
 

@@ -5,6 +5,9 @@ internal static class HerbTemplates
 {
     private const int MatureMinutes = HerbRep.HerbMatureTime / 60;
 
+    private static readonly string[] ShowBed =
+        ["plant_fire_pepper", "plant_eagle_flower", "plant_heart_berry", "plant_moon_lotus", "plant_blood_rose"];
+
     private static readonly string Rules = $"""
         1. 花费金币解锁种植箱，解锁后永久可用。
         2. 种子来自草药宝箱，可以反复种植，不会消耗。
@@ -32,15 +35,17 @@ internal static class HerbTemplates
 
     [Template(nameof(HerbListWindow))]
     private static Node SeedList() => Kit.Popup("选择种子", height: 1240,
+        Kit.PopupBanner("ui_banner_garden",
+            Kit.Row("Bed", gap: 6, ShowBed.Select(plant => Kit.Icon(plant, plant, 150))).Bottom(14)),
         Kit.Panel("Well", Surface.Well,
             Kit.LoopList("_loopListHerb", gap: 12).Fill(14),
-            Kit.EmptyNote("_goEmptyTip", "还没有种子，打开草药宝箱找找看吧")).Fill(Kit.PopupMargin, top: Kit.PopupTop));
+            Kit.EmptyNote("_goEmptyTip", "还没有种子，打开草药宝箱找找看吧")).Fill(Kit.PopupMargin, top: Kit.BelowPopupBanner));
 
     [Template(nameof(HerbListItemWidget))]
     private static Node SeedRow() => Kit.Panel(nameof(HerbListItemWidget), Surface.Card,
         Kit.ItemFrame(size: 136, icon: "_imgHerb").Left(24).Y(3),
         Kit.Label("_tmpHerbName", "", TextStyle.Heading).Width(380).Left(186).Y(32).Align(Alignment.Left),
-        Kit.IconLabel("Time", "ui_clock", "Text", $"{MatureMinutes}分钟成熟", TextStyle.Small).Left(186).Y(-28),
+        Kit.IconLabel("Time", "ui_clock", "Text", $"{MatureMinutes}分钟成熟", TextStyle.Muted.Sized(32)).Left(186).Y(-28),
         Kit.SmallButton("_btnPlant", "种植", Tone.Claim).Right(28),
         Kit.Lock("_goLock").Right(100)).Size(852, 180);
 

@@ -39,23 +39,23 @@ internal static class BagTemplates
             Kit.Button("_btnAction1", "使用")).Hidden());
 
     [Template(nameof(EquipDismantleWindow))]
-    private static Node Dismantle() => Kit.Popup("批量分解", height: 1450,
+    private static Node Dismantle() => Kit.Popup("批量分解", height: 1160,
         Kit.Stack("Content", gap: 12,
             Kit.Heading("选择要分解的品质"),
-            Kit.Stack("_rectOptionPanel", gap: 8).On(Surface.DarkWell).Pad(18, 20),
+            Kit.Grid("_rectOptionPanel", columns: 4, cellWidth: 200, cellHeight: 240, gap: 12).On(Surface.DarkWell).Pad(18, 20),
             Setting("ContainSet", "包含套装", "属于套装的装备也会被分解", "_toggleContainSet"),
             Setting("AutoDismantle", "自动分解", "获得装备时立即分解，锁定的装备除外", "_toggleAutoDismantle"))
             .FillX(Kit.PopupMargin).Top(Kit.PopupTop),
         Kit.Button("_btnDismantle", "立即分解", Tone.Danger).Bottom(Kit.PopupMargin));
 
     [Template(nameof(EquipDismantleItemWidget))]
-    private static Node DismantleOption() => Node.Rect(nameof(EquipDismantleItemWidget)).Height(104).Add(
+    private static Node DismantleOption() => Node.Rect(nameof(EquipDismantleItemWidget)).Add(
         Kit.Panel("_btnContent", Surface.NightCard,
-            Kit.Icon("_imgQuality", null, 76).Left(20).Y(3)
-                .Add(Kit.Icon("Mark", QualityUtility.GetEquipmentTypeSprite(EquipmentType.Sword), 50)),
-            Kit.Label("_tmpName", "", TextStyle.Light.Sized(40)).Left(120).Y(3),
-            Kit.Icon("_imgNormal", "ui_checkbox", 60).Right(30).Y(3),
-            Kit.Icon("_imgSelected", "ui_checkbox", 60).Right(30).Y(3).Add(Kit.Tick("Tick", 64).At(5, 5))).Tappable());
+            Kit.Icon("_imgQuality", null, 136).Top(26)
+                .Add(Kit.Icon("Mark", QualityUtility.GetEquipmentTypeSprite(EquipmentType.Sword), 96)),
+            Kit.Label("_tmpName", "", TextStyle.Light.Sized(40)).Bottom(18),
+            Kit.Icon("_imgNormal", "ui_checkbox", 60).TopRight(8, 8),
+            Kit.Icon("_imgSelected", "ui_checkbox", 60).TopRight(8, 8).Add(Kit.Tick("Tick", 64).At(5, 5))).Tappable());
 
     private static Node Tab(string name, string caption, ItemID icon, BagWindow.FilterType tab) =>
         Node.Rect(name).Size(TabWidth, TabHeight).X(BagWindow.TabX(tab)).Tappable()
@@ -63,6 +63,6 @@ internal static class BagTemplates
 
     private static Node Setting(string name, string caption, string note, string toggle) => Kit.Panel(name, Surface.Stripe,
         Kit.Label("Caption", caption).TopLeft(32, 14),
-        Kit.Label("Note", note, TextStyle.Small).BottomLeft(32, 14),
+        Kit.Label("Note", note, TextStyle.Small.Sized(30)).BottomLeft(32, 14),
         Kit.Switch(toggle).Right(24)).Height(120);
 }

@@ -30,17 +30,23 @@ internal static class GlyphTemplates
             Kit.Button("_btnConfirmRecast", "重铸").WithCost(Kit.IconOf(ItemID.Gold), "_tmpCostCount2")).Bottom(Kit.PopupMargin));
 
     [Template(nameof(SelectGlyphWindow))]
-    private static Node Select() => Kit.Popup("选择雕文", height: 1400,
+    private static Node Select() => Kit.Popup("选择雕文", height: 1540,
+        Kit.PopupBanner("ui_banner_runes",
+            Kit.Image("Runes", "ui_glyph_runes").Size(210).Y(6).Spinning(14),
+            Kit.Icon("Left", "glyph_life_steal_mythic", 110).X(-200).Bobbing(6),
+            Kit.Icon("Middle", "glyph_attack_bonus_legendary", 140).Y(6).Bobbing(8),
+            Kit.Icon("Right", "glyph_defense_bonus_rare", 110).X(200).Bobbing(6),
+            Kit.Sparkles("Sparkles", 560, 160)),
         Kit.Panel("Well", Surface.Well,
             Kit.LoopList("_loopListGlyph", gap: 12).Fill(14),
-            Kit.EmptyNote("_goEmpty", "没有可以镶嵌的雕文").Hidden()).Fill(Kit.PopupMargin, top: Kit.PopupTop));
+            Kit.EmptyNote("_goEmpty", "没有可以镶嵌的雕文").Hidden()).Fill(Kit.PopupMargin, top: Kit.BelowPopupBanner));
 
     [Template(nameof(GlyphItemWidget))]
     private static Node Row() => Kit.Panel(nameof(GlyphItemWidget), Surface.Card,
         Kit.ItemFrame("_imgGlyphQuality", 140, "_imgGlyphIcon").Left(20).Y(2),
         Kit.Label("_tmpGlyphName", "", TextStyle.Heading).Width(400).TopLeft(182, 18).Align(Alignment.Left),
         Kit.Label("_tmpGlyphDesc", "", TextStyle.Gain.Sized(34)).Width(400).TopLeft(182, 72).Align(Alignment.Left),
-        Kit.Label("_tmpGlyphCount", "", TextStyle.Small).Width(400).TopLeft(182, 120).Align(Alignment.Left),
+        Kit.Label("_tmpGlyphCount", "", TextStyle.Small.Sized(30)).Width(400).TopLeft(182, 120).Align(Alignment.Left),
         Kit.SmallButton("_btnConfirm", "镶嵌").Right(24)).Size(852, 184);
 
     [Template(nameof(GlyphInfoWindow))]

@@ -35,9 +35,10 @@ internal static class LaunchTemplates
 
     [Template(nameof(PrivacyPolicyWindow))]
     private static Node PrivacyPolicy() => Kit.Window(
-        Kit.Frame("隐私政策", height: 1120, closes: false).Add(
-            Kit.Scroll("Scroll View", Kit.Stack("Content", gap: 0, Kit.Paragraph("_tmpMessage", Policy)).Pad(16))
-                .Fill(Kit.PopupMargin, top: Kit.PopupTop, bottom: Kit.PopupFooter),
+        Kit.Frame("隐私政策", height: 1380, closes: false).Add(
+            Kit.PopupBanner("ui_banner_desk"),
+            Kit.Scroll("Scroll View", Kit.Stack("Content", gap: 0, Kit.Paragraph("_tmpMessage", Policy)).Pad(32, 28))
+                .On(Surface.Card).Fill(Kit.PopupMargin, top: Kit.BelowPopupBanner, bottom: Kit.PopupFooter),
             Kit.Row("Group", gap: 56,
                 Kit.Button("_btnCancel", "不同意", Tone.Secondary),
                 Kit.Button("_btnConfirm", "同意")).Bottom(Kit.PopupMargin)));

@@ -6,10 +6,11 @@ internal static class MailTemplates
     private const float RowTextLeft = 172;
 
     [Template(nameof(MailWindow))]
-    private static Node Mailbox() => Kit.Popup("邮件", height: 1240,
+    private static Node Mailbox() => Kit.Popup("邮件", height: 1400,
+        Kit.PopupBanner("ui_banner_mail", Kit.Icon("Postman", "ui_narrator", 200).At(-250, -6).Bobbing(5)),
         Kit.Panel("CornerImage", Surface.Well, Kit.LoopList("_loopListMail", gap: 12).Fill(14))
-            .Fill(Kit.PopupMargin, top: Kit.PopupTop, bottom: Kit.PopupFooter),
-        Kit.EmptyNote("_imgEmptyData", "暂时没有邮件").Y(50),
+            .Fill(Kit.PopupMargin, top: Kit.BelowPopupBanner, bottom: Kit.PopupFooter),
+        Kit.EmptyNote("_imgEmptyData", "暂时没有邮件").Y(-60),
         Kit.Row("Group", gap: 56,
             Kit.Button("_btnDeleteReadMails", "删除已读", Tone.Secondary),
             Kit.Button("_btnClaimAllRewards", "一键领取", Tone.Claim)).Bottom(Kit.PopupMargin));
@@ -27,13 +28,14 @@ internal static class MailTemplates
     [Template(nameof(MailDetailWindow))]
     private static Node Detail() => Kit.Window(
         Kit.Mask(),
-        Kit.Frame("", height: 1020, width: 920).Add(
-            Kit.Scroll("_scrollRectContent", Node.Rect("Content").Add(Letter())).Fill(62, top: Kit.PopupTop)
-                .Add(Kit.Icon("Watermark", "ui_letter_open", 170).BottomRight(16, 16).Tinted(Color.White.WithAlpha(0.1f))),
+        Kit.Frame("", height: 1020).Add(
+            Kit.Image("Paper", "ui_letter_paper").Fill(40, top: 84),
+            Kit.Scroll("_scrollRectContent", Node.Rect("Content").Add(Letter())).Fill(84, top: Kit.PopupTop + 12)
+                .Add(Kit.Image("Stamp", "ui_postage_stamp").BottomRight(0, 16)),
             Kit.Group("_goItems",
-                Attachments().Bottom(202),
-                Kit.Button("_btnClaim", "领取", Tone.Claim).Bottom(Kit.PopupMargin + 4),
-                Kit.IconLabel("_goClaimed", "ui_tick", "Text", "已领取", TextStyle.Gain.Sized(44)).Bottom(88)).Hidden()));
+                Attachments().Bottom(214),
+                Kit.Button("_btnClaim", "领取", Tone.Claim).Bottom(Kit.PopupMargin + 26),
+                Kit.IconLabel("_goClaimed", "ui_tick", "Text", "已领取", TextStyle.Gain.Sized(44)).Bottom(106)).Hidden()));
 
     private static Node Letter() => Kit.Paragraph("_tmpContent", "", TextStyle.Body.Sized(34)).FillX().Top(24);
 
