@@ -72,7 +72,7 @@ internal sealed class Pose(Figure figure)
         {
             if (_alphas[slice.Part] <= 0 || slice.GetSprite(skin) is not { } sprite)
                 continue;
-            var placed = Painter.ToSkia(_matrices[slice.Part]).MapRect(sprite.Source);
+            var placed = Painter.BoxOf(sprite.Source, _matrices[slice.Part]);
             box = box.IsEmpty ? placed : SKRect.Union(box, placed);
         }
 

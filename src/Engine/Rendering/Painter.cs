@@ -15,6 +15,9 @@ public sealed class Painter : IDisposable
     /// <summary>Smoothly moving art is baked this much larger than it is shown, which keeps it crisp when filtered.</summary>
     private const float Oversampling = 1.15f;
 
+    /// <summary>Up to this many pixels across, a baked sector steps by no more than a pixel.</summary>
+    private const int MaxBakedSectorSide = 40;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
@@ -23,7 +26,7 @@ public sealed class Painter : IDisposable
     private readonly Stack<SKRect> _outerClips = new();
     private readonly CpuBlitter _blitter = new();
     private SKCanvas? _canvas;
-    private int _openGroups;
+    private Group? _group;
     private SKRect _clip;
 
     /// <summary>From the space being drawn (a camera's world, or the screen) to device pixels.</summary>
@@ -60,7 +63,7 @@ public sealed class Painter : IDisposable
     {
         var device = ToDevice(matrix);
         var source = sprite.Source;
-        if (color.A < MinAlpha || !IsVisible(ToSkia(device).MapRect(source)))
+        if (color.A < MinAlpha || !IsVisible(BoxOf(source, device)))
             return;
 
         // Sizes go in steps of the square root of two, so that a pulse or a burst needs only a few rasters.
@@ -68,6 +71,17 @@ public sealed class Painter : IDisposable
         var scale = MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2);
         var raster = Cache.Get(sprite, Limit(ToPixels(source.Width * scale, source.Height * scale)));
         DrawStretched(raster, source, device, color);
+    }
+
+    /// <summary>Draws a sector of a small square sprite, clockwise from the top for positive turns. False for other sprites.</summary>
+    internal bool TryDrawSector(Sprite sprite, in Rect rect, in Matrix3x2 matrix, Color color, float turns)
+    {
+        if (!Place(rect, matrix, color, out var placement))
+            return true;
+        if (sprite.HasBorder || placement.Pixels.Width != placement.Pixels.Height || placement.Pixels.Width > MaxBakedSectorSide)
+            return false;
+        DrawRaster(Cache.GetSector(sprite, placement.Pixels, turns), placement, color);
+        return true;
     }
 
     /// <summary>Stretches the middle of the sprite and keeps its borders, times <paramref name="borderScale"/>.</summary>
@@ -149,16 +163,34 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Tints and fades what is drawn until <see cref="PopGroup"/> as one picture, hiding its overlaps.</summary>
+    /// <remarks>Groups do not nest.</remarks>
     internal void PushGroup(SKRect box, in Matrix3x2 matrix, Color color)
     {
-        _openGroups++;
-        Canvas.SaveLayer(ToSkia(ToDevice(matrix)).MapRect(box), ImagePaint(color));
+        var bounds = BoxOf(box, ToDevice(matrix));
+        if (!Grey && _blitter.TryBeginLayer(Canvas, bounds) is { } layer)
+        {
+            _group = new Group(Canvas, color);
+            _canvas = layer;
+            return;
+        }
+
+        _group = new Group(Beneath: null, color);
+        Canvas.SaveLayer(bounds, ImagePaint(color));
     }
 
     internal void PopGroup()
     {
-        _openGroups--;
-        Canvas.Restore();
+        if (_group is { Beneath: { } beneath, Color: var color })
+        {
+            _blitter.EndLayer(beneath, color);
+            _canvas = beneath;
+        }
+        else
+        {
+            Canvas.Restore();
+        }
+
+        _group = null;
     }
 
     /// <summary>Starts drawing on a canvas whose matrix is the identity.</summary>
@@ -167,7 +199,7 @@ public sealed class Painter : IDisposable
         _canvas = canvas;
         _clip = canvas.DeviceClipBounds;
         _outerClips.Clear();
-        _openGroups = 0;
+        _group = null;
         View = ScreenView = screenView;
         Grey = false;
     }
@@ -177,6 +209,16 @@ public sealed class Painter : IDisposable
 
     internal static SKMatrix ToSkia(in Matrix3x2 matrix) =>
         new(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1);
+
+    /// <summary>The upright box around a transformed rectangle.</summary>
+    internal static SKRect BoxOf(SKRect rect, in Matrix3x2 matrix)
+    {
+        var (alongX, alongY) = (new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
+        var (left, right, top, bottom) = (alongX * rect.Left, alongX * rect.Right, alongY * rect.Top, alongY * rect.Bottom);
+        var min = Vector2.MinNative(left, right) + Vector2.MinNative(top, bottom) + matrix.Translation;
+        var max = Vector2.MaxNative(left, right) + Vector2.MaxNative(top, bottom) + matrix.Translation;
+        return new SKRect(min.X, min.Y, max.X, max.Y);
+    }
 
     private bool IsVisible(SKRect box) => box.Width > 0 && box.Height > 0 && box.IntersectsWith(_clip);
 
@@ -207,9 +249,15 @@ public sealed class Painter : IDisposable
         var to = placement.PixelsToDevice;
         var isPlainCopy = placement.IsUpright && to.M11 > 0 && to.M22 > 0 && raster.Size == placement.Pixels;
         if (!isPlainCopy)
+        {
             DrawStretched(raster, SKRect.Create(placement.Pixels), to, color);
-        else if (raster.Image is not null)
-            Canvas.DrawImage(raster.Image, to.M31 + raster.Ink.Left, to.M32 + raster.Ink.Top, Exact, ImagePaint(color));
+            return;
+        }
+
+        // The canvas is quick at a copy only while there is nothing to tint.
+        var corner = new Vector2(to.M31 + raster.Ink.Left, to.M32 + raster.Ink.Top);
+        if (raster.Image is { } image && (color == Color.White || !TryBlit(image, Matrix3x2.CreateTranslation(corner), color)))
+            Canvas.DrawImage(image, corner.X, corner.Y, Exact, ImagePaint(color));
     }
 
     private void DrawStretched(Raster raster, SKRect box, in Matrix3x2 toDevice, Color color)
@@ -218,15 +266,17 @@ public sealed class Painter : IDisposable
             return;
         var toBox = new Matrix3x2(box.Width / raster.Size.Width, 0, 0, box.Height / raster.Size.Height, box.Left, box.Top);
         var fromInk = Matrix3x2.CreateTranslation(raster.Ink.Left, raster.Ink.Top) * toBox * toDevice;
-
-        // A group is drawn into a layer, whose pixels are not the surface's.
-        if (_openGroups == 0 && !Grey && _blitter.TryDraw(Canvas, raster.Image, fromInk, color))
+        if (TryBlit(raster.Image, fromInk, color))
             return;
 
         Canvas.SetMatrix(ToSkia(toBox * toDevice));
         Canvas.DrawImage(raster.Image, raster.Ink.Left, raster.Ink.Top, Smooth, ImagePaint(color));
         Canvas.ResetMatrix();
     }
+
+    // The pixels of a layer that the canvas keeps are not the surface's.
+    private bool TryBlit(SKImage image, in Matrix3x2 toDevice, Color color) =>
+        _group is not { Beneath: null } && !Grey && _blitter.TryDraw(Canvas, image, toDevice, color);
 
     private SKPaint ImagePaint(Color color)
     {
@@ -237,7 +287,7 @@ public sealed class Painter : IDisposable
     }
 
     private static SKRect BoxOf(in Rect rect, in Matrix3x2 device) =>
-        ToSkia(device).MapRect(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height));
+        BoxOf(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height), device);
 
     private static Vector2 ScaleOf(in Matrix3x2 matrix) =>
         new(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
@@ -248,6 +298,9 @@ public sealed class Painter : IDisposable
 
     private static SKSizeI Limit(SKSizeI size) =>
         new(Math.Min(size.Width, RasterCache.MaxSide), Math.Min(size.Height, RasterCache.MaxSide));
+
+    /// <summary>An open group: the canvas that the blitter's layer stands in for, or null in a layer of the canvas's own.</summary>
+    private readonly record struct Group(SKCanvas? Beneath, Color Color);
 
     /// <summary>A rectangle as a box of whole pixels, y down, and where that box lies on the device.</summary>
     private readonly record struct Placement(SKSizeI Pixels, Matrix3x2 PixelsToDevice, bool IsUpright);

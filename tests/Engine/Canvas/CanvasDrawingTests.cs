@@ -9,6 +9,54 @@ public sealed class CanvasDrawingTests : CanvasTest
 
     public CanvasDrawingTests() => ModuleSystem.Get<ResourceModule>().Override("square", WhiteSquare);
 
+    [Theory]
+    [InlineData(0.001f, false, "....")]
+    [InlineData(0.25f, false, "#...")]
+    [InlineData(0.75f, false, "###.")]
+    [InlineData(0.25f, true, "...#")]
+    [InlineData(0.999f, true, "####")]
+    public void A_small_radial_image_shows_its_quarters_clockwise_from_the_top(float amount, bool isReversed, string shown)
+    {
+        var image = Fill(Box(Root, 0, 0, 60, 60), Color.Red);
+        image.SetSprite("square");
+        (image.Fill, image.FillAmount, image.FillReversed) = (FillMethod.Radial, amount, isReversed);
+
+        SKColor[] quarters = [PixelAt(45, 45), PixelAt(45, 15), PixelAt(15, 15), PixelAt(15, 45)];
+        Assert.Equal(shown, string.Concat(quarters.Select(color => color == SKColors.Red ? '#' : '.')));
+    }
+
+    [Fact]
+    public void A_screen_cover_spares_what_lies_beneath_only_while_it_is_solid_and_fills_the_screen()
+    {
+        Fill(Window(1000), Color.Red);
+        var window = Window(2000);
+        var group = window.AddComponent<CanvasGroup>();
+        Fill(Box(Window(3000), 0, 0, 50, 50), Color.Green);
+
+        // The cover breaks its promise and paints nothing, which lays bare what is drawn beneath it.
+        var cover = Box(window, 0, 0, Screen.Width, Screen.Height).With<ScreenCover>();
+        var image = Fill(cover, Color.White);
+        (image.Fill, image.FillAmount) = (FillMethod.Horizontal, 0);
+        Assert.Equal(SKColors.Black, PixelAt(500, 500));
+        Assert.Equal(SKColors.Lime, PixelAt(25, 25));
+
+        Action<bool>[] openings =
+        [
+            isOpen => group.Alpha = isOpen ? 0.9f : 1,
+            isOpen => image.Alpha = isOpen ? 0.9f : 1,
+            isOpen => window.Transform.LocalScale = new Vector2(isOpen ? 0.95f : 1),
+            isOpen => window.Layer = isOpen ? Layers.Hidden : Layers.UI,
+            isOpen => cover.SetActive(!isOpen),
+        ];
+        foreach (var setOpen in openings)
+        {
+            setOpen(true);
+            Assert.Equal(SKColors.Red, PixelAt(500, 500));
+            setOpen(false);
+            Assert.Equal(SKColors.Black, PixelAt(500, 500));
+        }
+    }
+
     [Fact]
     public void Canvases_draw_and_are_hit_by_their_order_and_a_hidden_one_takes_its_nested_canvases_along()
     {

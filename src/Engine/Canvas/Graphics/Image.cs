@@ -82,6 +82,8 @@ public sealed class Image : Graphic
         }
         else if (Fill == FillMethod.Radial)
         {
+            if (Sprite is not null && painter.TryDrawSector(Sprite, rect, matrix, color, FillReversed ? -amount : amount))
+                return;
             PaintSector(painter, rect, matrix, color, 0, MathF.Min(amount, HalfTurn));
             if (amount > HalfTurn)
                 PaintSector(painter, rect, matrix, color, HalfTurn, amount);

@@ -14,6 +14,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
     /// <summary>Larger things are drawn enlarged; every GPU takes a texture of this size.</summary>
     public const int MaxSide = 8192;
 
+    private const int SectorsPerTurn = 128;
     private const float MaxStandInGrowth = 1.35f;
     private const float MaxStandInShrink = 2f;
     private const float EvictDownTo = 0.8f;
@@ -67,6 +68,13 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
         return IsSettled(key) ? Touch(Add(key, BakePanel(sprite, naturalSize, size))) : null;
     }
 
+    /// <summary>The sprite from the top around its middle, clockwise for positive turns, in steps of about three degrees.</summary>
+    public Raster GetSector(Sprite sprite, SKSizeI size, float turns)
+    {
+        var key = new Key(sprite, size, default, (int)MathF.Round(turns * SectorsPerTurn));
+        return Touch(_rasters.GetValueOrDefault(key) ?? Add(key, BakeSector(sprite, size, 360f * key.Sector!.Value / SectorsPerTurn)));
+    }
+
     public void Dispose()
     {
         foreach (var raster in _rasters.Values)
@@ -81,6 +89,20 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
         var natural = _latest[sprite] = Get(sprite, naturalSize);
         return Raster.Paint(size, trim: true,
             canvas => NinePatch.Draw(canvas, sprite, natural, naturalSize, SKRect.Create(size), null));
+    }
+
+    private Raster BakeSector(Sprite sprite, SKSizeI size, float degrees)
+    {
+        var whole = Get(sprite, size);
+        return Raster.Paint(size, trim: true, canvas =>
+        {
+            if (whole.Image is null || degrees == 0)
+                return;
+            using var eraser = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+            var around = SKRect.Inflate(SKRect.Create(size), size.Width, size.Width);
+            canvas.DrawImage(whole.Image, whole.Ink.Left, whole.Ink.Top, SKSamplingOptions.Default);
+            canvas.DrawArc(around, startAngle: -90, degrees - MathF.CopySign(360, degrees), useCenter: true, eraser);
+        });
     }
 
     private bool IsSettled(Key key)
@@ -133,5 +155,5 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
         return oldest;
     }
 
-    private readonly record struct Key(Sprite Sprite, SKSizeI Size, SKSizeI StretchedTo);
+    private readonly record struct Key(Sprite Sprite, SKSizeI Size, SKSizeI StretchedTo, int? Sector = null);
 }
