@@ -32,7 +32,10 @@ public sealed class Playthrough : IDisposable
             _guide, new ClaimIdleRewards(), new ClaimWelfare(), new DigForTreasure(), new ShopAtDepot(), new UseItems(),
             new SpendVouchers(), new Recruit(), new ActivateTreasures(), new TendHerbs(), new BrewPotions(), new Research(),
             new ChargeEnergyTower(), new TrainHeroes(), new OutfitHeroes(), new DismantleSpares(), new WorkInSmithy(),
-            new MergeGlyphs(), new SetFormations(), _mainLine, new ClimbRivalTower(),
+            new MergeGlyphs(), new SetFormations(), _mainLine,
+
+            // The main line pays camp experience, so a side battle may just have opened.
+            new SetFormations(), new ClimbRivalTower(),
             new RunDungeon(BattleType.MysticRealm, daysBetweenAttempts: 1),
             new RunDungeon(BattleType.DarkPortal, daysBetweenAttempts: 5), new ChallengeBoss(), new ClaimQuests(),
         ];
