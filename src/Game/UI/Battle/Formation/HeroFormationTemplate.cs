@@ -13,6 +13,7 @@ internal static class HeroFormationTemplate
     private static Node Build() => Kit.FullScreen("勇者布阵", "scene_formation",
         Kit.Column("Stage", gap: 0, Line(1), Line(2)).Y(280),
         Kit.BottomBar(RosterHeight).Named("Roster").Bottom(Kit.BottomBarHeight).Add(
+            Kit.Image("GuardRoom", "ui_formation_guard_room").Bottom(),
             Kit.Scroll("_scrollRectHeroListGrid",
                 Kit.Grid("Content", HeroListItemWidget.GridColumns, Kit.CardWidth, Kit.CardHeight, HeroListItemWidget.GridGap)
                     .Height(0).Pad(0, HeroFormationWindow.GridMargin)).Fill(top: 58)),

@@ -13,7 +13,9 @@ internal static class BattleResultTemplates
             Kit.Image("Emblem", "ui_battle_victory").Y(440).PoppingIn(),
             Kit.Sparkles("Sparkles", 900, 460).Y(470),
             Board("战斗胜利").Add(
-                Kit.Panel("Well", Surface.DarkWell, Kit.Image("Light", "ui_glow").Tinted(Palette.Gold.WithAlpha(0.45f)).Fill())
+                Kit.Panel("Well", Surface.DarkWell,
+                        Kit.Image("Light", "ui_glow").Tinted(Palette.Gold.WithAlpha(0.45f)).Fill(),
+                        Kit.Image("Laurels", "ui_battle_laurels"))
                     .FillX(Kit.PopupMargin).Height(RewardsHeight).Bottom(Kit.PopupMargin),
                 Kit.Scroll("Rewards", Rewards()).FillX(Kit.PopupMargin).Height(RewardsHeight).Bottom(Kit.PopupMargin))),
         Kit.Group("_goLosePanel",

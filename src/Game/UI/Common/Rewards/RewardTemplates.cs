@@ -31,7 +31,7 @@ internal static class RewardTemplates
         Kit.Mask(),
         Kit.Frame("恭喜获得", RewardWindow.MinContentHeight + 116, width: 1032, closes: false, surface: Surface.Night).Y(30).Add(
             Kit.Rays("Rays", 800).Tinted(Palette.Gold.WithAlpha(0.5f)).Y(-22),
-            Kit.Image("Hoard", "ui_reward_hoard").Fill(28, top: 70).Tinted(Palette.Lilac),
+            Kit.Image("Hoard", "ui_reward_hoard").Fill(28, top: 70),
             Kit.Sparkles("Sparkles", 900, 760).Y(-22),
             Kit.Scroll("_scrollView",
                 Kit.Grid("_rectContent", RewardWindow.Columns, Slot, Slot, RewardWindow.SlotGap, RewardSlot().Hidden())
