@@ -20,8 +20,9 @@ public sealed class BattleUnitBody : Component
     private const float RoomPerUnitFromEdge = 0.5f;
 
     // X is away from the enemy, Y up the screen. Neighbours in depth are in different columns, which leaves every face free.
+    // The painted ground of the narrowest places (the pier, the bridge) reaches from about +1 to -1.35.
     private static readonly Vector2[] Lanes =
-        [new(0.15f, -0.7f), new(1.5f, 0), new(0.15f, -2.05f), new(1.5f, -1.4f), new(0.15f, 0.65f), new(2.8f, -0.7f)];
+        [new(0.15f, -0.2f), new(1.5f, 0.35f), new(0.15f, -1.3f), new(1.5f, -0.75f), new(0.15f, 0.9f), new(2.8f, -0.25f)];
 
     private static readonly Vector2 BossLane = new(0.55f, 0.1f);
 
