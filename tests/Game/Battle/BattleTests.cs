@@ -11,12 +11,14 @@ public sealed class BattleTests
     [InlineData(BattleType.RivalTower, "心魔之塔 第1层", 5, 15)]
     [InlineData(BattleType.MysticRealm, "秘境冒险 难度1", 4, 15)]
     [InlineData(BattleType.DarkPortal, "魔物入侵 难度1", 4, 15)]
-    public void AWinRaisesTheLevelAtOnceAndPaysOnLeaving(BattleType type, string title, int fewestKeys, int fps)
+    public void AWinRaisesTheLevelAndPaysAtOnce(BattleType type, string title, int fewestKeys, int fps)
     {
         using var arena = new Arena(heroLevel: Arena.Mighty, prepare: data => data.PrivilegeCard.AddPrivilegeDuration(5));
         arena.Game.Engine.FramesPerSecond = fps;
         arena.Battle.SwitchBattleSpeedMultiple();
         arena.Battle.SwitchBattleSpeedMultiple();
+        long gold = arena.Data.Resource.Gold;
+        var bag = arena.Data.Inventory.Items.Select(item => item.Id).Distinct().ToDictionary(id => id, arena.Data.Inventory.GetItemCount);
 
         var result = arena.Fight(type);
         Assert.Equal((true, title, 2f), (result.IsWin, result.Description, GameModule.Base.GameSpeed));
@@ -24,9 +26,10 @@ public sealed class BattleTests
         Assert.Equal((2, fewestKeys), (LevelOf(arena.Data, type), FewestKeys(arena.Data)));
 
         var reward = result.RewardItems[0];
-        long before = Held(arena.Data, reward);
+        long paid = (reward.Id == (int)ItemID.Gold ? gold : bag.GetValueOrDefault(reward.Id)) + reward.Count;
+        Assert.Equal(paid, Held(arena.Data, reward));
         arena.Leave(window => window.ExitAction);
-        Assert.Equal(before + reward.Count, Held(arena.Data, reward));
+        Assert.Equal(paid, Held(arena.Data, reward));
         Assert.Equal([type], arena.Exits);
         Assert.Equal(1, GameModule.Base.GameSpeed);
     }

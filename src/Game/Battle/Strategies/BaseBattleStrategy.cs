@@ -19,9 +19,6 @@ public abstract class BaseBattleStrategy : IBattleStrategy
     private float _hostileOffsetY;
     private bool _isContinuingBattle;
 
-    /// <summary>What the win has earned, until it is in the bag.</summary>
-    private List<ItemData>? _unpaidRewards;
-
     /// <summary>The portal, while one stands.</summary>
     private Node? _partialGo;
 
@@ -39,7 +36,6 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         IsBattleSuspended = false;
         CurrentStage = BattleStage.InProgress;
         GameEvent.AddEventListener(IBattleLogicEvent_Event.OnEvaluateBattleOutcome, EvaluateBattleOutcome);
-        Application.Quitting += PayBeforeQuitting;
         ResetOffsets();
         if (GetTitle() is { Length: > 0 } title)
         {
@@ -55,8 +51,6 @@ public abstract class BaseBattleStrategy : IBattleStrategy
     {
         CurrentStage = BattleStage.Ended;
         GameEvent.RemoveEventListener(IBattleLogicEvent_Event.OnEvaluateBattleOutcome, EvaluateBattleOutcome);
-        Application.Quitting -= PayBeforeQuitting;
-        _unpaidRewards = null;
         ResearchMgr.Instance.RemoveAllResearches();
         UnloadAllyUnits();
         UnloadHostileUnits();
@@ -180,13 +174,22 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         _partialGo = null;
     }
 
-    /// <summary>A win raises the level and uses the key at once, so closing the game from then on must still pay it.</summary>
-    protected void Promise(List<ItemData> rewards) => _unpaidRewards = rewards;
+    /// <summary>
+    /// A win raises the level and uses the key at once, so its rewards go into the bag at once too: a save taken while the
+    /// result is still open, and then a crash, must not keep the level without them.
+    /// </summary>
+    protected static void PayWin(List<ItemData> rewards)
+    {
+        if (rewards.Count > 0)
+        {
+            Save.Inventory.AddItems(rewards);
+        }
+    }
 
-    /// <summary>The rewards reach the bag when the player leaves the window, by either button.</summary>
+    /// <summary>Shows what the win paid; either button then leaves.</summary>
     protected void ShowWinResult(string description, List<ItemData> rewards, bool canContinue)
     {
-        Promise(rewards);
+        PayWin(rewards);
         GameModule.UI.ShowUIAsync<HeroBattleResultWindow>(new HeroBattleResultParams
         {
             BattleType = BattleType,
@@ -194,8 +197,8 @@ public abstract class BaseBattleStrategy : IBattleStrategy
             Description = description,
             RewardItems = rewards,
             IsShowContinueBtn = canContinue,
-            ExitAction = () => HandleExitBattle(rewards),
-            ContinueAction = () => WinContinueBattle(rewards).Forget(),
+            ExitAction = HandleExitBattle,
+            ContinueAction = () => WinContinueBattle().Forget(),
         });
     }
 
@@ -204,7 +207,7 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         {
             BattleType = BattleType,
             IsShowRestartBtn = canRestart,
-            ExitAction = () => HandleExitBattle(null),
+            ExitAction = HandleExitBattle,
             RestartAction = LoseRestartBattle,
         });
 
@@ -216,14 +219,13 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         dungeon.Level++;
     }
 
-    protected void HandleExitBattle(List<ItemData>? rewardItems)
+    protected void HandleExitBattle()
     {
-        Grant(rewardItems);
         CloseBattle();
         GameEvent.Get<IBattleLogicEvent>().OnExitBattle(BattleType);
     }
 
-    protected async Task WinContinueBattle(List<ItemData>? rewardItems)
+    protected async Task WinContinueBattle()
     {
         if (_isContinuingBattle)
         {
@@ -233,7 +235,6 @@ public abstract class BaseBattleStrategy : IBattleStrategy
         _isContinuingBattle = true;
         try
         {
-            Grant(rewardItems);
             FadeScreenWindow.ShowAsync(isAutoHide: false, 0);
             await Tasks.DelayUnscaled(FadeWaitSeconds);
             CloseBattle();
@@ -256,17 +257,6 @@ public abstract class BaseBattleStrategy : IBattleStrategy
     {
         GameModule.UI.CloseUI<HeroBattleWindow>();
         Battle.EndBattle();
-    }
-
-    private void PayBeforeQuitting() => Grant(_unpaidRewards);
-
-    private void Grant(List<ItemData>? rewardItems)
-    {
-        _unpaidRewards = null;
-        if (rewardItems is { Count: > 0 })
-        {
-            Save.Inventory.AddItems(rewardItems);
-        }
     }
 
     private static T LoadUnit<T>(string assetLocation, CharacterData data, Vector3 position, List<BattleUnit> side)

@@ -42,18 +42,18 @@ public abstract class CampaignStrategy : TimedBattleStrategy
 
     protected void MoveOnAfterUnshownWin(List<ItemData> rewards)
     {
-        Promise(rewards);
+        PayWin(rewards);
         bool isAutoNextLevel = Prefs.GetBool(Constant.Setting.IsAutoNextLevel);
-        (isAutoNextLevel ? WinContinueBattle(rewards) : ExitNextFrame(rewards)).Forget();
+        (isAutoNextLevel ? WinContinueBattle() : ExitNextFrame()).Forget();
     }
 
     /// <summary>The outcome is found in the middle of the killing hit, which still needs its units.</summary>
-    protected async Task ExitNextFrame(List<ItemData>? rewards)
+    protected async Task ExitNextFrame()
     {
         await Tasks.NextFrame();
         if (CurrentStage == BattleStage.BattleCalculating && Battle.BattleType == BattleType)
         {
-            HandleExitBattle(rewards);
+            HandleExitBattle();
         }
     }
 }

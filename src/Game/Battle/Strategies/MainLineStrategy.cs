@@ -127,7 +127,7 @@ public sealed class MainLineStrategy : CampaignStrategy
 
         if (!isShown)
         {
-            ExitNextFrame(null).Forget();
+            ExitNextFrame().Forget();
         }
     }
 

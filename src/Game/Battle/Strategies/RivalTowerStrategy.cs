@@ -50,7 +50,7 @@ public sealed class RivalTowerStrategy : CampaignStrategy
         }
         else
         {
-            ExitNextFrame(null).Forget();
+            ExitNextFrame().Forget();
         }
     }
 }

@@ -27,8 +27,7 @@ public sealed class BattleRoundTripTests
 
         foreach (var button in new[] { "_btnContinue", "_btnExit" })
         {
-            game.Defeat(battle => battle.HostileUnits);
-            var paid = RewardCheck(arena);
+            var paid = WinAndNoteRewards(arena, () => game.Defeat(battle => battle.HostileUnits));
             game.Tap(Result, button);
             paid();
             game.Wait(1.5);
@@ -63,20 +62,22 @@ public sealed class BattleRoundTripTests
     }
 
     [Theory]
-    [InlineData(0, null)]
-    [InlineData(10, null)]
-    [InlineData(10, "_btnContinue")]
-    public void ClosingTheGameAfterAWinPaysItsRewardsOnce(int framesLater, string? tapped)
+    [InlineData(0, null, false)]
+    [InlineData(10, null, false)]
+    [InlineData(10, "_btnContinue", false)]
+    [InlineData(10, null, true)]
+    public void ClosingTheGameAfterAWinPaysItsRewardsOnce(int framesLater, string? tapped, bool crashAfterASave)
     {
         using var arena = new Arena();
         arena.Game.EnterBattle(BattleType.MysticRealm);
-        Arena.Kill(arena.Hostiles);
-        var paid = RewardCheck(arena);
+        var paid = WinAndNoteRewards(arena, () => Arena.Kill(arena.Hostiles));
         arena.Game.Step(framesLater);
         if (tapped != null)
             arena.Game.Tap(Result, tapped);
+        if (crashAfterASave)
+            Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
 
-        arena.Game.Restart();
+        arena.Game.Restart(crash: crashAfterASave);
 
         paid();
         Assert.Equal((2, 4), (LevelOf(BattleType.MysticRealm), KeysFor(BattleType.MysticRealm)));
@@ -91,8 +92,7 @@ public sealed class BattleRoundTripTests
         arena.Game.EnterBattle(BattleType.RivalTower);
         arena.Game.Find(Display, "_btnBattleStatus").GetComponent<Button>()!.OnPointerClick(new PointerEvent());
         arena.Game.Step(framesBefore);
-        Arena.Kill(arena.Hostiles);
-        var paid = RewardCheck(arena);
+        var paid = WinAndNoteRewards(arena, () => Arena.Kill(arena.Hostiles));
 
         arena.Game.Tap(Result, "_btnExit");
 
@@ -168,22 +168,26 @@ public sealed class BattleRoundTripTests
         game.AssertBackOnMainScreen();
     }
 
-    /// <summary>Notes what the open result promises; the action asserts that exactly this has arrived since.</summary>
-    private static Action RewardCheck(Arena arena)
+    /// <summary>Wins as told and notes what the result shows; the action asserts that exactly this has arrived since.</summary>
+    private static Action WinAndNoteRewards(Arena arena, Action win)
     {
-        var promised = arena.Result!.RewardItems.Where(item => item.ItemType != ItemType.Equipment && item.Id != (int)ItemID.CampExp)
-            .GroupBy(item => item.Id).ToDictionary(items => items.Key, items => Held(items.Key) + items.Sum(item => item.Count));
-        Assert.NotEmpty(promised);
-        return () => Assert.All(promised, reward => Assert.Equal(reward.Value, Held(reward.Key)));
-
-        long Held(int itemId) => (ItemID)itemId switch
-        {
-            ItemID.Gold => arena.Data.Resource.Gold,
-            ItemID.Diamond => arena.Data.Resource.Diamond,
-            ItemID.HeroExp => arena.Data.Resource.HeroExp,
-            _ => arena.Data.Inventory.GetItemCount(itemId),
-        };
+        int[] currencies = [(int)ItemID.Gold, (int)ItemID.Diamond, (int)ItemID.HeroExp];
+        var before = arena.Data.Inventory.Items.Select(item => item.Id).Concat(currencies).Distinct()
+            .ToDictionary(id => id, id => Held(arena, id));
+        win();
+        var shown = arena.Result!.RewardItems.Where(item => item.ItemType != ItemType.Equipment && item.Id != (int)ItemID.CampExp)
+            .GroupBy(item => item.Id).ToDictionary(items => items.Key, items => before.GetValueOrDefault(items.Key) + items.Sum(item => item.Count));
+        Assert.NotEmpty(shown);
+        return () => Assert.All(shown, reward => Assert.Equal(reward.Value, Held(arena, reward.Key)));
     }
+
+    private static long Held(Arena arena, int itemId) => (ItemID)itemId switch
+    {
+        ItemID.Gold => arena.Data.Resource.Gold,
+        ItemID.Diamond => arena.Data.Resource.Diamond,
+        ItemID.HeroExp => arena.Data.Resource.HeroExp,
+        _ => arena.Data.Inventory.GetItemCount(itemId),
+    };
 
     private static long? KeysFor(BattleType type) => BattleCatalog.DailyBattleOf(type)?.RemainingDailyAttempts;
 
