@@ -23,8 +23,13 @@ internal sealed class EventPump(Runtime runtime, GameWindow window, Queue<InputE
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 Application.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                runtime.SetFocused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                runtime.SetFocused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                // The engine lets go of a press when the focus goes, and the release may never come: the next press is new.
+                _isPressed = false;
+                runtime.SetFocused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
@@ -59,6 +64,7 @@ internal sealed class EventPump(Runtime runtime, GameWindow window, Queue<InputE
         if (minimised == _isMinimised)
             return;
         _isMinimised = minimised;
+        _isPressed = false;
         runtime.SetPaused(minimised);
     }
 

@@ -47,7 +47,11 @@ public sealed class InputModule : Module
 
     internal PointerHit HitWorld() => new(WorldReceivers.Count > 0 ? WorldReceivers[^1].Node : null, Camera.Main);
 
-    protected internal override void OnInit() => Application.FocusChanged += OnFocusChanged;
+    protected internal override void OnInit()
+    {
+        Application.FocusChanged += OnFocusChanged;
+        Application.PauseChanged += OnPauseChanged;
+    }
 
     protected internal override void OnInput()
     {
@@ -101,9 +105,16 @@ public sealed class InputModule : Module
             : HitWorld();
 
     // The release may go to another program, and a held upgrade button would go on spending.
+    // A press that the player can no longer see ends without a click, so that a held button stops repeating.
     private void OnFocusChanged(bool focused)
     {
         if (!focused)
+            _gesture.Cancel();
+    }
+
+    private void OnPauseChanged(bool paused)
+    {
+        if (paused)
             _gesture.Cancel();
     }
 }

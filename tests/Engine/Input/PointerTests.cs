@@ -59,17 +59,21 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
-    public void A_click_needs_a_usable_button_under_both_ends_of_the_press_and_the_window_s_focus()
+    public void A_click_needs_a_usable_button_under_both_ends_of_the_press_and_a_window_in_view()
     {
         var button = Button(Root);
         Drag(Inside, Outside);
         Drag(Outside, Inside);
 
-        Send(InputEvent.Down(Inside));
-        Assert.True(button.IsPressed);
-        Engine.Runtime.SetFocused(false);
-        Assert.False(button.IsPressed);
-        Send(InputEvent.Up(Inside));
+        foreach (var goAway in new Action[] { () => Engine.Runtime.SetFocused(false), () => Engine.Runtime.SetPaused(true) })
+        {
+            Send(InputEvent.Down(Inside));
+            Assert.True(button.IsPressed);
+            goAway();
+            Assert.False(button.IsPressed);
+            Send(InputEvent.Up(Inside));
+            Engine.Runtime.SetPaused(false);
+        }
 
         button.Interactable = false;
         Tap(Inside);
