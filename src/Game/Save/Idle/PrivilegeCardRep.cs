@@ -25,6 +25,8 @@ public sealed class PrivilegeCardRep : Repository
     public bool IsPrivilegeActive()
     {
         var now = DateTimeUtility.Now;
+
+        // Either way round: after the clock is set back, a kept answer would otherwise outlive its second.
         if ((now - _lastCheckedTime).Duration() >= StatusLifetime)
         {
             _lastCheckedTime = now;

@@ -20,7 +20,9 @@ public sealed class OnlineTimeRep : Repository
     /// <summary>An array, which loading replaces; it would append to a list.</summary>
     public bool[] ClaimRewardFlags = new bool[Rewards.Length];
 
+    /// <summary>Unix seconds; 0 while no session runs, which then counts for nothing.</summary>
     private long _sessionStartTime;
+
     private bool _isSuspended;
 
     private long SessionSeconds => _isSuspended || _sessionStartTime == 0 ? 0 : Math.Max(Now - _sessionStartTime, 0);
