@@ -157,6 +157,7 @@ public sealed class UIModule : Singleton<UIModule>, IUpdate
         new Rect(Vector2.Truncate(safeRect.Min), Vector2.Truncate(safeRect.Size));
 
     /// <summary>Leaves room for a phone's notch and home bar, to try a layout against them.</summary>
+    /// <remarks>The game's screen is always portrait, so there is no landscape notch to try.</remarks>
     public static void SimulateIPhoneXNotchScreen() =>
         ApplyScreenSafeRect(new Rect(0, NotchedBottom * Screen.Height, Screen.Width, NotchedHeight * Screen.Height));
 
