@@ -28,6 +28,7 @@ public sealed class ProcedureDownloadFile : ProcedureBase
     internal static string GetRemainingTime(long totalBytes, long doneBytes, float speed)
     {
         var seconds = speed > 0 ? (long)((totalBytes - doneBytes) / speed) : 0;
+        // The minutes run on past the hour: 3,700 seconds read 61:40, never an hour less than is left.
         return SmartFormatter.Text($"{seconds / 60:00}:{seconds % 60:00}");
     }
 
