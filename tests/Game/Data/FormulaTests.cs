@@ -68,6 +68,24 @@ public sealed class FormulaTests
         Assert.Equal(gold, TreasureHuntLootUtility.CreateLootTable(layer).ItemsByType[ItemType.Resource][0].ItemCount);
 
     [Theory]
+    [InlineData(49, new[] { 50 }, false)]
+    [InlineData(100_000, new[] { 50 }, true)]
+    [InlineData(1, new[] { 1, 20 }, true)]
+    [InlineData(20, new[] { 1, 20 }, true)]
+    [InlineData(21, new[] { 1, 20 }, false)]
+    [InlineData(1, new int[0], false)]
+    public void EquipmentFitsLevelsFromTheFirstBoundToTheLastIncluded(int level, int[] range, bool fits) =>
+        Assert.Equal(fits, EquipmentUtility.IsLevelInRange(level, range));
+
+    [Fact]
+    public void GlyphSocketsOpenWithTheHerosLevel()
+    {
+        Assert.Equal([false, true, false], new[] { (2, 249), (2, 250), (6, 1000) }.Select(
+            slot => GlyphUtility.IsSlotUnlocked(slot.Item1, slot.Item2)));
+        Assert.Equal([100, 500, -1], new[] { 0, 5, 6 }.Select(GlyphUtility.GetSlotUnlockLevel));
+    }
+
+    [Theory]
     [InlineData(1, 0.3, Quality.Common)]
     [InlineData(1, 0.2, Quality.Uncommon)]
     [InlineData(1, 0.0009, Quality.Mythic)]

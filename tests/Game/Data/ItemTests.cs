@@ -121,5 +121,13 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(expected, shown);
     }
 
+    [Theory]
+    [InlineData(10000, "升级勇者5次")]
+    [InlineData(30100, "主线推进至第1章1-6")]
+    [InlineData(30301, "心魔之塔到达第6层")]
+    [InlineData(50018, "秘境冒险解锁难度6")]
+    public void AQuestNamesTheLevelItAsksForOrElseItsTarget(int questId, string description) =>
+        Assert.Equal(description, new QuestData(questId).GetFormattedDescription());
+
     private static List<(int Id, long Count)> Amounts(List<ItemData> items) => [.. items.Select(item => (item.Id, item.Count))];
 }
