@@ -59,6 +59,7 @@ public sealed class UnitTests : IDisposable
     [InlineData(BowAttack, 2, 15, 2, 12)]
     [InlineData(MeleeAttack, 30, 15, 2, 20)]
     [InlineData(MeleeAttack, 0, 60, 1, 0)]
+    [InlineData(MeleeAttack, -0.5, 60, 1, 0)]
     public void EveryAttackLandsItsBlowHoweverCoarseTheFrames(int skillId, double attackSpeed, int fps, float speed, int least)
     {
         var (releases, blows) = (0, 0);
@@ -74,7 +75,7 @@ public sealed class UnitTests : IDisposable
         SkillMgr.Instance.RemoveSkills(Hero);
         Game.Wait(0.5);
 
-        Assert.InRange(releases, least, 10 * attackSpeed + (attackSpeed > 0 ? 1 : 0));
+        Assert.InRange(releases, least, attackSpeed > 0 ? 10 * attackSpeed + 1 : 0);
         Assert.Equal(releases, blows);
     }
 

@@ -35,6 +35,8 @@ public abstract class BattleUnit : Component, IDamageable, IHealable, ISkillHold
     public bool IsBoss => Data is MonsterData { MonsterType: MonsterType.Boss };
     public float HealthPercent => (float)(Data.CurrentAttrStats.Health / (Data.TotalAttrStats.Health + BattleUtility.Epsilon));
     public float NormalAttackInterval => 1f / (float)Data.CurrentAttrStats.AttackSpeed;
+
+    /// <summary>Never while the attack speed is slowed to nothing or below, when the swing would stand still for good.</summary>
     public bool IsNormalAttackReady => Data.CurrentAttrStats.AttackSpeed > 0 && _normalAttackCooldown >= NormalAttackInterval;
 
     private bool CanAct => !BattleMgr.Instance.IsBattleInactive && Movement.HasEnteredBoundary && !IsReleasingSkill;
