@@ -74,6 +74,26 @@ public sealed class BattleDisplayTests
         Assert.Empty(Shown(game, Bubble));
     }
 
+    [Fact]
+    public void TheSubstitutesDrawerSlidesOutAndBackAndIgnoresTapsOnTheWay()
+    {
+        using var arena = Frozen(BattleType.DarkPortal, heroes: 7);
+        var game = arena.Game;
+        var drawer = game.Find(Display, "_rectSubstitutePanel").RectTransform;
+        Assert.Equal(HeroBattleTopPanelDarkPortalWidget.CollapsedX, drawer.AnchoredPosition.X);
+        const string Seat = "_itemHeroBattleTopPanelDarkPortalSubstituteItemWidget";
+        Assert.Equal([true, true, false, false, false],
+            Enumerable.Range(1, 5).Select(seat => game.IsShown(Display, $"{Seat}{seat}/_imgAvatar")));
+
+        foreach (var x in new[] { 0, HeroBattleTopPanelDarkPortalWidget.CollapsedX })
+        {
+            game.Tap(Display, "_btnExpand");
+            game.Tap(Display, "_btnExpand");
+            game.Wait(0.4);
+            Assert.Equal(x, drawer.AnchoredPosition.X);
+        }
+    }
+
     [Theory]
     [InlineData(BattleType.MysticRealm, "0")]
     [InlineData(BattleType.BossChallenge, "0s")]

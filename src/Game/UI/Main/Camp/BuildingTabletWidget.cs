@@ -40,6 +40,8 @@ public sealed class BuildingTabletWidget : UIWidget
     {
         if (_building == null || !GameMgr.IsValid || !GameMgr.Instance.MainCameraControl.IsInCampArea || MainCamera is not { } camera)
             return;
+
+        // The camera never turns, and its size changes only with a move between the camp and the battle map.
         if (HasMoved(_lastBuildingPosition, _building.TabletUIPosition) || HasMoved(_lastCameraPosition, camera.Transform.Position))
             Place(_building, camera);
     }

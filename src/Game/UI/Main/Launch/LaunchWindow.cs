@@ -114,6 +114,8 @@ public sealed class LaunchWindow : UIWindow
             LoadingScreenWindow.ShowAsync(isAutoHide: false);
             await Tasks.Delay(LoadingLeadSeconds);
             await GameModule.Scene.LoadSceneAsync(GameScene.Name);
+
+            // The scene reads its battle art ahead by itself, in the background, so the main screen can follow at once.
             GameModule.UI.ShowUIAsync<MainWindow>();
             await Tasks.Delay(MainWindowLeadSeconds);
             LoadingScreenWindow.HideAsync(LoadingLingerSeconds);
