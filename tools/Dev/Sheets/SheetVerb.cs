@@ -16,10 +16,10 @@ public sealed class SheetVerb : IVerb
     private const int FramesOfAction = 5;
     private const int FramesOfLoop = 2;
 
-    public string Name => "sheet";
-
     /// <summary>The icon's margin in a slot of the kit's size, unless the command line says otherwise.</summary>
     private const int SlotMargin = 25;
+
+    public string Name => "sheet";
 
     public string Usage => "[DIR] [FILTER,...] [--zoom PERCENT] [--width PIXELS] [--frame PREFIX [--margin UNITS]]  " +
         "contact sheets of the art whose path holds a filter, or of icons in the quality frames that they can wear";
