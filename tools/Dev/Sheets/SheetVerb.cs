@@ -99,11 +99,13 @@ public sealed class SheetVerb : IVerb
             var room = frame.Bounds.Size - new Vector2(2 * inset);
             var size = sprite.Size * MathF.Min(room.X / sprite.Size.X, room.Y / sprite.Size.Y);
             var icon = new Rect(frame.Bounds.Center - size / 2, size);
-            return new SheetCell(i == 0 ? sprite.Name : "", frame.Bounds, 1, (painter, matrix) =>
+            void Draw(Painter painter, Matrix3x2 matrix)
             {
                 painter.DrawSprite(frame, frame.Bounds, matrix, Color.White);
                 painter.DrawSprite(sprite, icon, matrix, Color.White);
-            }) { StartsRow = worn.Count > 1 && i == 0 };
+            }
+
+            return new SheetCell(i == 0 ? sprite.Name : "", frame.Bounds, 1, Draw) { StartsRow = worn.Count > 1 && i == 0 };
         });
     }
 
