@@ -15,7 +15,7 @@ internal sealed record SheetCell(string Label, Rect Bounds, float Scale, Action<
 /// <summary>Lays labelled pictures out in rows and writes them as numbered PNG pages.</summary>
 internal static class ContactSheet
 {
-    private const int PageWidth = 1900;
+    public const int PageWidth = 1900;
     private const int PageHeight = 1500;
     private const int Gap = 6;
     private const int LabelHeight = 16;
@@ -24,11 +24,11 @@ internal static class ContactSheet
     private static readonly SKColor Backdrop = new(0x9DB08Cu | 0xFF000000);
 
     /// <summary>Returns the paths of the pages; none for no cells.</summary>
-    public static List<string> Write(string pathWithoutNumber, IEnumerable<SheetCell> cells)
+    public static List<string> Write(string pathWithoutNumber, IEnumerable<SheetCell> cells, int pageWidth = PageWidth)
     {
         using var font = new SKFont(SKTypeface.FromFamilyName("sans-serif"), 12);
         var paths = new List<string>();
-        foreach (var page in Arrange(cells, font))
+        foreach (var page in Arrange(cells, font, pageWidth))
         {
             paths.Add($"{pathWithoutNumber}_{paths.Count + 1}.png");
             WritePage(paths[^1], page, font);
@@ -37,7 +37,7 @@ internal static class ContactSheet
         return paths;
     }
 
-    private static IEnumerable<List<(SheetCell Cell, SKRect Box)>> Arrange(IEnumerable<SheetCell> cells, SKFont font)
+    private static IEnumerable<List<(SheetCell Cell, SKRect Box)>> Arrange(IEnumerable<SheetCell> cells, SKFont font, int pageWidth)
     {
         var page = new List<(SheetCell, SKRect)>();
         float x = Gap, y = Gap, bottom = 0;
@@ -45,7 +45,7 @@ internal static class ContactSheet
         {
             var size = Vector2.Round(cell.Bounds.Size * cell.Scale);
             size.X = Math.Max(size.X, MathF.Ceiling(font.MeasureText(cell.Label)));
-            if (page.Count > 0 && (cell.StartsRow || x + size.X > PageWidth))
+            if (page.Count > 0 && (cell.StartsRow || x + size.X > pageWidth))
             {
                 (x, y) = (Gap, bottom + LabelHeight + Gap);
                 if (y + size.Y > PageHeight)

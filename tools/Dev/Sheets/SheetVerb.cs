@@ -16,9 +16,13 @@ public sealed class SheetVerb : IVerb
     private const int FramesOfAction = 5;
     private const int FramesOfLoop = 2;
 
+    /// <summary>The icon's margin in a slot of the kit's size, unless the command line says otherwise.</summary>
+    private const int SlotMargin = 25;
+
     public string Name => "sheet";
 
-    public string Usage => "[DIR] [FILTER,...] [--zoom PERCENT]  contact sheets of the art whose path holds a filter";
+    public string Usage => "[DIR] [FILTER,...] [--zoom PERCENT] [--width PIXELS] [--frame PREFIX [--margin UNITS]]  " +
+        "contact sheets of the art whose path holds a filter, or of icons in the quality frames that they can wear";
 
     public Summary Run(Arguments arguments)
     {
@@ -26,8 +30,13 @@ public sealed class SheetVerb : IVerb
         var output = Directory.CreateDirectory(arguments.Word(0) ?? Path.Combine(root, "sheets")).FullName;
         var filters = (arguments.Word(1) ?? "").Split(',');
         var zoom = arguments.Option("zoom", 100) / 100f;
+        var pageWidth = arguments.Option("width", ContactSheet.PageWidth);
+        var framePrefix = arguments.Option("frame");
+        var margin = arguments.Option("margin", SlotMargin);
 
         using var library = new AssetLibrary(AssetPackage.Open(PackageLayout.PackageFolder(root)));
+        var frames = framePrefix == null ? null : QualityFrames(library, framePrefix);
+        var fixedQualities = frames == null ? null : FixedQualities(library);
         var art = library.Assets.Where(asset => asset.Extension == ".svg" && filters.Any(asset.SourcePath.Contains)).ToList();
         var pages = new List<string>();
         foreach (var folder in art.GroupBy(asset => Path.GetDirectoryName(asset.SourcePath[ArtFolder.Length..])))
@@ -38,7 +47,13 @@ public sealed class SheetVerb : IVerb
             var stem = Path.Combine(output, name);
 
             void Write(string suffix, IEnumerable<SheetCell> cells) =>
-                pages.AddRange(ContactSheet.Write(stem + suffix, cells.Select(cell => cell with { Scale = cell.Scale * zoom })));
+                pages.AddRange(ContactSheet.Write(stem + suffix, cells.Select(cell => cell with { Scale = cell.Scale * zoom }), pageWidth));
+
+            if (frames != null)
+            {
+                Write("_" + framePrefix, sprites.SelectMany(sprite => Framed(sprite, frames, fixedQualities!, margin)));
+                continue;
+            }
 
             Write("", sprites.Select(Picture));
             Write("_crops", sprites.SelectMany(sprite => sprite.CropNames.Select(crop => Picture(sprite.FindCrop(crop)!))));
@@ -53,6 +68,46 @@ public sealed class SheetVerb : IVerb
     private static SheetCell Picture(Sprite sprite) => new(
         sprite.Name, sprite.Bounds, Fit(sprite.Bounds, 1, LargestPicture),
         (painter, matrix) => painter.DrawSprite(sprite, sprite.Bounds, matrix, Color.White));
+
+    /// <summary>The frames named by the prefix and a quality; a family need not have all.</summary>
+    private static Dictionary<Quality, Sprite> QualityFrames(AssetLibrary library, string prefix)
+    {
+        var frames = QualityUtility.AllQualities
+            .Select(quality => (Quality: quality, Sprite: library.TryLoadAsset<Sprite>($"{prefix}_{quality.ToString().ToLowerInvariant()}")))
+            .Where(frame => frame.Sprite != null).ToDictionary(frame => frame.Quality, frame => frame.Sprite!);
+        return frames.Count > 0 ? frames : throw new UsageException($"No quality frame is named {prefix}_common and so on.");
+    }
+
+    /// <summary>The quality of each item that always has its row's quality; equipment rolls its own.</summary>
+    private static Dictionary<string, Quality> FixedQualities(AssetLibrary library) =>
+        new Tables(file => new ConfigByteReader(library.LoadBytes(file))).TbItem.DataList
+            .Where(row => row.ItemType != ItemType.Equipment).ToDictionary(row => row.SpriteLocation, row => row.ItemQuality);
+
+    /// <summary>
+    /// The sprite as a window shows it, kept square and inset by the margin, in each frame that it can appear in: its own
+    /// quality's alone, or a row of them all.
+    /// </summary>
+    /// <param name="margin">In the units of a frame as wide as the kit's slot.</param>
+    private static IEnumerable<SheetCell> Framed(Sprite sprite, Dictionary<Quality, Sprite> frames,
+        Dictionary<string, Quality> fixedQualities, int margin)
+    {
+        var worn = fixedQualities.TryGetValue(sprite.Name, out var quality) ? [quality] : frames.Keys.ToList();
+        return worn.Where(frames.ContainsKey).Select((shown, i) =>
+        {
+            var frame = frames[shown];
+            var inset = margin * frame.Bounds.Width / Kit.SlotSize;
+            var room = frame.Bounds.Size - new Vector2(2 * inset);
+            var size = sprite.Size * MathF.Min(room.X / sprite.Size.X, room.Y / sprite.Size.Y);
+            var icon = new Rect(frame.Bounds.Center - size / 2, size);
+            void Draw(Painter painter, Matrix3x2 matrix)
+            {
+                painter.DrawSprite(frame, frame.Bounds, matrix, Color.White);
+                painter.DrawSprite(sprite, icon, matrix, Color.White);
+            }
+
+            return new SheetCell(i == 0 ? sprite.Name : "", frame.Bounds, 1, Draw) { StartsRow = worn.Count > 1 && i == 0 };
+        });
+    }
 
     private static IEnumerable<SheetCell> Frames(Figure figure)
     {
