@@ -68,10 +68,17 @@ public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
             return;
         IsSessionRunning = true;
         _isApplicationClosed = false;
-        ResetDailyData();
-        CountOnlineTimeFromNow();
-        CancelAllNotification();
-        StartTimer();
+        try
+        {
+            ResetDailyData();
+            CountOnlineTimeFromNow();
+            CancelAllNotification();
+        }
+        finally
+        {
+            // Entering again skips all of this, so a failure above must not leave the run without its saves.
+            StartTimer();
+        }
 
         // The first encoding compiles the serialiser, which takes several frames: better now than in the middle of a battle.
         FileUtility.Encode(Data);

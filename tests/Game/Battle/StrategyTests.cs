@@ -204,4 +204,20 @@ public sealed class StrategyTests
             return GameModule.Base.GameSpeed;
         })];
     }
+
+    [Fact]
+    public void TheFirstTapAfterThePrivilegeCardRanOutBetweenBattlesSlowsDown()
+    {
+        using var arena = new Arena(prepare: data => data.PrivilegeCard.AddPrivilegeDuration(1));
+        arena.StartFrozen(BattleType.BossChallenge);
+        arena.Battle.SwitchBattleSpeedMultiple();
+        arena.Battle.SwitchBattleSpeedMultiple();
+        arena.Battle.EndBattle();
+
+        arena.Game.Host.Advance(3601);
+        arena.StartFrozen(BattleType.BossChallenge);
+        Assert.Equal(1.5f, GameModule.Base.GameSpeed);
+        arena.Battle.SwitchBattleSpeedMultiple();
+        Assert.Equal(1f, GameModule.Base.GameSpeed);
+    }
 }

@@ -70,6 +70,23 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void ASessionThatFailedToStartStillSavesEveryMinuteAfterTheRetry()
+    {
+        using var game = Driver.Boot(_host);
+        OutsideServices.Register<INotificationService>(new NotificationsThatFailOnce());
+
+        game.Tap(Launch, "_btnEnterGame");
+        Assert.Contains("游戏崩溃: InvalidOperationException", game.TextOf(Alert));
+        game.Tap(Alert, "_btnCancel");
+        game.EnterGame();
+
+        var archive = Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
+        Assert.False(File.Exists(archive));
+        game.Wait(61);
+        Assert.True(File.Exists(archive));
+    }
+
+    [Fact]
     public void AFailureBehindTheLoadingScreenIsShownAndEnteringCanBeTriedAgain()
     {
         using var game = Driver.Boot(_host);
@@ -83,5 +100,27 @@ public sealed class LaunchTests : IDisposable
         Templates.RegisterAll(typeof(GameApp).Assembly);
         game.EnterGame();
         Assert.True(game.IsShown(nameof(MainWindow)));
+    }
+
+    /// <summary>A phone whose notification service refuses the first request.</summary>
+    private sealed class NotificationsThatFailOnce : INotificationService
+    {
+        private bool _hasFailed;
+
+        public void RegisterChannel(NotificationChannel channel)
+        {
+        }
+
+        public void Send(int id, string channelId, LocalNotification notification)
+        {
+        }
+
+        public void CancelAllScheduled()
+        {
+            if (_hasFailed)
+                return;
+            _hasFailed = true;
+            throw new InvalidOperationException("The notification service is not ready.");
+        }
     }
 }
