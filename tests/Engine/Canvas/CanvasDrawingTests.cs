@@ -58,6 +58,19 @@ public sealed class CanvasDrawingTests : CanvasTest
     }
 
     [Fact]
+    public void A_screen_cover_hides_the_world_only_of_the_cameras_drawn_before_it()
+    {
+        var below = Node.CreateRoot("Below").AddComponent<Camera>(camera => camera.Depth = 0);
+        var above = Node.CreateRoot("Above").AddComponent<Camera>(camera => camera.Depth = 2);
+        Fill(Box(Window(1000), 0, 0, Screen.Width, Screen.Height).With<ScreenCover>(), Color.Green);
+        SpriteRenderer.AddTo(Node.CreateRoot("Square"), "square");
+        Assert.Equal(SKColors.White, PixelAt(Screen.Width / 2, Screen.Height / 2));
+
+        (above.CullingMask, below.CullingMask) = (default, above.CullingMask);
+        Assert.Equal(SKColors.Lime, PixelAt(Screen.Width / 2, Screen.Height / 2));
+    }
+
+    [Fact]
     public void Canvases_draw_and_are_hit_by_their_order_and_a_hidden_one_takes_its_nested_canvases_along()
     {
         var upper = Window(2100);
