@@ -111,5 +111,6 @@ internal sealed unsafe class CpuBlitter : IDisposable
     private static bool IsBlendable(SKPixmap pixels) =>
         pixels.ColorType == SKImageInfo.PlatformColorType && pixels.AlphaType != SKAlphaType.Unpremul;
 
-    private bool TryAimAt(SKCanvas canvas) => canvas.Surface?.PeekPixels(_target) == true && IsBlendable(_target) && canvas.IsClipRect;
+    private bool TryAimAt(SKCanvas canvas) =>
+        canvas.Surface?.PeekPixels(_target) == true && IsBlendable(_target) && canvas.IsClipRect;
 }

@@ -1,6 +1,6 @@
 namespace Quorvane.Tests;
 
-/// <summary>A command line that names what is not there is refused before anything runs, so it cannot pass for a clean run.</summary>
+/// <summary>A command line naming what is not there is refused before anything runs: it never passes for a clean run.</summary>
 public sealed class CommandLineTests
 {
     [Theory]

@@ -45,7 +45,8 @@ public sealed class PackageBuilder(string contentFolder, string outputRoot)
             catch (Exception error)
             {
                 // A step that trips over a source it did not foresee must still say which source it was.
-                problems.Enqueue($"{source.Path}: the {source.Step.Folder} step failed on it: {error.GetType().Name}: {error.Message}");
+                var fault = $"{error.GetType().Name}: {error.Message}";
+                problems.Enqueue($"{source.Path}: the {source.Step.Folder} step failed on it: {fault}");
             }
         });
 

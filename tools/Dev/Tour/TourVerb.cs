@@ -21,7 +21,8 @@ public sealed class TourVerb : IVerb
         var tour = new Tour(folder, arguments.Option("width", 540));
         if (arguments.Word(1)?.Split(',') is { } filters)
         {
-            var stops = Tour.AllStops.Where(stop => filters.Any(part => stop.Name.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
+            var stops = Tour.AllStops
+                .Where(stop => filters.Any(part => stop.Name.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
             if (stops.Count == 0)
                 throw new UsageException($"No stop has {string.Join(" or ", filters)} in its name.");
             tour.Visit(stops);
