@@ -45,6 +45,7 @@ public sealed class CanvasDrawingTests : CanvasTest
             isOpen => group.Alpha = isOpen ? 0.9f : 1,
             isOpen => image.Alpha = isOpen ? 0.9f : 1,
             isOpen => window.Transform.LocalScale = new Vector2(isOpen ? 0.95f : 1),
+            isOpen => window.Transform.LocalRotation = isOpen ? 10 : 0,
             isOpen => window.Layer = isOpen ? Layers.Hidden : Layers.UI,
             isOpen => cover.SetActive(!isOpen),
         ];
