@@ -19,6 +19,8 @@ public sealed class ArtCheck : IContentCheck
 
             assets.LoadAsset<Figure>(asset.Location);
             var sprite = assets.LoadAsset<Sprite>(asset.Location);
+            if (sprite.CropNames.Contains(""))
+                return $"{asset.SourcePath}: a <view> has no id, so no one can name its crop";
             var hidden = sprite.CropNames.Select(sprite.FindCrop).FirstOrDefault(crop => assets.HasAsset(crop!.Name));
             return hidden is null ? null : $"{asset.SourcePath}: the crop {hidden} has the name of another file";
         }

@@ -31,7 +31,9 @@ public sealed class CanvasModule : Module, ICanvasPass
         return null;
     }
 
-    bool ICanvasPass.HidesWorld => FindTopCover() is not null;
+    /// <summary>A cover in front of one camera hides nothing of the cameras drawn after it.</summary>
+    bool ICanvasPass.HidesWorldOf(Camera camera) => FindTopCover() is { } cover &&
+        (cover.Root.Camera is not { } front || front == camera || front.Depth > camera.Depth);
 
     void ICanvasPass.Draw(Painter painter, Camera? camera)
     {

@@ -19,7 +19,7 @@ internal sealed unsafe class CpuBlitter : IDisposable
     public bool TryDraw(SKCanvas canvas, SKImage image, in Matrix3x2 toDevice, Color color)
     {
         if (!TryAimAt(canvas) || !Matrix3x2.Invert(toDevice, out var toImage) ||
-            Math.Abs(toImage.M11) + Math.Abs(toImage.M12) > MaxStep || !image.PeekPixels(_source))
+            Math.Abs(toImage.M11) + Math.Abs(toImage.M12) > MaxStep || !image.PeekPixels(_source) || !IsBlendable(_source))
         {
             return false;
         }
@@ -107,6 +107,10 @@ internal sealed unsafe class CpuBlitter : IDisposable
         right = Math.Min(right, (int)MathF.Ceiling(Math.Max(a, b)));
     }
 
+    /// <summary>The rows are read as premultiplied pixels of four bytes.</summary>
+    private static bool IsBlendable(SKPixmap pixels) =>
+        pixels.ColorType == SKImageInfo.PlatformColorType && pixels.AlphaType != SKAlphaType.Unpremul;
+
     private bool TryAimAt(SKCanvas canvas) =>
-        canvas.Surface?.PeekPixels(_target) == true && _target.ColorType == SKImageInfo.PlatformColorType && canvas.IsClipRect;
+        canvas.Surface?.PeekPixels(_target) == true && IsBlendable(_target) && canvas.IsClipRect;
 }

@@ -5,8 +5,8 @@ namespace Quorvane.Engine;
 /// <summary>Draws the canvases that lie on the screen rather than in the world.</summary>
 public interface ICanvasPass
 {
-    /// <summary>True while an opaque canvas fills the screen.</summary>
-    bool HidesWorld { get; }
+    /// <summary>True while an opaque canvas fills the screen in front of what this camera sees of the world.</summary>
+    bool HidesWorldOf(Camera camera);
 
     /// <summary>Called after each camera's world, in that camera's view, and last with no camera, in screen units.</summary>
     void Draw(Painter painter, Camera? camera);
@@ -119,7 +119,7 @@ public sealed class RenderModule : Module
             _painter.FillRect(camera.PixelRect, Matrix3x2.Identity, color);
 
         _painter.View = camera.WorldToScreen * _painter.ScreenView;
-        if (Canvases is not { HidesWorld: true })
+        if (Canvases?.HidesWorldOf(camera) != true)
             _world.Draw(_painter, camera.CullingMask);
         Canvases?.Draw(_painter, camera);
         _painter.View = _painter.ScreenView;

@@ -45,6 +45,7 @@ public sealed class CanvasDrawingTests : CanvasTest
             isOpen => group.Alpha = isOpen ? 0.9f : 1,
             isOpen => image.Alpha = isOpen ? 0.9f : 1,
             isOpen => window.Transform.LocalScale = new Vector2(isOpen ? 0.95f : 1),
+            isOpen => window.Transform.LocalRotation = isOpen ? 10 : 0,
             isOpen => window.Layer = isOpen ? Layers.Hidden : Layers.UI,
             isOpen => cover.SetActive(!isOpen),
         ];
@@ -55,6 +56,19 @@ public sealed class CanvasDrawingTests : CanvasTest
             setOpen(false);
             Assert.Equal(SKColors.Black, PixelAt(500, 500));
         }
+    }
+
+    [Fact]
+    public void A_screen_cover_hides_the_world_only_of_the_cameras_drawn_before_it()
+    {
+        var below = Node.CreateRoot("Below").AddComponent<Camera>(camera => camera.Depth = 0);
+        var above = Node.CreateRoot("Above").AddComponent<Camera>(camera => camera.Depth = 2);
+        Fill(Box(Window(1000), 0, 0, Screen.Width, Screen.Height).With<ScreenCover>(), Color.Green);
+        SpriteRenderer.AddTo(Node.CreateRoot("Square"), "square");
+        Assert.Equal(SKColors.White, PixelAt(Screen.Width / 2, Screen.Height / 2));
+
+        (above.CullingMask, below.CullingMask) = (default, above.CullingMask);
+        Assert.Equal(SKColors.Lime, PixelAt(Screen.Width / 2, Screen.Height / 2));
     }
 
     [Fact]

@@ -95,6 +95,22 @@ public sealed class CpuBlitterTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(SKColorType.Alpha8, SKAlphaType.Premul)]
+    [InlineData(SKColorType.Rgb565, SKAlphaType.Opaque)]
+    [InlineData(SKColorType.Bgra8888, SKAlphaType.Unpremul)]
+    [InlineData(SKColorType.Rgba8888, SKAlphaType.Unpremul)]
+    public void Pixels_of_another_layout_are_left_to_the_canvas(SKColorType colorType, SKAlphaType alphaType)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, colorType, alphaType));
+        bitmap.Erase(SKColors.White);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var other = SKSurface.Create(new SKImageInfo(Side, Side, colorType, alphaType));
+
+        Assert.False(_blitter.TryDraw(_blitted.Canvas, image, Matrix3x2.CreateRotation(0.3f), Color.White));
+        Assert.False(_blitter.TryDraw(other.Canvas, _art.Image!, Matrix3x2.CreateRotation(0.3f), Color.White));
+    }
+
     private static SKSurface Backdrop()
     {
         var surface = SKSurface.Create(new SKImageInfo(Side, Side));

@@ -39,6 +39,8 @@ public sealed class PackageBuilderTests : IDisposable
     [InlineData("art/beep.svg", "<svg/>", "sounds/beep.sound: the location \"beep\" is taken by art/beep.svg")]
     [InlineData("sounds/bad.sound", "# a remark\nsine pich=A4", "sounds/bad.sound: line 2: \"pich=A4\" is not a setting")]
     [InlineData("sounds/bad.sound", "tempo 90 beats 4\ninstrument lute pluck\nplay lute C4:3 |", "bar 1 of lute is not 4 beats")]
+    [InlineData("sounds/bad.sound", "tempo 90 beats 4\nsine pitch=A4", "line 2: a tune has a tempo but no instrument")]
+    [InlineData("notes/odd.txt", "?", "notes/odd.txt: the notes step failed on it: InvalidOperationException: unforeseen")]
     [InlineData("art/forbidden.svg", "<svg/>", "forbidden is in the package")]
     public void AFaultIsReportedOnEveryBuildAndTheLastGoodPackageStays(string path, string text, string problem)
     {
@@ -52,7 +54,7 @@ public sealed class PackageBuilderTests : IDisposable
 
     private BuildResult Build() => new PackageBuilder(Path.Combine(_root, "content"), _root)
     {
-        Steps = [new CopyStep("art"), new SoundStep()],
+        Steps = [new CopyStep("art"), new SoundStep(), new Unforeseeing()],
         Checks = [new Ban()],
     }.Build();
 
@@ -61,6 +63,16 @@ public sealed class PackageBuilderTests : IDisposable
         var file = Path.Combine(_root, "content", path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
+    }
+
+    /// <summary>A step with a fault of its own, which no source can avoid.</summary>
+    private sealed class Unforeseeing : IContentStep
+    {
+        public string Folder => "notes";
+
+        public string Revision => "1";
+
+        public byte[] Build(SourceFile source) => throw new InvalidOperationException("unforeseen");
     }
 
     private sealed class Ban : IContentCheck

@@ -42,6 +42,12 @@ public sealed class PackageBuilder(string contentFolder, string outputRoot)
                 foreach (var line in error.Message.Split('\n'))
                     problems.Enqueue($"{source.Path}: {line}");
             }
+            catch (Exception error)
+            {
+                // A step that trips over a source it did not foresee must still say which source it was.
+                var fault = $"{error.GetType().Name}: {error.Message}";
+                problems.Enqueue($"{source.Path}: the {source.Step.Folder} step failed on it: {fault}");
+            }
         });
 
         List<string> found = [.. problems.OrderBy(problem => problem.Split(':')[0]), .. FindClashes(sources.Select(s => s.Path))];

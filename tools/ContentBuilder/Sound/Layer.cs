@@ -1,7 +1,9 @@
 namespace Quorvane.ContentBuilder;
 
+/// <summary>What an oscillator sounds like before its filter; a pluck is a string struck once.</summary>
 internal enum Wave { Sine, Triangle, Saw, Square, Noise, Pluck }
 
+/// <summary>Which part of the spectrum a layer's filter lets through.</summary>
 internal enum FilterKind { Lowpass, Highpass, Bandpass }
 
 /// <summary>A frequency that glides, evenly to the ear, from one value to another.</summary>

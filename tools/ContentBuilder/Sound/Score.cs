@@ -39,6 +39,8 @@ internal sealed class Score(double beatsPerMinute, double beatsPerBar, List<Note
     /// <summary>In seconds; every instrument must end on the same beat.</summary>
     public double Length()
     {
+        if (_instruments.Count == 0)
+            throw new FormatException("a tune has a tempo but no instrument");
         var beats = _instruments.Values.Max(instrument => instrument.Beat);
         foreach (var (name, instrument) in _instruments)
         {

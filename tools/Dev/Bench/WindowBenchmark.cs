@@ -9,6 +9,7 @@ public sealed class WindowBenchmark : IBenchmark
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(2);
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
     private string _display = "";
@@ -64,10 +65,13 @@ public sealed class WindowBenchmark : IBenchmark
 
     private static void WaitForLaunchWindow(Process game, string log)
     {
+        var clock = Stopwatch.StartNew();
         while (!File.Exists(log) || !File.ReadAllText(log).Contains(LaunchWindow.ReadyMessage))
         {
             if (game.WaitForExit(milliseconds: 5))
                 throw new DriverException($"The game ended with code {game.ExitCode}.");
+            if (clock.Elapsed > LongestStart)
+                throw new DriverException($"The game showed no launch window in {LongestStart.TotalSeconds} s.");
         }
     }
 

@@ -24,11 +24,28 @@ public static class SaveAudit
                 yield return $"A stored number is broken: {Around(stored, broken)}";
         }
 
-        var reloaded = ArchiveJsonHelper.ToJson(saves.LoadFromArchiveFile());
-        if (reloaded != stored)
+        var (reloaded, fault) = ReadBack(saves);
+        if (fault != null)
+        {
+            yield return $"The save cannot be read back: {fault}";
+        }
+        else if (reloaded != stored)
         {
             var at = stored.AsSpan().CommonPrefixLength(reloaded);
             yield return $"The save reloads differently: {Around(stored, at)} became {Around(reloaded, at)}";
+        }
+    }
+
+    /// <summary>The archive as it reloads, or why it does not: the caller notes that with the moves that led to it.</summary>
+    private static (string Json, string? Fault) ReadBack(GameSaveMgr saves)
+    {
+        try
+        {
+            return (ArchiveJsonHelper.ToJson(saves.LoadFromArchiveFile()), null);
+        }
+        catch (Exception error)
+        {
+            return ("", $"{error.GetType().Name}: {error.Message}");
         }
     }
 

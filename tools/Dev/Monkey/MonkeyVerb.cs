@@ -14,7 +14,9 @@ public sealed class MonkeyVerb : IVerb
     {
         var wanted = arguments.Option("taps", 10_000);
         var dice = new Random(arguments.Option("seed", 1));
-        PreparedSave[] saves = Saves.Named(arguments.Option("save") ?? "") is { } named ? [named] : [Saves.New, Saves.Middle, Saves.Late];
+        PreparedSave[] saves = arguments.Option("save") is { } name
+            ? [Saves.Named(name) ?? throw new UsageException($"There is no prepared save \"{name}\".")]
+            : [Saves.New, Saves.Middle, Saves.Late];
         var share = Math.Clamp(wanted / saves.Length, 1, TapsPerGame);
 
         var (taps, stuck) = (0, 0);

@@ -20,7 +20,13 @@ public sealed class TourVerb : IVerb
         var folder = arguments.Word(0) ?? Path.Combine("artifacts", "tour");
         var tour = new Tour(folder, arguments.Option("width", 540));
         if (arguments.Word(1)?.Split(',') is { } filters)
-            tour.Visit(Tour.AllStops.Where(stop => filters.Any(part => stop.Name.Contains(part, StringComparison.OrdinalIgnoreCase))));
+        {
+            var stops = Tour.AllStops
+                .Where(stop => filters.Any(part => stop.Name.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
+            if (stops.Count == 0)
+                throw new UsageException($"No stop has {string.Join(" or ", filters)} in its name.");
+            tour.Visit(stops);
+        }
         else
             tour.VisitAll();
 

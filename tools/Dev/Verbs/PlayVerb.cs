@@ -26,6 +26,8 @@ public sealed class PlayVerb : IVerb
     public Summary Run(Arguments arguments)
     {
         var script = arguments.Word(0) ?? throw new UsageException($"Name a script. Its steps:\n{Steps}");
+        if (script != "-" && !File.Exists(script))
+            throw new UsageException($"There is no script \"{script}\".");
         var lines = (script == "-" ? Console.In.ReadToEnd() : File.ReadAllText(script)).Split('\n', StringSplitOptions.TrimEntries);
 
         using var host = new HeadlessHost(arguments.Option("data-dir")) { Seed = arguments.Option("seed", 1) };
