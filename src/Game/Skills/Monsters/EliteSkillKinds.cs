@@ -75,26 +75,34 @@ public abstract class EliteDamageOverTimeSkill(SkillAim aim, DamageType damageTy
     }
 }
 
-/// <summary>Several blows on all, after the last of which they are vulnerable.</summary>
-public abstract class EliteVulnerableSkill(DamageType damageType) : EliteSkill(SkillAim.All, damageType)
+/// <summary>Several blows on all, after the last of which a debuff of the skill's own factor weakens them.</summary>
+public abstract class EliteWeakeningSkill(DamageType damageType = DamageType.Physical) : EliteSkill(SkillAim.All, damageType)
 {
-    private double _damageIncreaseFactor;
+    private double _weakeningFactor;
 
     protected override void ReadParams(IReadOnlyList<float> values)
     {
         _maxAttackCount = (int)values[0];
         _skillDamageFactor = values[1];
-        _damageIncreaseFactor = values[2];
+        _weakeningFactor = values[2];
         _effectDuration = values[3];
     }
+
+    protected abstract void Weaken(BattleUnit target, double factor);
 
     protected override void AfterHit(BattleUnit target)
     {
         if (IsLastBlow)
         {
-            target.AddBuff(BuffID.Vulnerable, _effectDuration, _damageIncreaseFactor);
+            Weaken(target, _weakeningFactor);
         }
     }
+}
+
+/// <summary>Several blows on all, after the last of which they are vulnerable.</summary>
+public abstract class EliteVulnerableSkill(DamageType damageType) : EliteWeakeningSkill(damageType)
+{
+    protected override void Weaken(BattleUnit target, double factor) => target.AddBuff(BuffID.Vulnerable, _effectDuration, factor);
 }
 
 /// <summary>A heavy blow on the farthest enemy, with a control effect.</summary>
