@@ -142,8 +142,6 @@ public sealed class Node
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
-
     /// <summary>Adopts the children and returns this node, for building trees.</summary>
     public Node Add(params IEnumerable<Node> children)
     {
