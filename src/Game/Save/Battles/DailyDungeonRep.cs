@@ -24,7 +24,7 @@ public abstract class DailyDungeonRep : DailyBattleRep
     /// <summary>What the quests count of the difficulty reached.</summary>
     protected abstract QuestConditionType LevelQuest { get; }
 
-    public void CountSweep() => ReportDeed(ClearQuest, ClearAchievement);
+    public void CountSweep() => Game.ReportDeed(ClearQuest, ClearAchievement);
 
     public void CountWin()
     {
