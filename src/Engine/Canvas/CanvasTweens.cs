@@ -12,9 +12,6 @@ public static class CanvasTweens
     public static Tween TweenColor(this Graphic graphic, Color to, float duration) =>
         Tween.To(() => graphic.Color, value => graphic.Color = value, to, duration).SetTarget(graphic);
 
-    public static Tween TweenFillAmount(this Image image, float to, float duration) =>
-        Tween.To(() => image.FillAmount, value => image.FillAmount = value, to, duration).SetTarget(image);
-
     public static Tween TweenValue(this Slider slider, float to, float duration) =>
         Tween.To(() => slider.Value, value => slider.Value = value, to, duration).SetTarget(slider);
 }

@@ -14,8 +14,6 @@ public sealed class InputModule : Module
     /// <summary>In screen units.</summary>
     public Vector2 PointerPosition => _gesture.Position;
 
-    public bool IsPointerDown => _gesture.IsDown;
-
     /// <summary>Where the pointer went down in this frame, if it did, even if it is already up again.</summary>
     public Vector2? PressedThisFrame { get; private set; }
 

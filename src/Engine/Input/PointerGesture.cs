@@ -16,8 +16,6 @@ internal sealed class PointerGesture(Func<Vector2, PointerHit> hitTest)
 
     public Vector2 Position => _pointer.Position;
 
-    public bool IsDown { get; private set; }
-
     public void Move(Vector2 position)
     {
         _pointer.Delta = position - _pointer.Position;
@@ -37,7 +35,6 @@ internal sealed class PointerGesture(Func<Vector2, PointerHit> hitTest)
         Cancel();
         Move(position);
         var hit = hitTest(position);
-        IsDown = true;
         _pointer.Delta = Vector2.Zero;
         _pointer.PressPosition = position;
         _pointer.PressCamera = hit.Camera;
@@ -72,7 +69,7 @@ internal sealed class PointerGesture(Func<Vector2, PointerHit> hitTest)
         var pressed = _pressed;
         var dragged = _isDragging ? _draggable : null;
         _pressed = _clickable = _draggable = null;
-        IsDown = _isDragging = false;
+        _isDragging = false;
         PointerRouting.Send(pressed, PointerEventKind.Up, _pointer);
         PointerRouting.Send(clicked, PointerEventKind.Click, _pointer);
         PointerRouting.Send(dragged, PointerEventKind.EndDrag, _pointer);

@@ -40,14 +40,6 @@ public static class Prefs
 
     public static void SetBool(string key, bool value) => SetString(key, value ? "true" : "false");
 
-    public static void DeleteKey(string key)
-    {
-        if (_values.Remove(key))
-        {
-            _changedAt ??= Time.UnscaledElapsed;
-        }
-    }
-
     public static void Save()
     {
         if (_changedAt == null)

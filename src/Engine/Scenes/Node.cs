@@ -58,8 +58,6 @@ public sealed class Node
     /// <summary>True from <see cref="Destroy"/> on, although the node lives until the end of the frame.</summary>
     public bool IsMarkedForDestruction { get; private set; }
 
-    public bool IsInScene => Parent?.IsInScene ?? _isRoot;
-
     public string Path => Parent == null ? Name : $"{Parent.Path}/{Name}";
 
     /// <summary>The place among the siblings; a value past the end means last.</summary>
@@ -141,8 +139,6 @@ public sealed class Node
     }
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
-
-    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
     /// <summary>Adopts the children and returns this node, for building trees.</summary>
     public Node Add(params IEnumerable<Node> children)

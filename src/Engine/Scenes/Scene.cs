@@ -13,10 +13,6 @@ public static class Scene
 
     internal static List<Node> RootList { get; } = [];
 
-    /// <summary>The first component of that kind on an active node.</summary>
-    public static T? FindComponent<T>() where T : class =>
-        RootList.Select(root => root.GetComponentInChildren<T>(includeInactive: false)).FirstOrDefault(found => found != null);
-
     internal static void MarkForDestruction(Node node) => DoomedNodes.Add(node);
 
     internal static void MarkForDestruction(Component component) => DoomedComponents.Add(component);

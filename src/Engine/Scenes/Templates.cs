@@ -18,8 +18,6 @@ public static class Templates
     private static readonly Dictionary<Assembly, (TemplateAttribute Mark, Func<Node> Build)[]> Scanned = [];
     private static readonly Dictionary<string, (Func<Node> Build, bool BuiltIn)> Builders = [];
 
-    public static IEnumerable<string> Locations => Builders.Keys;
-
     /// <summary>Registers every <see cref="TemplateAttribute"/> method of an assembly for this run.</summary>
     public static void RegisterAll(Assembly assembly)
     {

@@ -42,8 +42,6 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Append(new Sequence().OnComplete(callback));
 
-    public Sequence InsertCallback(float at, Action callback) => Insert(at, new Sequence().OnComplete(callback));
-
     internal override bool Animates(object target) => base.Animates(target) || AnyStepAnimates(target);
 
     private protected override void Apply(float progress)

@@ -14,10 +14,6 @@ public static class TransformTweens
         public Tween TweenLocalMoveBy(Vector3 offset, float duration) =>
             transform.MoveLocally(start => start + offset, duration, Vector3.Lerp);
 
-        public Tween TweenLocalMoveY(float to, float duration) =>
-            Tween.To(() => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, to, duration)
-                .SetTarget(transform);
-
         /// <summary>An arc to a point, whose middle lies <paramref name="height"/> above the straight way.</summary>
         public Tween TweenLocalJump(Vector3 to, float height, float duration) =>
             transform.MoveLocally(_ => to, duration, (from, end, t) => Vector3.Lerp(from, end, t) + Vector3.UnitY * (4 * height * t * (1 - t)))
@@ -70,9 +66,6 @@ public static class TransformTweens
         public Tween TweenAnchoredY(float to, float duration) =>
             Tween.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, to, duration)
                 .SetTarget(rect);
-
-        public Tween TweenSizeDelta(Vector2 to, float duration) =>
-            Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, to, duration).SetTarget(rect);
     }
 
     private static Vector3 Sample(Vector3[] points, float t)

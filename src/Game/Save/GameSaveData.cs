@@ -54,6 +54,13 @@ public sealed class GameSaveData
             repository.TryInit();
     }
 
+    /// <summary>Reports a deed that both the quests and the achievements count.</summary>
+    public void ReportDeed(QuestConditionType quest, AchievementConditionType achievement, long count = 1)
+    {
+        Quest.UpdateQuestProgress(quest, count);
+        Achievement.UpdateAchievementProgress(achievement, count);
+    }
+
     /// <summary>Unknown members are ignored, so any other JSON object would read as a new game and be saved over.</summary>
     [OnDeserialized]
     private void RefuseForeignArchive(StreamingContext context)

@@ -1,7 +1,7 @@
 namespace GameLogic;
 
 /// <summary>Owns the game archive and runs the session around it: resets, periodic saves, background and quitting.</summary>
-public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
+public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
 {
     public const string FileName = "GameData.dat";
     public const int Version = 1;
@@ -21,22 +21,9 @@ public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
 
     public bool IsSessionRunning { get; private set; }
 
-    /// <summary>Loads or creates the game. False, after telling the player, when a present file cannot be read.</summary>
-    public bool LoadArchive()
-    {
-        try
-        {
-            Adopt(LoadFromArchiveFile());
-            return true;
-        }
-        catch (Exception error)
-        {
-            UnreadableArchiveAlert.Show(error);
-            return false;
-        }
-    }
+    protected override string ArchiveFileName => FileName;
 
-    public GameSaveData LoadFromArchiveFile()
+    public override GameSaveData LoadFromArchiveFile()
     {
         var path = GetArchiveFilePath();
         var data = FileUtility.HasData(path)
@@ -55,12 +42,6 @@ public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
             _data.OnlineTime.ResetSession();
         return FileUtility.WriteData(GetArchiveFilePath(), _data);
     }
-
-    public string GetArchiveFilePath() => Path.Combine(Application.DataFolder, FileName);
-
-    public bool IsArchiveExists() => FileUtility.IsFileExists(GetArchiveFilePath());
-
-    public void DeleteArchive() => FileUtility.DeleteData(GetArchiveFilePath());
 
     public void StartGameSession()
     {
@@ -140,8 +121,7 @@ public sealed class GameSaveMgr : SingletonBehaviour<GameSaveMgr>
         }
     }
 
-    /// <summary>Makes a game the live one; the archive file must already hold it.</summary>
-    internal void Adopt(GameSaveData data)
+    internal override void Adopt(GameSaveData data)
     {
         _data = data;
         if (IsSessionRunning)

@@ -47,13 +47,6 @@ public abstract class Repository
     protected static string FormatTimeToNextPeriod(string key, int days = 1) =>
         DateTimeUtility.FormatTimeSpanDetailed(DateTimeUtility.GetTimeToResetTask(key, days));
 
-    /// <summary>Reports a deed that both the quests and the achievements count.</summary>
-    protected static void ReportDeed(QuestConditionType quest, AchievementConditionType achievement)
-    {
-        Game.Quest.UpdateQuestProgress(quest, 1);
-        Game.Achievement.UpdateAchievementProgress(achievement, 1);
-    }
-
     /// <summary>Appends a new entry, in the given order, for each id that the list does not hold yet.</summary>
     protected static void AddMissing<T>(List<T> entries, IEnumerable<int> ids, Func<T, int> idOf, Func<int, T> create)
     {

@@ -11,7 +11,5 @@ public class Button : Control, IClickHandler
             RaiseClicked();
     }
 
-    public void RemoveClickListeners() => Clicked = null;
-
     protected void RaiseClicked() => Clicked?.Invoke();
 }

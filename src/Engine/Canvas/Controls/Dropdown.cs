@@ -22,17 +22,6 @@ public class Dropdown : Control, IClickHandler
     /// <summary>An inactive row with a text in it. If it has a toggle, that is on in the chosen option's copy.</summary>
     public Node? ItemTemplate { get; set; }
 
-    public IReadOnlyList<string> Options
-    {
-        get => _options;
-        set
-        {
-            string[] options = [.. value];
-            ClearOptions();
-            AddOptions(options);
-        }
-    }
-
     /// <summary>The index of the chosen option.</summary>
     public int Value
     {

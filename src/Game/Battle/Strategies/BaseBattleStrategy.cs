@@ -211,12 +211,13 @@ public abstract class BaseBattleStrategy : IBattleStrategy
             RestartAction = LoseRestartBattle,
         });
 
-    /// <summary>A win in a daily dungeon uses a key, pays the level's rewards and opens the next level.</summary>
+    /// <summary>A win in a daily dungeon uses a key, pays the level's rewards, opens the next level and counts for the quests.</summary>
     protected void WinDungeon(DailyDungeonRep dungeon)
     {
         dungeon.SubDailyAttempts();
         ShowWinResult(GetTitle(), dungeon.GetRewardItemDatas(dungeon.Level), canContinue: dungeon.RemainingDailyAttempts > 0);
         dungeon.Level++;
+        dungeon.CountWin();
     }
 
     protected void HandleExitBattle()

@@ -59,8 +59,7 @@ public sealed class BossChallengeStrategy : TimedBattleStrategy
         ShowWinResult(score, challenge.CalculateRewardItemDatas(_totalDamageDealt), canContinue: false);
         challenge.LastChallengeDamage = _totalDamageDealt;
         challenge.HistoricalMaxDamage = Math.Max(challenge.HistoricalMaxDamage, _totalDamageDealt);
-        Save.Quest.UpdateQuestProgress(QuestConditionType.BossChallengeCount, 1);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.BossChallengeCount, 1);
+        Save.ReportDeed(QuestConditionType.BossChallengeCount, AchievementConditionType.BossChallengeCount);
     }
 
     private void ResetBattleData()

@@ -66,13 +66,7 @@ public sealed class DarkPortalStrategy : BaseBattleStrategy
 
     protected override bool CheckWinCondition() => HasSpawnedAll && !HasAliveHostileUnit();
 
-    protected override void OnBattleWin()
-    {
-        WinDungeon(Save.DarkPortal);
-        Save.Quest.UpdateQuestProgress(QuestConditionType.DarkPortalCount, 1);
-        Save.Quest.UpdateQuestProgress(QuestConditionType.DarkPortalLevel, 1);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.DarkPortalCount, 1);
-    }
+    protected override void OnBattleWin() => WinDungeon(Save.DarkPortal);
 
     protected override void OnBattleLose() => ShowLoseResult();
 

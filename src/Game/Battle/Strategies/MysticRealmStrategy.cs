@@ -18,13 +18,7 @@ public sealed class MysticRealmStrategy : TimedBattleStrategy
         ShowBattleDisplay();
     }
 
-    protected override void OnBattleWin()
-    {
-        WinDungeon(Save.MysticRealm);
-        Save.Quest.UpdateQuestProgress(QuestConditionType.MysticRealmCount, 1);
-        Save.Quest.UpdateQuestProgress(QuestConditionType.MysticRealmLevel, 1);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.MysticRealmCount, 1);
-    }
+    protected override void OnBattleWin() => WinDungeon(Save.MysticRealm);
 
     protected override void OnBattleLose() => ShowLoseResult();
 }

@@ -1,7 +1,7 @@
 namespace GameLogic;
 
 /// <summary>Owns the account archive.</summary>
-public sealed class AccountMgr : SingletonBehaviour<AccountMgr>
+public sealed class AccountMgr : ArchiveOwner<AccountMgr, AccountData>
 {
     public const string FileName = "AccountData.dat";
 
@@ -11,22 +11,9 @@ public sealed class AccountMgr : SingletonBehaviour<AccountMgr>
 
     public bool IsLoaded => _data is not null;
 
-    /// <summary>Loads or creates the account. False, after telling the player, when a present file cannot be read.</summary>
-    public bool LoadArchive()
-    {
-        try
-        {
-            _data = LoadFromArchiveFile();
-            return true;
-        }
-        catch (Exception error)
-        {
-            UnreadableArchiveAlert.Show(error);
-            return false;
-        }
-    }
+    protected override string ArchiveFileName => FileName;
 
-    public AccountData LoadFromArchiveFile()
+    public override AccountData LoadFromArchiveFile()
     {
         ArchiveSwap.Settle();
         var path = GetArchiveFilePath();
@@ -41,12 +28,5 @@ public sealed class AccountMgr : SingletonBehaviour<AccountMgr>
     /// <summary>False when nothing was written.</summary>
     public bool SaveToArchiveFile() => _data is not null && FileUtility.WriteData(GetArchiveFilePath(), _data);
 
-    public string GetArchiveFilePath() => Path.Combine(Application.DataFolder, FileName);
-
-    public bool IsArchiveExists() => FileUtility.IsFileExists(GetArchiveFilePath());
-
-    public void DeleteArchive() => FileUtility.DeleteData(GetArchiveFilePath());
-
-    /// <summary>Makes an account the live one; the archive file must already hold it.</summary>
-    internal void Adopt(AccountData data) => _data = data;
+    internal override void Adopt(AccountData data) => _data = data;
 }

@@ -16,6 +16,22 @@ public abstract class DailyDungeonRep : DailyBattleRep
 
     public abstract int CalculateMonsterLevel();
 
+    /// <summary>What the quests and the achievements count of each level won or swept.</summary>
+    protected abstract QuestConditionType ClearQuest { get; }
+
+    protected abstract AchievementConditionType ClearAchievement { get; }
+
+    /// <summary>What the quests count of the difficulty reached.</summary>
+    protected abstract QuestConditionType LevelQuest { get; }
+
+    public void CountSweep() => Game.ReportDeed(ClearQuest, ClearAchievement);
+
+    public void CountWin()
+    {
+        CountSweep();
+        Game.Quest.UpdateQuestProgress(LevelQuest, 1);
+    }
+
     public List<ItemData> GetRewardItemDatas(int level)
     {
         var count = ExpUtility.CalculateDailyDungeonReward(FirstRewardCount, MaxRewardCount, level, RewardGrowth);

@@ -22,5 +22,11 @@ public sealed class DarkPortalRep : DailyDungeonRep
 
     public override string LastResetDailyAttemptsTimeKey => "LastResetDailyAttemptsTime_DarkPortal";
 
+    protected override QuestConditionType ClearQuest => QuestConditionType.DarkPortalCount;
+
+    protected override AchievementConditionType ClearAchievement => AchievementConditionType.DarkPortalCount;
+
+    protected override QuestConditionType LevelQuest => QuestConditionType.DarkPortalLevel;
+
     public override int CalculateMonsterLevel() => Level * MonsterLevelsPerDifficulty + BaseMonsterLevel;
 }

@@ -20,6 +20,12 @@ public sealed class MysticRealmRep : DailyDungeonRep
 
     public override string LastResetDailyAttemptsTimeKey => "LastResetDailyAttemptsTime_MysticRealm";
 
+    protected override QuestConditionType ClearQuest => QuestConditionType.MysticRealmCount;
+
+    protected override AchievementConditionType ClearAchievement => AchievementConditionType.MysticRealmCount;
+
+    protected override QuestConditionType LevelQuest => QuestConditionType.MysticRealmLevel;
+
     public override int CalculateMonsterLevel() => Level * MonsterLevelsPerDifficulty + BaseMonsterLevel;
 
     public List<int> GetHostileUnitIds()

@@ -66,7 +66,7 @@ public sealed class RivalTowerRep : CampaignRep
             return;
         IsDailyRewardClaimed = true;
         Game.Inventory.AddItemsAndDisplayRewards(GetDailyRewardItemDatas());
-        ReportDeed(QuestConditionType.ClaimRivalTower, AchievementConditionType.ClaimRivalTower);
+        Game.ReportDeed(QuestConditionType.ClaimRivalTower, AchievementConditionType.ClaimRivalTower);
     }
 
     public void TryResetDailyRivalTowerReward()

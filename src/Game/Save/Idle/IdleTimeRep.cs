@@ -72,7 +72,7 @@ public sealed class IdleTimeRep : Repository
         AdditionalRewards.Clear();
         LastClaimTimestamp = Now;
         Game.Inventory.AddItemsAndDisplayRewards(rewards);
-        ReportDeed(QuestConditionType.ClaimIdleReward, AchievementConditionType.ClaimIdleReward);
+        Game.ReportDeed(QuestConditionType.ClaimIdleReward, AchievementConditionType.ClaimIdleReward);
         return true;
     }
 

@@ -35,7 +35,7 @@ public sealed class SignInRep : Repository
         SignInRecords[day - 1] = true;
         DateTimeUtility.ResetTaskTime(LastSignInDateKey);
         Game.Inventory.AddItemAndDisplayReward(Rewards[day - 1].Create());
-        ReportDeed(QuestConditionType.ClaimSignIn, AchievementConditionType.ClaimSignIn);
+        Game.ReportDeed(QuestConditionType.ClaimSignIn, AchievementConditionType.ClaimSignIn);
         return true;
     }
 

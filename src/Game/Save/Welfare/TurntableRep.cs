@@ -46,7 +46,7 @@ public sealed class TurntableRep : Repository
     public void HandleDrawResult(int segmentIndex)
     {
         Game.Inventory.AddItemAndDisplayReward(Segments[segmentIndex].Prize.Create());
-        ReportDeed(QuestConditionType.GainTurntable, AchievementConditionType.GainTurntable);
+        Game.ReportDeed(QuestConditionType.GainTurntable, AchievementConditionType.GainTurntable);
         if (IsFreeDrawsExhausted())
         {
             TodayAdDrawCount++;

@@ -80,7 +80,6 @@ public sealed class AdsMgr : SingletonBehaviour<AdsMgr>, IAdInitListener
     {
         if (Save.Quest.IsTodayCompletedAllAdTasks())
             return;
-        Save.Quest.UpdateQuestProgress(QuestConditionType.WatchAd);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.WatchAd);
+        Save.ReportDeed(QuestConditionType.WatchAd, AchievementConditionType.WatchAd);
     }
 }

@@ -52,49 +52,51 @@ public abstract class EliteKnockbackSkill(DamageType damageType = DamageType.Phy
         KnockBackByChance(hit.Target, _knockbackRate, _knockbackDuration);
 }
 
-/// <summary>Several blows, the last of which leaves damage over time of the blows' own type.</summary>
-public abstract class EliteDamageOverTimeSkill(SkillAim aim, DamageType damageType = DamageType.Physical)
-    : EliteSkill(aim, damageType)
+/// <summary>Several blows, the last of which leaves an effect of the skill's own factor and duration.</summary>
+public abstract class EliteLastBlowSkill(SkillAim aim, DamageType damageType) : EliteSkill(aim, damageType)
 {
-    private double _skillDamagePerSecondFactor;
+    protected double _lastBlowFactor;
 
     protected override void ReadParams(IReadOnlyList<float> values)
     {
         _maxAttackCount = (int)values[0];
         _skillDamageFactor = values[1];
-        _skillDamagePerSecondFactor = values[2];
+        _lastBlowFactor = values[2];
         _effectDuration = values[3];
     }
+}
 
+/// <summary>Several blows, the last of which leaves damage over time of the blows' own type.</summary>
+public abstract class EliteDamageOverTimeSkill(SkillAim aim, DamageType damageType = DamageType.Physical)
+    : EliteLastBlowSkill(aim, damageType)
+{
     protected override void OnHit(DamageData hit, double baseDamage)
     {
         if (IsLastBlow)
         {
-            AddDamageOverTime(hit.Target, hit.Type, baseDamage * _skillDamagePerSecondFactor, _effectDuration);
+            AddDamageOverTime(hit.Target, hit.Type, baseDamage * _lastBlowFactor, _effectDuration);
         }
     }
 }
 
-/// <summary>Several blows on all, after the last of which they are vulnerable.</summary>
-public abstract class EliteVulnerableSkill(DamageType damageType) : EliteSkill(SkillAim.All, damageType)
+/// <summary>Several blows on all, after the last of which a debuff weakens them.</summary>
+public abstract class EliteWeakeningSkill(DamageType damageType = DamageType.Physical) : EliteLastBlowSkill(SkillAim.All, damageType)
 {
-    private double _damageIncreaseFactor;
-
-    protected override void ReadParams(IReadOnlyList<float> values)
-    {
-        _maxAttackCount = (int)values[0];
-        _skillDamageFactor = values[1];
-        _damageIncreaseFactor = values[2];
-        _effectDuration = values[3];
-    }
+    protected abstract void Weaken(BattleUnit target, double factor);
 
     protected override void AfterHit(BattleUnit target)
     {
         if (IsLastBlow)
         {
-            target.AddBuff(BuffID.Vulnerable, _effectDuration, _damageIncreaseFactor);
+            Weaken(target, _lastBlowFactor);
         }
     }
+}
+
+/// <summary>Several blows on all, after the last of which they are vulnerable.</summary>
+public abstract class EliteVulnerableSkill(DamageType damageType) : EliteWeakeningSkill(damageType)
+{
+    protected override void Weaken(BattleUnit target, double factor) => target.AddBuff(BuffID.Vulnerable, _effectDuration, factor);
 }
 
 /// <summary>A heavy blow on the farthest enemy, with a control effect.</summary>

@@ -80,23 +80,8 @@ public sealed class Elite_Ghost_Active_Skill_1() : EliteSkill(SkillAim.All, Dama
 }
 
 /// <summary>Pummels all, and leaves them with less defence.</summary>
-public sealed class Elite_Yeti_Active_Skill_1 : EliteSkill
+public sealed class Elite_Yeti_Active_Skill_1 : EliteWeakeningSkill
 {
-    private double _decreaseDefenseFactor;
-
-    protected override void ReadParams(IReadOnlyList<float> values)
-    {
-        _maxAttackCount = (int)values[0];
-        _skillDamageFactor = values[1];
-        _decreaseDefenseFactor = values[2];
-        _effectDuration = values[3];
-    }
-
-    protected override void AfterHit(BattleUnit target)
-    {
-        if (IsLastBlow)
-        {
-            target.AddBuff(BuffID.AttributeDecrease, _effectDuration, AttributeType.DefenseBonus, _decreaseDefenseFactor);
-        }
-    }
+    protected override void Weaken(BattleUnit target, double factor) =>
+        target.AddBuff(BuffID.AttributeDecrease, _effectDuration, AttributeType.DefenseBonus, factor);
 }

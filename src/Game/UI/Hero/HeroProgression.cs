@@ -25,8 +25,7 @@ public static class HeroProgression
             return false;
 
         hero.LevelUp();
-        Game.Quest.UpdateQuestProgress(QuestConditionType.UpgradeHero);
-        Game.Achievement.UpdateAchievementProgress(AchievementConditionType.UpgradeHero);
+        Game.ReportDeed(QuestConditionType.UpgradeHero, AchievementConditionType.UpgradeHero);
         AudioUtility.PlayUISound_Success();
         return true;
     }

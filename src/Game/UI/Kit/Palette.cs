@@ -19,7 +19,6 @@ public static class Palette
     public static readonly Color Lilac = Color.FromRgb(0xD3C6E8);
     public static readonly Color Lime = Color.FromRgb(0xA6F254);
     public static readonly Color Sky = Color.FromRgb(0x7FD0FF);
-    public static readonly Color Rose = Color.FromRgb(0xFF8A8A);
 }
 
 /// <summary>How a text is set. Light styles are outlined in ink and read on anything; dark ones are for parchment.</summary>

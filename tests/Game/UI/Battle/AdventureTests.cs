@@ -17,9 +17,9 @@ public sealed class AdventureTests
     }
 
     [Theory]
-    [InlineData(BattleType.MysticRealm)]
-    [InlineData(BattleType.DarkPortal)]
-    public void ALowerLevelIsSweptForAKey(BattleType type)
+    [InlineData(BattleType.MysticRealm, AchievementConditionType.MysticRealmCount)]
+    [InlineData(BattleType.DarkPortal, AchievementConditionType.DarkPortalCount)]
+    public void ALowerLevelIsSweptForAKey(BattleType type, AchievementConditionType clears)
     {
         using var game = Driver.Start(Saves.AtCampLevel(50));
         var dungeon = (DailyDungeonRep)BattleCatalog.DailyBattleOf(type)!;
@@ -35,6 +35,7 @@ public sealed class AdventureTests
 
         Assert.All(dungeon.GetRewardItemDatas(1), item => Assert.Equal(item.Count, game.Data.Inventory.GetItemCount(item.Id)));
         Assert.Equal((2, "4/5"), (dungeon.Level, game.TextOf(Hub, Entry(type) + "/_tmpKeyCount")));
+        Assert.Equal([1], game.Data.Achievement.Achievements.Where(a => a.ConditionType == clears).Select(a => a.CurrentConditionValue).Distinct());
     }
 
     [Theory]

@@ -112,12 +112,7 @@ public sealed class AdventureInfoWindow : UIMaskWindow
             return;
         dungeon.SubDailyAttempts();
         Save.Inventory.AddItemsAndDisplayRewards(dungeon.GetRewardItemDatas(_currentLevel));
-
-        var (quest, achievement) = dungeon is MysticRealmRep
-            ? (QuestConditionType.MysticRealmCount, AchievementConditionType.MysticRealmCount)
-            : (QuestConditionType.DarkPortalCount, AchievementConditionType.DarkPortalCount);
-        Save.Quest.UpdateQuestProgress(quest);
-        Save.Achievement.UpdateAchievementProgress(achievement);
+        dungeon.CountSweep();
         UpdateUI();
     }
 }

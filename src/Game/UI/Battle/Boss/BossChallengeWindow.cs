@@ -94,8 +94,7 @@ public sealed class BossChallengeWindow : BattleCoverWindow
 
         Challenge.SubDailyAttempts();
         Save.Inventory.AddItemsAndDisplayRewards(Challenge.CalculateRewardItemDatas(Challenge.HistoricalMaxDamage));
-        Save.Quest.UpdateQuestProgress(QuestConditionType.BossChallengeCount);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.BossChallengeCount);
+        Save.ReportDeed(QuestConditionType.BossChallengeCount, AchievementConditionType.BossChallengeCount);
         UpdateUI();
     }
 }

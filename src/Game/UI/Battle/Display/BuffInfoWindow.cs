@@ -11,9 +11,7 @@ public sealed class BuffInfoParams
 /// <summary>The tooltip below a tapped buff icon, which any tap closes.</summary>
 public sealed class BuffInfoWindow : UIWindow
 {
-    private const float ScreenMargin = 25;
     private const float DropBelowIcon = 50;
-    private const float ArrowMargin = 10;
     private const float PopSeconds = 0.3f;
 
     private RectTransform _rectPanel = null!;
@@ -46,20 +44,9 @@ public sealed class BuffInfoWindow : UIWindow
         _rectPanel.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
     }
 
-    private void PositionPanel(Vector2 icon)
-    {
-        var reach = _rectPanel.Size.X / 2 + ScreenMargin;
-        var x = Math.Clamp(icon.X, reach, Screen.Width - reach) - Screen.Width / 2f;
-        RectTransform.TryScreenToLocal(icon, GameModule.UI.UICamera, out var local);
-        _rectPanel.LocalPosition = new Vector3(x, local.Y - DropBelowIcon, 0);
-    }
+    private void PositionPanel(Vector2 icon) => BubblePlacement.PlaceBelow(RectTransform, _rectPanel, _rectPanel.Size.X, icon, DropBelowIcon);
 
-    private void PositionArrow(Vector2 icon)
-    {
-        var distance = icon.X - ScreenPoints.FromWorld(_rectPanel.Position.XY(), GameModule.UI.UICamera).X;
-        var limit = _rectPanel.Size.X / 2 - _rectArrow.Size.X / 2 - ArrowMargin;
-        _rectArrow.LocalPosition = new Vector3(Math.Clamp(distance, -limit, limit), _rectArrow.LocalPosition.Y, 0);
-    }
+    private void PositionArrow(Vector2 icon) => BubblePlacement.AimArrow(_rectPanel, _rectArrow, _rectPanel.Size.X, icon);
 
     protected override void OnDestroy() => _rectPanel?.KillTweens();
 

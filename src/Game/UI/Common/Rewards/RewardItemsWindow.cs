@@ -12,9 +12,7 @@ public sealed class RewardItemsWindow : UIWindow
 {
     public const int SlotCount = 4;
 
-    private const float ScreenMargin = 25;
     private const float DropBelowTarget = 75;
-    private const float ArrowMargin = 10;
 
     private List<ItemSlotWidget> _itemSlotWidgets = [];
     private RectTransform _rectPanel = null!;
@@ -42,22 +40,8 @@ public sealed class RewardItemsWindow : UIWindow
     {
         _itemSlotWidgets.ShowRewards(preview.RewardItems);
         Layout.RebuildNow(_rectItems);
-        PlacePanel(preview.TargetScreenPoint.XY());
-        PlaceArrow(preview.TargetScreenPoint.XY());
-    }
-
-    private void PlacePanel(Vector2 target)
-    {
-        var reach = _rectItems.Size.X / 2 + ScreenMargin;
-        var x = Math.Clamp(target.X, reach, Screen.Width - reach) - Screen.Width / 2f;
-        RectTransform.TryScreenToLocal(target, GameModule.UI.UICamera, out var local);
-        _rectPanel.LocalPosition = new Vector3(x, local.Y - DropBelowTarget, 0);
-    }
-
-    private void PlaceArrow(Vector2 target)
-    {
-        var distance = target.X - ScreenPoints.FromWorld(_rectPanel.Position.XY(), GameModule.UI.UICamera).X;
-        var limit = MathF.Max(_rectItems.Size.X / 2 - _rectArrow.Size.X / 2 - ArrowMargin, 0);
-        _rectArrow.LocalPosition = new Vector3(Math.Clamp(distance, -limit, limit), _rectArrow.LocalPosition.Y, 0);
+        var target = preview.TargetScreenPoint.XY();
+        BubblePlacement.PlaceBelow(RectTransform, _rectPanel, _rectItems.Size.X, target, DropBelowTarget);
+        BubblePlacement.AimArrow(_rectPanel, _rectArrow, _rectItems.Size.X, target);
     }
 }

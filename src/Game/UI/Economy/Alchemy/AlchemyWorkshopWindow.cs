@@ -147,8 +147,7 @@ public sealed class AlchemyWorkshopWindow : UIWindow
         }
 
         Save.Inventory.AddItemAndDisplayReward(ItemUtility.CreateItem(recipe.PotionId, _count));
-        Save.Quest.UpdateQuestProgress(QuestConditionType.GainAlchemy, _count);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.GainAlchemy, _count);
+        Save.ReportDeed(QuestConditionType.GainAlchemy, AchievementConditionType.GainAlchemy, _count);
         UpdateUI();
     }
 }

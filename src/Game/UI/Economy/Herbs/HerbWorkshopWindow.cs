@@ -35,8 +35,7 @@ public sealed class HerbWorkshopWindow : UIWindow
         }
 
         FlashTextWindow.Show("采摘草药成功！");
-        Save.Quest.UpdateQuestProgress(QuestConditionType.GainHerb, herbs.Count);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.GainHerb, herbs.Count);
+        Save.ReportDeed(QuestConditionType.GainHerb, AchievementConditionType.GainHerb, herbs.Count);
         Save.Inventory.AddItemsAndDisplayRewards(herbs);
         UpdateUI();
     }

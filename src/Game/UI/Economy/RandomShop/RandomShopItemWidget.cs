@@ -81,7 +81,6 @@ public sealed class RandomShopItemWidget : UIWidget
         _goodsData.IsSold = true;
         SetItemData(_goodsData);
         Save.Inventory.AddItemAndDisplayReward(ItemUtility.CreateItem(_goodsData.ItemId, _goodsData.ItemCount));
-        Save.Quest.UpdateQuestProgress(QuestConditionType.GainRandomShop);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.GainRandomShop);
+        Save.ReportDeed(QuestConditionType.GainRandomShop, AchievementConditionType.GainRandomShop);
     }
 }

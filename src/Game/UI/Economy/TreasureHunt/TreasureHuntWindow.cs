@@ -101,8 +101,7 @@ public sealed class TreasureHuntWindow : UIWindow
         AudioUtility.PlayUISound_Success();
         FlashTextWindow.Show("获得了" + string.Join(',', names));
         save.Inventory.AddItems(finds.Select(cell => cell.ItemData));
-        save.Quest.UpdateQuestProgress(QuestConditionType.GainTreasureHunt);
-        save.Achievement.UpdateAchievementProgress(AchievementConditionType.GainTreasureHunt);
+        save.ReportDeed(QuestConditionType.GainTreasureHunt, AchievementConditionType.GainTreasureHunt);
     }
 
     private void UpdateInfoUI()

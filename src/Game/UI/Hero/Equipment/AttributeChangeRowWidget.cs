@@ -12,14 +12,8 @@ public sealed record AttributeChangeRowData
 }
 
 /// <summary>One line of a piece's attributes on a dark ground, with an arrow to a better, worse or equal value.</summary>
-public sealed class AttributeChangeRowWidget : UIWidget
+public sealed class AttributeChangeRowWidget : ArrowRowWidget
 {
-    private Text _tmpAttrName = null!;
-    private Text _tmpAttrValue1 = null!;
-    private Text _tmpAttrValue2 = null!;
-    private RectTransform _rectAttrValue = null!;
-    private RectTransform _rectArrow = null!;
-
     public static Node Build(string name, string caption = "", float textSize = 36) => Node.Rect(name).Height(textSize * 1.6f).Add(
         Kit.Label("_tmpAttrName", caption, TextStyle.Pale.Sized(textSize)).Left(8),
         Kit.Row("_rectAttrValue", gap: 26,
@@ -33,9 +27,7 @@ public sealed class AttributeChangeRowWidget : UIWidget
         foreach (var (index, row) in rows.Index())
             row.Visible = index < datas.Count;
 
-        var arrows = rows.Zip(datas, (row, data) => row.SetItemData(data)).ToList();
-        foreach (var (index, arrow) in arrows.Index())
-            rows[index].SetAttrValueRectPos(arrows.Min() - arrow);
+        AlignArrows(rows, [.. rows.Zip(datas, (row, data) => row.SetItemData(data))]);
     }
 
     /// <summary>Returns the arrow's x in the row's own space, or 0 when no change is shown.</summary>
@@ -54,19 +46,7 @@ public sealed class AttributeChangeRowWidget : UIWidget
         _tmpAttrValue2.Node.SetActive(data.IsShowChange);
         _rectArrow.Node.SetActive(data.IsShowChange);
 
-        Layout.RebuildNow(_rectAttrValue);
-        SetAttrValueRectPos(0);
-        return data.IsShowChange ? _rectAttrValue.LocalPosition.X + _rectArrow.LocalPosition.X : 0;
-    }
-
-    public void SetAttrValueRectPos(float x) => _rectAttrValue.AnchoredPosition = _rectAttrValue.AnchoredPosition with { X = x };
-
-    protected override void ScriptGenerator()
-    {
-        _tmpAttrName = Bind<Text>("_tmpAttrName");
-        _rectAttrValue = BindRect("_rectAttrValue");
-        _tmpAttrValue1 = Bind<Text>("_rectAttrValue/_tmpAttrValue1");
-        _rectArrow = BindRect("_rectAttrValue/_rectArrow");
-        _tmpAttrValue2 = Bind<Text>("_rectAttrValue/_tmpAttrValue2");
+        var arrow = LayOutValues();
+        return data.IsShowChange ? arrow : 0;
     }
 }

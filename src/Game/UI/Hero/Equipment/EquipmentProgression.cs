@@ -14,8 +14,7 @@ internal static class EquipmentProgression
             return false;
 
         piece.Level++;
-        Game.Quest.UpdateQuestProgress(QuestConditionType.UpgradeEquipment);
-        Game.Achievement.UpdateAchievementProgress(AchievementConditionType.UpgradeEquipment);
+        Game.ReportDeed(QuestConditionType.UpgradeEquipment, AchievementConditionType.UpgradeEquipment);
         Commit(piece);
         AudioUtility.PlayUISound_Success();
         return true;
@@ -45,8 +44,7 @@ internal static class EquipmentProgression
         else
             step.Gem.Level++;
         Commit(piece);
-        Game.Quest.UpdateQuestProgress(QuestConditionType.UpgradeGem);
-        Game.Achievement.UpdateAchievementProgress(AchievementConditionType.UpgradeGem);
+        Game.ReportDeed(QuestConditionType.UpgradeGem, AchievementConditionType.UpgradeGem);
         AudioUtility.PlayUISound_Success();
         return true;
     }

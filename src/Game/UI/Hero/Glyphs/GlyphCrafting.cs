@@ -66,8 +66,7 @@ public static class GlyphCrafting
 
         FlashTextWindow.Show(SmartFormatter.Format("合成成功{0}个雕文", successes));
         Game.Inventory.AddItemsAndDisplayRewards(made);
-        Game.Quest.UpdateQuestProgress(QuestConditionType.MergeGlyph, successes);
-        Game.Achievement.UpdateAchievementProgress(AchievementConditionType.MergeGlyph, successes);
+        Game.ReportDeed(QuestConditionType.MergeGlyph, AchievementConditionType.MergeGlyph, successes);
     }
 
     private static bool TryPay(long gold)

@@ -50,9 +50,7 @@ public sealed class EnergyTowerWindow : UIMaskWindow
             new("全勇者防御", now, next),
             new("全勇者生命", now, next),
         ];
-        var arrows = _attributeItemWidgets.Zip(rows, (widget, row) => widget.SetItemData(row)).ToArray();
-        foreach (var (widget, arrowX) in _attributeItemWidgets.Zip(arrows))
-            widget.SetAttrValueRectPos(arrows.Min() - arrowX);
+        ArrowRowWidget.AlignArrows(_attributeItemWidgets, [.. _attributeItemWidgets.Zip(rows, (widget, row) => widget.SetItemData(row))]);
     }
 
     private void OnClickConfirmBtn()

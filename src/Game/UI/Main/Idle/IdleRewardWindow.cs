@@ -153,8 +153,7 @@ public sealed class IdleRewardWindow : UIMaskWindow
     {
         Save.IdleTime.TodayQuickIdleCount++;
         Save.Inventory.AddItemsAndDisplayRewards(Save.IdleTime.CalculateQuickIdleRewards());
-        Save.Quest.UpdateQuestProgress(QuestConditionType.ClaimQuickIdle);
-        Save.Achievement.UpdateAchievementProgress(AchievementConditionType.ClaimQuickIdle);
+        Save.ReportDeed(QuestConditionType.ClaimQuickIdle, AchievementConditionType.ClaimQuickIdle);
         RestartLoop();
     }
 

@@ -1,0 +1,34 @@
+namespace GameLogic;
+
+/// <summary>A singleton that owns one archive file in the data folder, and never loads past a present file that it cannot read.</summary>
+public abstract class ArchiveOwner<TSelf, TData> : SingletonBehaviour<TSelf>
+    where TSelf : ArchiveOwner<TSelf, TData>, new()
+{
+    protected abstract string ArchiveFileName { get; }
+
+    /// <summary>Loads or creates the archive. False, after telling the player, when a present file cannot be read.</summary>
+    public bool LoadArchive()
+    {
+        try
+        {
+            Adopt(LoadFromArchiveFile());
+            return true;
+        }
+        catch (Exception error)
+        {
+            UnreadableArchiveAlert.Show(error);
+            return false;
+        }
+    }
+
+    public abstract TData LoadFromArchiveFile();
+
+    public string GetArchiveFilePath() => Path.Combine(Application.DataFolder, ArchiveFileName);
+
+    public bool IsArchiveExists() => FileUtility.IsFileExists(GetArchiveFilePath());
+
+    public void DeleteArchive() => FileUtility.DeleteData(GetArchiveFilePath());
+
+    /// <summary>Makes an archive the live one; the file must already hold it.</summary>
+    internal abstract void Adopt(TData data);
+}
