@@ -19,7 +19,7 @@ public static class KitItems
                     Kit.RedDot()),
                 Kit.SlotGlow().Hidden(),
                 Kit.Mask("_btnContent").Size(Kit.SlotSize),
-                Node.Rect("_btnSubCount").Size(76).TopRight(-16, -16).Tappable().Hidden()
+                Node.Rect("_btnSubCount").Size(Kit.MinTouch).TopRight(-22, -22).Tappable().Hidden()
                     .Add(Kit.Icon("Icon", "HeroAttrAllocation_btn_sub_normal", 58)))
             .With<ScaledContent>(content => content.DesignWidth = Kit.SlotSize).Size(size);
 

@@ -7,7 +7,7 @@ internal static class HeroBattleTemplates
     private const float CardHeight = 305;
     private const float CardBottom = 20;
     /// <summary>The square that a buff icon answers taps in; its plate is drawn <see cref="BuffInset"/> inside it.</summary>
-    private const float BuffSize = 88;
+    private const float BuffSize = Kit.MinTouch;
 
     private const float BuffInset = 6;
     private const float BuffGap = 4;
