@@ -24,6 +24,9 @@ public static class Kit
     /// <summary>Where the painted banner of a page ends.</summary>
     public const float BannerHeight = 360;
 
+    /// <summary>The smallest square that a finger can be trusted to hit.</summary>
+    public const float MinTouch = 88;
+
     public const float PageMargin = 26;
     public const float TitleBarHeight = 150;
     public const float BottomBarHeight = 176;

@@ -9,17 +9,18 @@ public static class KitItems
     extension(Kit)
     {
         /// <summary>The node of an <see cref="ItemSlotWidget"/>. Whatever square it is given, it scales as a whole.</summary>
+        /// <remarks>The top quality's glow lies behind the frame, so that its sparkles never hide the count.</remarks>
         public static Node ItemSlot(string name, float size = Kit.SlotSize) => Node.Rect(name).Add(
                 Kit.EmptySlot(),
+                Kit.SlotGlow().Hidden(),
                 Kit.ItemFrame().Hidden().Add(
                     Kit.Lock("_goLockedIcon", 46).BottomLeft(6, 44).Hidden(),
                     Kit.Icon("_goBetterIndicator", "ui_arrow_up", 48).TopRight(8, 8).Hidden(),
                     Kit.SlotCount(),
                     Kit.Label("_tmpEquipmentSetName", "", TextStyle.LightSmall.Sized(26).Colored(Palette.Lime)).TopLeft(14, 8),
                     Kit.RedDot()),
-                Kit.SlotGlow().Hidden(),
                 Kit.Mask("_btnContent").Size(Kit.SlotSize),
-                Node.Rect("_btnSubCount").Size(76).TopRight(-16, -16).Tappable().Hidden()
+                Node.Rect("_btnSubCount").Size(Kit.MinTouch).TopRight(-22, -22).Tappable().Hidden()
                     .Add(Kit.Icon("Icon", "HeroAttrAllocation_btn_sub_normal", 58)))
             .With<ScaledContent>(content => content.DesignWidth = Kit.SlotSize).Size(size);
 

@@ -22,7 +22,7 @@ public sealed class CampScreenTests
         Assert.Equal(battleView, View);
 
         game.Tap(Main, CampTab);
-        var bottom = View;
+        var bottom = View - new Vector3(0, 0.7f, 0);
         game.Drag(Middle, Middle + new Vector2(0, 300));
         AssertNear(bottom, View);
         game.Drag(Middle, Middle - new Vector2(200, 300));

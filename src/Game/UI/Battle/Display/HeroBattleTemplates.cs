@@ -6,9 +6,13 @@ internal static class HeroBattleTemplates
     private const float StripHeight = 352;
     private const float CardHeight = 305;
     private const float CardBottom = 20;
-    private const float BuffSize = 58;
+    /// <summary>The square that a buff icon answers taps in; its plate is drawn <see cref="BuffInset"/> inside it.</summary>
+    private const float BuffSize = Kit.MinTouch;
+
+    private const float BuffInset = 6;
+    private const float BuffGap = 4;
     private const float ButtonSize = 116;
-    private const float ButtonBottom = 424;
+    private const float ButtonBottom = 456;
 
     [Template(nameof(HeroBattleWindow))]
     private static Node Display() => Kit.Window(
@@ -38,25 +42,27 @@ internal static class HeroBattleTemplates
 
     /// <summary>A buff bar that starts a new line after that many icons.</summary>
     internal static Node BuffBar(int columns) =>
-        Kit.Grid("_itemHeroBattleBuffBarWidget", columns, BuffSize, BuffSize, gap: 4, BuffIcon().Hidden()).Align(Alignment.TopLeft);
+        Kit.Grid("_itemHeroBattleBuffBarWidget", columns, BuffSize, BuffSize, gap: BuffGap, BuffIcon().Hidden()).Align(Alignment.TopLeft);
 
     private static Node BuffIcon()
     {
-        var timer = Kit.Image("_imgBuffCover", "battle_buff_ring").Fill();
+        var timer = Kit.Image("_imgBuffCover", "battle_buff_ring").Fill(BuffInset);
         timer.GetComponent<Image>()!.Fill = FillMethod.Radial;
         return Node.Rect("_itemHeroBattleBuffItemWidget").Size(BuffSize).Add(
-            Kit.Image("_btnContent", "battle_buff_plate").Fill().Tappable().Add(
-                Kit.Image("_imgBuffIcon").Fill(7),
+            Node.Rect("_btnContent").Fill().Tappable().Add(
+                Kit.Image("Plate", "battle_buff_plate").Fill(BuffInset),
+                Kit.Image("_imgBuffIcon").Fill(BuffInset + 8),
                 timer,
-                Kit.Label("_tmpBuffStack", "", TextStyle.LightSmall.Sized(26)).BottomRight(-2, -6)));
+                Kit.Label("_tmpBuffStack", "", TextStyle.LightSmall.Sized(28)).BottomRight(BuffInset - 2, BuffInset - 6)));
     }
 
-    // The first line of buffs stands above the card, where the tooltip below it still fits on the screen.
+    // The first line of buffs stands above the card, where the tooltip below it still fits on the screen; two icons
+    // fill a line across the card.
     private static Node HeroCard() => Node.Rect("_itemHeroBattleHeroItemWidget").Size(Kit.CardWidth, CardHeight).Greyable().Add(
         Kit.HeroCard("Card", withLevel: false).Top(),
         Kit.ProgressBar("_sliderHpBar").Size(Kit.CardWidth, 32).Bottom(24),
         Kit.ProgressBar("_sliderCdBar", BarColor.Gold).Size(Kit.CardWidth, 24).Bottom(),
-        BuffBar(columns: 3).TopLeft(0, -BuffSize - 4));
+        BuffBar(columns: 2).TopLeft(0, -BuffSize - BuffGap));
 
     private static Node EmptyPlaces() => Kit.Row("Places", HeroBattleWindow.CardGap + 8,
             Kit.Repeat(BaseBattleStrategy.TeamSize, number => Kit.Panel($"Place{number}", Surface.DarkWell,

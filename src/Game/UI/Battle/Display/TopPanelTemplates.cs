@@ -33,7 +33,7 @@ internal static class TopPanelTemplates
         Kit.Icon("Boss", "ui_battle_enemy", 108).TopLeft(24, 72),
         Kit.Icon("Chest", "ui_battle_chest", 124).TopRight(40, 56)
             .Add(Kit.Label("_tmpBoxCount", "", TextStyle.Gold.Sized(40)).BottomRight(-22, -6)),
-        HeroBattleTemplates.BuffBar(columns: 12).TopLeft(30, 214),
+        HeroBattleTemplates.BuffBar(columns: 8).TopLeft(30, 214),
         Kit.IconLabel("_goBattleCooldown", "ui_clock", "_tmpBattleCooldown", style: TextStyle.Gold.Sized(40))
             .On(Surface.Glass).Size(210, 76).TopRight(24, 208));
 

@@ -29,8 +29,8 @@ internal static class BattleResultTemplates
         Kit.Row("Buttons", gap: 50,
             Kit.Button("_btnExit", "返回", Tone.Secondary),
             Kit.Button("_btnRestart", "再次挑战"),
-            Kit.Button("_btnContinue", "下一关")).Y(-480),
-        Kit.Label("_tmpAutoNextLevel", "", TextStyle.Light.Colored(Palette.Lime)).Y(-590).Hidden());
+            Kit.Button("_btnContinue", "下一关")).Y(-512),
+        Kit.Label("_tmpAutoNextLevel", "", TextStyle.Light.Colored(Palette.Lime)).Y(-412).Hidden());
 
     [Template(nameof(HeroBattlePauseWindow))]
     private static Node Pause() => Kit.Window(

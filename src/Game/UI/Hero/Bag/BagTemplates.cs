@@ -19,8 +19,8 @@ internal static class BagTemplates
             .FillX(Kit.PopupMargin).Height(TabHeight).Top(Kit.PopupTop),
         Kit.Panel("Well", Surface.Well,
             Kit.LoopGrid("_loopGridBag", BagWindow.ItemCountPerRow, CellSize, CellSize, gap: 14).Pad(17, 10).FillY(8))
-            .Fill(Kit.PopupMargin, top: 206, bottom: 64),
-        Kit.Button("_btnDismantle", "批量分解").Bottom(-68)));
+            .Fill(Kit.PopupMargin, top: 206, bottom: BagWindow.WellBottom),
+        Kit.Button("_btnDismantle", "批量分解").Bottom(Kit.PopupMargin)));
 
     [Template(nameof(ItemInfoWindow))]
     private static Node ItemInfo() => Kit.CardWindow(

@@ -5,10 +5,16 @@ public sealed class BagWindow : UIMaskWindow
 {
     public const int ItemCountPerRow = 5;
 
+    /// <summary>Where the well's foot stands above the frame's, and above the dismantle button on the equipment tab.</summary>
+    public const float WellBottom = 64;
+
+    public const float WellBottomAboveButton = Kit.PopupFooter;
+
     private const int MinRows = 7;
 
     private UILoopGridWidget<ItemSlotWidget, ItemSlotData> _loopGridBag = null!;
     private RectTransform _rectTabItemCover = null!;
+    private RectTransform _rectWell = null!;
     private Button _btnDismantle = null!;
     private Node _goReddotItem = null!;
     private FilterType _filterType;
@@ -38,6 +44,7 @@ public sealed class BagWindow : UIMaskWindow
         BindButton("Panel/TabBar/_btnEquipment", () => SelectTab(FilterType.Equipments));
         _btnDismantle = BindButton("Panel/_btnDismantle", () => GameModule.UI.ShowUIAsync<EquipDismantleWindow>());
         _rectTabItemCover = BindRect("Panel/TabBar/_rectTabItemCover");
+        _rectWell = BindRect("Panel/Well");
         _goReddotItem = BindNode("Panel/TabBar/_btnItem/_goReddotItem");
         _loopGridBag = BindWidget<UILoopGridWidget<ItemSlotWidget, ItemSlotData>>("Panel/Well/_loopGridBag");
     }
@@ -67,6 +74,7 @@ public sealed class BagWindow : UIMaskWindow
             return;
         _filterType = tab;
         _btnDismantle.Node.SetActive(tab == FilterType.Equipments);
+        _rectWell.OffsetMin = _rectWell.OffsetMin with { Y = tab == FilterType.Equipments ? WellBottomAboveButton : WellBottom };
         MoveTabCover(TabX(tab));
         RefreshList(resetPos: true);
     }

@@ -8,6 +8,10 @@ public sealed class MainCameraControl : Component
     private const float ShakeRandomness = 90;
     private const int BorderPointCount = 4;
 
+    /// <summary>World units above the camp's foot where its first view stands, so that the plates along its top clear
+    /// the formation button.</summary>
+    private const float CampViewLift = 0.7f;
+
     private Camera _mainCamera = null!;
     private bool _isCameraControlled = true;
     private AreaType _currentAreaType;
@@ -132,7 +136,8 @@ public sealed class MainCameraControl : Component
         }
 
         var bounds = WorldRectOf(CameraBounds);
-        _campView = CalculateCameraParams(bounds.Min, new Vector2(bounds.XMax, bounds.Y));
+        var foot = bounds.Y + CampViewLift;
+        _campView = CalculateCameraParams(new Vector2(bounds.X, foot), new Vector2(bounds.XMax, foot));
     }
 
     private void CacheBattleMapCameraParams()

@@ -122,7 +122,7 @@ internal static class MainTemplates
         QuestCard().BottomLeft(20, 540),
         IdleChest().BottomRight(20, 436),
         Kit.Row("RestBuff", gap: 0, Kit.Label("_tmpBuffEffect", "", TextStyle.LightSmall.Colored(Palette.Lime)))
-            .On(Surface.Glass).Pad(20, 6).Bottom(472),
+            .On(Surface.Glass).Pad(20, 6).Bottom(480),
         Kit.Image("_btnStartMainLineBattle", "ui_main_start").Bottom(298).Tappable().Add(
             Kit.Label("Caption", "挑战", TextStyle.Title.Sized(72)).At(48, 8),
             Kit.Icon("Icon", "ui_main_battle", 112).At(-100, 8)),
