@@ -19,9 +19,6 @@ public sealed class PrivilegeCardRep : Repository
     private DateTimeOffset _lastCheckedTime = DateTimeOffset.MinValue;
     private bool _lastPrivilegeStatus;
 
-    /// <summary>False until the first extension: a card that never ran has not expired either.</summary>
-    public bool WasEverStarted => PrivilegeEndTimestamp != 0;
-
     public DateTimeOffset GetEndTime() => DateTimeUtility.GetDateTimeOffset(PrivilegeEndTimestamp);
 
     /// <summary>Asked many times a frame, so the answer is kept for a second.</summary>

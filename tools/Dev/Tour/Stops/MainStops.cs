@@ -31,7 +31,7 @@ public sealed class MainStops : ITourArea
             game.Data.IdleTime.LastClaimTimestamp = DateTimeUtility.Now.ToUnixTimeSeconds() + 1;
             game.Tap(Main, "_btnClaimIdleReward");
         }),
-        new("main_privilege_unused", Newcomer, game => game.Tap(Main, "_btnPrivilegeCard")),
+        new("main_privilege_expired", Newcomer, game => game.Tap(Main, "_btnPrivilegeCard")),
         new("main_energy_tower_empty", Newcomer, game => game.Show<EnergyTowerWindow>()),
         new("main_camp_locked", Newcomer, game =>
         {

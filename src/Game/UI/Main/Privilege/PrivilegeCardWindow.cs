@@ -14,7 +14,7 @@ public sealed class PrivilegeCardWindow : UIMaskWindow
     public static string RemainingTimeText(PrivilegeCardRep card)
     {
         if (!card.IsPrivilegeActive())
-            return card.WasEverStarted ? "已过期" : "未激活";
+            return "已过期";
         var left = card.GetRemainingDuration();
         return SmartFormatter.Format("{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
     }
@@ -35,7 +35,7 @@ public sealed class PrivilegeCardWindow : UIMaskWindow
         var run = PrivilegeCardRep.GetDuration();
         _tmpPrivilegeCardDurationTime.Content = PrivilegeCardRep.IsPrivilegeActive()
             ? SmartFormatter.Format("已持续生效{0}天{1}小时{2}分{3}秒", run.Days, run.Hours, run.Minutes, run.Seconds)
-            : PrivilegeCardRep.WasEverStarted ? "哎呀！大佬特权卡已过期！" : "大佬特权卡未激活";
+            : "哎呀！大佬特权卡已过期！";
         _tmpPrivilegeCardRemainingTime.Content = "剩余时长: " + RemainingTimeText(PrivilegeCardRep);
     }
 
