@@ -7,7 +7,7 @@ namespace Quorvane.Providers;
 /// The address of a service is checked once, in the settings; a redirect elsewhere would take the request, its signature
 /// and the trust in its answer to a server that nobody chose.
 /// </remarks>
-public sealed class SameServerRedirects(HttpMessageHandler network) : DelegatingHandler(network)
+internal sealed class SameServerRedirects(HttpMessageHandler network) : DelegatingHandler(network)
 {
     private const int MaxRedirects = 5;
 
@@ -17,7 +17,8 @@ public sealed class SameServerRedirects(HttpMessageHandler network) : Delegating
         for (var redirects = 0; ; redirects++)
         {
             var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-            if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
+            var status = response.StatusCode;
+            if (!IsRedirect(status) || response.Headers.Location is not { } location)
                 return response;
 
             response.Dispose();
@@ -27,7 +28,7 @@ public sealed class SameServerRedirects(HttpMessageHandler network) : Delegating
                 throw new HttpRequestException("The answer redirects to another server, or redirects too often.");
 
             request.RequestUri = next;
-            if (response.StatusCode is not (HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect)
+            if (status is not (HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect)
                 && request.Method == HttpMethod.Post)
             {
                 // As browsers do: only 307 and 308 repeat a POST, the others fetch the new address.
