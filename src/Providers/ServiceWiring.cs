@@ -14,7 +14,8 @@ public static class ServiceWiring
         var store = Settings.Get<StoreSettings>("Store");
         var cloud = ReadCloudSettings();
         var storage = CreateStorage(cloud);
-        var web = new BuiltInWebHandler(new SocketsHttpHandler { UseCookies = false }, storage as FolderStorage);
+        var network = new SameServerRedirects(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
+        var web = new BuiltInWebHandler(network, storage as FolderStorage);
 
         OutsideServices.Register(ReadServiceSettings(store));
         OutsideServices.Register(CreateTimeSource());

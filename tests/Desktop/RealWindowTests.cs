@@ -2,6 +2,9 @@ namespace Quorvane.Tests;
 
 public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
+    /// <summary>What a busy machine may add to a deadline.</summary>
+    private static readonly TimeSpan Slack = TimeSpan.FromSeconds(2);
+
     private readonly string _data = Directory.CreateTempSubdirectory("quorvane-").FullName;
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
@@ -131,6 +134,48 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal(1, code);
         Assert.Contains(message.Replace("{data}", _data), errors);
         Assert.DoesNotContain("   at ", errors);
+    }
+
+    [SkippableFact]
+    public void AGiftCodeServerThatNeverAnswersIsToldOfWithinTheDeadline()
+    {
+        const string dialog = nameof(InputDialogWindow);
+        Vector2[] clicks;
+        using (var host = new HeadlessHost(_data))
+        {
+            Saves.AtCampLevel(15).WriteTo(host);
+            using var rehearsal = Driver.Boot(host);
+            var enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            rehearsal.EnterGame();
+            var settings = rehearsal.Reach(nameof(MainWindow), "_btnSettings");
+            rehearsal.TapAt(settings);
+            var giftCode = rehearsal.Reach(nameof(SettingsWindow), "_btnGiftCode");
+            rehearsal.TapAt(giftCode);
+            clicks = [enter, settings, giftCode, rehearsal.Reach(dialog, "_tinputContent"), rehearsal.Reach(dialog, "_btnConfirm")];
+        }
+
+        using var silent = new SilentServer();
+        using var game = new RunningGame(display, _data, $"QUORVANE_GiftCodes__Url={silent.Url}");
+        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+
+        // Each click that comes too early lands on nothing, and the round is played again.
+        RunningGame.WaitUntil(() =>
+        {
+            display.Do($"windowfocus {game.Window}");
+            foreach (var point in clicks)
+            {
+                display.Do($"mousemove {(int)point.X / 3} {640 - (int)point.Y / 3} click 1 sleep 0.5");
+                if (point == clicks[^2])
+                    display.Do("type --delay 50 CODE");
+            }
+
+            return silent.Asked.IsCompleted;
+        });
+
+        Assert.True(silent.Abandoned.Wait(TapCdkMgr.RequestTimeout * 2));
+        Assert.InRange(silent.Abandoned.Result - silent.Asked.Result, TapCdkMgr.RequestTimeout - Slack, TapCdkMgr.RequestTimeout + Slack);
+        display.AskToClose(game.Window);
+        Assert.Equal((0, ""), game.WaitForExit());
     }
 
     private void End(RunningGame game, string ending)

@@ -15,10 +15,10 @@ public sealed class HttpWebClient(HttpMessageHandler handler, TimeSpan stallTime
 
     public Task<string?> GetTextAsync(string url, TimeSpan timeout) => RequestTextAsync(HttpMethod.Get, url, content: null, timeout);
 
-    public Task<string?> PostAsync(string url, byte[] body, string contentType)
+    public Task<string?> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout)
     {
         var content = new ByteArrayContent(body) { Headers = { ContentType = new MediaTypeHeaderValue(contentType) } };
-        return RequestTextAsync(HttpMethod.Post, url, content, Timeout.InfiniteTimeSpan);
+        return RequestTextAsync(HttpMethod.Post, url, content, timeout);
     }
 
     public async Task<bool> DownloadAsync(string url, string path)

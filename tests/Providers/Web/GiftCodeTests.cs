@@ -22,7 +22,7 @@ public sealed class GiftCodeTests : ServiceTest
 
         var forged = """{"client_id":"a","gift_code":"QUORVANE","nonce_str":"B","timestamp":1,"sign":"00"}"""u8.ToArray();
         var url = BuiltInWebHandler.BaseUrl + TapCdkMgr.SubmitPath;
-        Assert.StartsWith("{\"error\":1,", Finish(OutsideServices.Get<IWebClient>().PostAsync(url, forged, "application/json")));
+        Assert.StartsWith("{\"error\":1,", Finish(OutsideServices.Get<IWebClient>().PostAsync(url, forged, "application/json", TapCdkMgr.RequestTimeout)));
     }
 
     [Fact]

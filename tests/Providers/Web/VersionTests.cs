@@ -69,7 +69,7 @@ public sealed class VersionTests : ServiceTest
             return text;
         }
 
-        public Task<string?> PostAsync(string url, byte[] body, string contentType) => throw new NotSupportedException();
+        public Task<string?> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout) => throw new NotSupportedException();
 
         public Task<bool> DownloadAsync(string url, string path) => throw new NotSupportedException();
     }

@@ -6,7 +6,7 @@ public sealed class NetTimeMgr : Singleton<NetTimeMgr>
     private const float RetrySeconds = 5;
     private const float RefreshSeconds = 5 * 60;
 
-    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
     private int _timeServerUrlIndex;
     private DateTimeOffset _networkTime = DateTimeOffset.MinValue;

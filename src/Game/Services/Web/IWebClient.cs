@@ -1,13 +1,16 @@
 namespace GameLogic;
 
-/// <summary>The game's HTTP requests. No connection, an error status, a time-out and a body cut short all count as failure.</summary>
+/// <summary>The game's HTTP requests.</summary>
+/// <remarks>
+/// No connection, an error status, a time-out, a body cut short and a redirect to another server all count as failure.
+/// </remarks>
 public interface IWebClient
 {
     /// <summary>The body, or null on failure.</summary>
     Task<string?> GetTextAsync(string url, TimeSpan timeout);
 
-    /// <summary>The reply's body, or null on failure. It waits for as long as the connection lasts.</summary>
-    Task<string?> PostAsync(string url, byte[] body, string contentType);
+    /// <summary>The reply's body, or null on failure.</summary>
+    Task<string?> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout);
 
     /// <summary>Writes the body into a file, which a failure may leave half written.</summary>
     Task<bool> DownloadAsync(string url, string path);

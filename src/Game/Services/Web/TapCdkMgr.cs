@@ -15,6 +15,9 @@ public sealed class TapCdkMgr : Singleton<TapCdkMgr>
     private const int NonceLength = 5;
     private const string FailureText = "礼包领取失败";
 
+    /// <summary>As long as the version check waits: past it a player would take the game for frozen.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
     private static string APIUrl => ServiceSettings.Current.GiftCodeHost + SubmitPath;
 
     private static string ClientId => ServiceSettings.Current.StoreClientId;
@@ -61,7 +64,7 @@ public sealed class TapCdkMgr : Singleton<TapCdkMgr>
             return;
 
         var body = Encoding.UTF8.GetBytes(ArchiveJsonHelper.ToJson(CreateRequest(giftCode)));
-        if (await OutsideServices.Get<IWebClient>().PostAsync(APIUrl, body, ContentType) is { } reply)
+        if (await OutsideServices.Get<IWebClient>().PostAsync(APIUrl, body, ContentType, RequestTimeout) is { } reply)
             HandleCdkResponse(giftCode, TryParse(reply) ?? new CdkResponse { Error = -1, Message = FailureText });
         else
             FlashTextWindow.Show("领取失败，请求异常");

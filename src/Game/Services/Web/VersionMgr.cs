@@ -10,7 +10,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
     private const float CheckIntervalSeconds = 5 * 60;
 
-    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
     /// <summary>The file as it was last read; null until a check has succeeded.</summary>
     public VersionInfo? Info { get; private set; }
