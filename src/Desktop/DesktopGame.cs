@@ -10,7 +10,8 @@ internal static class DesktopGame
     /// <summary>A minimised game ticks this often: enough for game time to keep up with real time.</summary>
     private const int UnseenFrameRate = 15;
 
-    public static void Play(string dataFolder, CancellationToken stop)
+    /// <summary>Returns the exit code: not 0 when the display was lost.</summary>
+    public static int Play(string dataFolder, CancellationToken stop)
     {
         if (!Fonts.HasChinese)
             throw new StartException("No font with Chinese characters is installed. On Debian or Ubuntu, install fonts-noto-cjk.");
@@ -21,6 +22,7 @@ internal static class DesktopGame
             using var log = new LogFile(dataFolder);
             Log.Logged += log.Write;
             Run(new DesktopHost(dataFolder), stop);
+            return DisplayLoss.Reason == null ? 0 : DisplayLoss.ExitCode;
         }
         finally
         {
@@ -49,6 +51,11 @@ internal static class DesktopGame
         var runtime = Runtime.Start(host);
         try
         {
+            DisplayLoss.Watch(() =>
+            {
+                host.Window = null;
+                runtime.DeliverLastPause();
+            });
             host.Window = GameWindow.Open(ModuleSystem.Get<SettingsModule>().Get("Window:Renderer", RendererChoice.Auto));
             using var speaker = Speaker.Open(ModuleSystem.Get<AudioModule>());
             Log.Info($"Quorvane {Application.Version} started: {host.Window.RendererName}, {(speaker == null ? "no " : "")}sound.");
@@ -57,7 +64,10 @@ internal static class DesktopGame
             GameEntry.Boot();
             host.Window.Show();
             Loop(runtime, host, host.Window, stop);
-            Log.Info("Stopping.");
+            if (DisplayLoss.Reason == null)
+                Log.Info("Stopping.");
+            else
+                Log.Error(DisplayLoss.StopLine);
         }
         catch (Exception exception) when (exception is not (StartException or SettingsException))
         {

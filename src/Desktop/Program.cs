@@ -16,8 +16,7 @@ try
     using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
     using var dataFolder = DataFolder.Claim(commandLine.DataFolder);
-    DesktopGame.Play(dataFolder.Path, stop.Token);
-    return 0;
+    return DesktopGame.Play(dataFolder.Path, stop.Token);
 }
 catch (Exception error) when (error is StartException or SettingsException)
 {

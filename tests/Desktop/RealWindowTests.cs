@@ -99,6 +99,34 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     }
 
     [SkippableTheory]
+    [InlineData("windowkill")]
+    [InlineData("windowclose")]
+    [InlineData("server")]
+    public void LosingTheDisplaySavesAndSaysWhy(string loss)
+    {
+        Vector2 enter;
+        using (var rehearsal = Driver.Boot())
+            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+        using var ownDisplay = new VirtualDisplay();
+        var screen = loss == "server" ? ownDisplay : display;
+        using var game = new RunningGame(screen, _data);
+        screen.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+        RunningGame.WaitUntil(() => screen.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
+            && File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+        Assert.Equal(0, SavedMainLineLevel());
+
+        // Killing the window's client or the server breaks the connection; a window destroyed by another client does not.
+        if (loss == "server")
+            ownDisplay.Dispose();
+        else
+            screen.Do($"{loss} {game.Window}");
+
+        Assert.NotEqual(0, game.WaitForExit().Code);
+        Assert.Equal(1, SavedMainLineLevel());
+        Assert.Contains("display is gone", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
+    }
+
+    [SkippableTheory]
     [InlineData("close")]
     [InlineData("TERM")]
     [InlineData("INT")]

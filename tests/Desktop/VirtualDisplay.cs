@@ -67,6 +67,7 @@ public sealed class VirtualDisplay : IDisposable
         RunningGame.Signal(_server, "TERM");
         _server.WaitForExit();
         _server.Dispose();
+        _server = null;
     }
 
     [DllImport(Xlib)]

@@ -9,6 +9,7 @@ IVerb[] verbs =
     new MonkeyVerb(),
     new BenchVerb(),
     new KillTestVerb(),
+    new PowerCutVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

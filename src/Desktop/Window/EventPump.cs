@@ -23,6 +23,13 @@ internal sealed class EventPump(Runtime runtime, GameWindow window, Queue<InputE
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 Application.Quit();
                 break;
+            // A window that was tried and given up at the start is destroyed too, but it is not this one.
+            case SDL_EventType.SDL_EVENT_WINDOW_DESTROYED when e.window.windowID == window.Id:
+                DisplayLoss.Report("the window was destroyed");
+                break;
+            case SDL_EventType.SDL_EVENT_DISPLAY_REMOVED when !HasDisplay():
+                DisplayLoss.Report("no display is left");
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 runtime.SetFocused(true);
                 break;
@@ -57,6 +64,13 @@ internal sealed class EventPump(Runtime runtime, GameWindow window, Queue<InputE
                 input.Enqueue(InputEvent.Composing(e.edit.GetText() ?? ""));
                 break;
         }
+    }
+
+    private static unsafe bool HasDisplay()
+    {
+        int count;
+        SDL_free(SDL_GetDisplays(&count));
+        return count > 0;
     }
 
     private void SetMinimised(bool minimised)

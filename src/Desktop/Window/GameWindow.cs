@@ -32,6 +32,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public string RendererName => _presenter.Name;
 
+    public SDL_WindowID Id => SDL_GetWindowID(_window);
+
     public bool IsVisible =>
         (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 

@@ -80,12 +80,23 @@ public sealed class Runtime : IDisposable
     {
         if (_current == this)
         {
-            SynchronizationContext.SetSynchronizationContext(_context);
-            Application.Quit();
-            Application.RaiseQuitting();
-            SetPaused(true);
+            DeliverLastPause();
             Abort();
         }
+    }
+
+    /// <summary>Quits and delivers the last pause, so that the game saves, but shuts nothing down: for a host that must end at once.</summary>
+    public void DeliverLastPause()
+    {
+        if (_current != this)
+        {
+            return;
+        }
+
+        SynchronizationContext.SetSynchronizationContext(_context);
+        Application.Quit();
+        Application.RaiseQuitting();
+        SetPaused(true);
     }
 
     /// <summary>Stops without the last pause, as a crash would.</summary>

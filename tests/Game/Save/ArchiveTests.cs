@@ -191,6 +191,16 @@ public sealed class ArchiveTests : IDisposable
         Assert.False(summary.HasProblem, summary.ToString());
     }
 
+    [SkippableFact]
+    public void ASaveThatIsDoneOutlivesAPowerCutASecondLater()
+    {
+        Skip.IfNot(PowerCutVerb.CanRun, "Cutting the power under a disk needs root and loop devices.");
+
+        var summary = new PowerCutVerb().Run(new Arguments("--saves", "2"));
+
+        Assert.False(summary.HasProblem, summary.ToString());
+    }
+
     [Fact]
     public void AnOlderArchiveGainsWhatIsNewAndKeepsTheRest()
     {

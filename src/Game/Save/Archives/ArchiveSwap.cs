@@ -38,7 +38,7 @@ public static class ArchiveSwap
         if (File.Exists(NewGamePath))
         {
             if (File.Exists(OldAccountPath))
-                File.Move(OldAccountPath, AccountPath, overwrite: true);
+                FileUtility.Move(OldAccountPath, AccountPath);
             File.Delete(NewGamePath);
         }
 
@@ -51,10 +51,10 @@ public static class ArchiveSwap
         {
             if (!FileUtility.WriteData(OldAccountPath, AccountMgr.Instance.Data))
                 return false;
-            File.Move(gameFile, NewGamePath, overwrite: true);
+            FileUtility.Move(gameFile, NewGamePath);
             if (!FileUtility.WriteData(AccountPath, account))
                 return false;
-            File.Move(NewGamePath, GamePath, overwrite: true);
+            FileUtility.Move(NewGamePath, GamePath);
             return true;
         }
         catch (Exception error) when (FileUtility.IsDiskError(error))

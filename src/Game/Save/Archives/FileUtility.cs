@@ -26,18 +26,21 @@ public static class FileUtility
         }
     }
 
-    /// <summary>Moves a finished file over an archive, which lives on as the backup until the move is done.</summary>
+    /// <summary>Moves a finished file over an archive, which lives on as the backup until the move is on the disk.</summary>
     public static void PutInPlace(string source, string path)
     {
         var backupPath = path + BackupSuffix;
 
         // A backup that is already there may be the only readable copy, so it is not given up before the move.
         if (File.Exists(path) && !File.Exists(backupPath))
-            File.Replace(source, path, backupPath);
+            DurableRename.Replace(source, path, backupPath);
         else
-            File.Move(source, path, overwrite: true);
+            DurableRename.Move(source, path);
         TryDelete(backupPath);
     }
+
+    /// <summary>Renames a file over another and returns once the rename is on the disk, as every move of an archive must.</summary>
+    public static void Move(string source, string path) => DurableRename.Move(source, path);
 
     /// <summary>Reads an archive, or its backup when the archive itself cannot be read. Null when neither can.</summary>
     public static T? ReadData<T>(string path) where T : class
