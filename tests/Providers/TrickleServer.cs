@@ -4,9 +4,9 @@ using System.Text;
 
 namespace Quorvane.Tests;
 
-/// <summary>An HTTP server on loopback that answers every request with zeros, at a pace of its own, and gives up after a minute.</summary>
+/// <summary>An HTTP server on loopback that answers every request with zeros at a pace of its own, for a minute at most.</summary>
 /// <param name="bodyBytes">How much it sends.</param>
-/// <param name="declaredBytes">The length that it announces; null for none, the end of the body being the end of the connection.</param>
+/// <param name="declaredBytes">The length that it announces; null for none, so that the body ends with the connection.</param>
 /// <param name="bytesPerSecond">Zero for as fast as the connection takes them.</param>
 internal sealed class TrickleServer(long bodyBytes, long? declaredBytes, int bytesPerSecond) : IDisposable
 {
@@ -53,7 +53,8 @@ internal sealed class TrickleServer(long bodyBytes, long? declaredBytes, int byt
                 await AnswerAsync(client.GetStream());
             }
         }
-        catch (Exception error) when (error is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
+        catch (Exception error) when (error is OperationCanceledException or IOException or SocketException
+            or ObjectDisposedException)
         {
             // Stopped, or the client went away.
         }

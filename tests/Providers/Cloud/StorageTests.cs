@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvane.Tests;
 
 /// <summary>What every store must do, through the game's own cloud client.</summary>
@@ -61,7 +63,9 @@ public abstract class StorageTests : ServiceTest
                 info.OutdatedKeys.Select(key => key[(_player.Length + 1)..]).Order(StringComparer.Ordinal));
         }
 
-        Assert.Equal(["AccountData-1", "AccountData-2", "Diary", "GameSaveData-1", "GameSaveData-2", "GameSaveData-3", "GameSaveData-4"], Stored());
+        Assert.Equal(
+            ["AccountData-1", "AccountData-2", "Diary", "GameSaveData-1", "GameSaveData-2", "GameSaveData-3", "GameSaveData-4"],
+            Stored());
     }
 
     protected abstract void StartOnStore();
@@ -110,9 +114,11 @@ public abstract class StorageTests : ServiceTest
 
         public string CreateUploadToken(string scope) => real.CreateUploadToken(scope);
 
-        public Task<UploadReply> UploadAsync(string localPath, string key, string token) => real.UploadAsync(localPath, key, token);
+        public Task<UploadReply> UploadAsync(string localPath, string key, string token) =>
+            real.UploadAsync(localPath, key, token);
 
-        public string CreatePrivateUrl(string bucket, string key, int validSeconds) => real.CreatePrivateUrl(bucket, key, validSeconds);
+        public string CreatePrivateUrl(string bucket, string key, int validSeconds) =>
+            real.CreatePrivateUrl(bucket, key, validSeconds);
     }
 }
 
@@ -189,7 +195,11 @@ public sealed class BrokenStorageTests : ServiceTest
         var path = Path.Combine(Host.DataFolder, "local.dat");
         File.WriteAllText(path, "old");
 
+        var clock = Stopwatch.StartNew();
         Assert.True(Finish(cloud.GetFileInfoAsync()).IsFailed);
+
+        // A server that takes the connection and never answers is given up on at the deadline.
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, head == null ? 5 : 60);
         Assert.Equal(DateTime.MinValue, Finish(cloud.UploadFileAsync(path, "player-AccountData-1")));
         Game.Engine.Finish(cloud.DeleteOldFilesAsync(["player-AccountData-1"]));
 

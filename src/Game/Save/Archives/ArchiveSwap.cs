@@ -8,7 +8,7 @@ namespace GameLogic;
 /// </remarks>
 public static class ArchiveSwap
 {
-    /// <summary>Ends the name of the scratch file that a cloud object is fetched into, beside the archive that it may replace.</summary>
+    /// <summary>Ends the name of the scratch file that a cloud object is fetched into, beside the archive it may replace.</summary>
     public const string DownloadSuffix = ".download";
 
     private static string AccountPath => AccountMgr.Instance.GetArchiveFilePath();
@@ -19,7 +19,7 @@ public static class ArchiveSwap
 
     private static string NewGamePath => GamePath + ".new";
 
-    /// <summary>Stores an account and a game in place of the local pair and makes them live, so that no save of the old game can follow.</summary>
+    /// <summary>Stores an account and a game over the local pair and makes them live, so that no save of the old game follows.</summary>
     /// <remarks>The old game need not be readable: this is how a damaged one is mended.</remarks>
     /// <returns>False, with nothing changed, when the disk refuses.</returns>
     public static bool TryReplace(AccountData account, GameSaveData game)

@@ -57,7 +57,10 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
             : null);
         var (accountKey, accountTime) = FindNewest(byKind[AccountKind], outdated);
         var (gameSaveKey, gameSaveTime) = FindNewest(byKind[GameSaveKind], outdated);
-        return new FileInfo(accountKey, gameSaveKey, accountTime, gameSaveTime) { OutdatedKeys = outdated.Count > 0 ? outdated : Array.Empty<string>() };
+        return new FileInfo(accountKey, gameSaveKey, accountTime, gameSaveTime)
+        {
+            OutdatedKeys = outdated.Count > 0 ? outdated : Array.Empty<string>(),
+        };
     }
 
     /// <summary>The time of the upload in Beijing, or <see cref="DateTime.MinValue"/> when it failed.</summary>

@@ -3,7 +3,7 @@ namespace GameLogic;
 /// <summary>What the game needs of a cloud object store. The asynchronous calls are made on a worker thread.</summary>
 public interface IObjectStorage
 {
-    /// <summary>One page: the first objects, in the order of their keys, whose keys start with the prefix and follow the marker.</summary>
+    /// <summary>One page: the first objects, in the order of their keys, that start with the prefix and follow the marker.</summary>
     /// <remarks>A store may give fewer than the limit and still have more; an empty marker starts at the beginning.</remarks>
     Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit);
 

@@ -23,7 +23,7 @@ internal sealed class CloudTransfer
     private static CloudStorageMgr Cloud => CloudStorageMgr.Instance;
 
     /// <summary>Finds the newest objects, and learns from them how many downloads are left today.</summary>
-    /// <remarks>The older objects are deleted only once the newest pair has been read whole: until then they may be all there is.</remarks>
+    /// <remarks>Older objects are deleted only once the newest pair has been read whole: until then they may be all there is.</remarks>
     public async Task<CloudStorageMgr.FileInfo> LookUpAsync()
     {
         try
