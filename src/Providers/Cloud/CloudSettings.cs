@@ -18,6 +18,6 @@ public sealed class CloudSettings
 
     public string SecretKey { get; set; } = "";
 
-    /// <summary>How long a request may take, and a download may stall.</summary>
+    /// <summary>How long a request may take, and a download from its request to its last byte.</summary>
     public double TimeoutSeconds { get; set; } = 60;
 }

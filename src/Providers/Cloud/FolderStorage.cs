@@ -8,16 +8,20 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
 {
     private const string LinkPrefix = "/objects/";
 
-    public Task<ObjectListing> ListAsync(string bucket, string prefix, int limit)
+    public Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit)
     {
         try
         {
-            var items = Directory.CreateDirectory(Path.Combine(root, Checked(bucket))).EnumerateFiles()
-                .Where(file => IsPlainName(file.Name) && file.Name.StartsWith(prefix, StringComparison.Ordinal))
+            var page = Directory.CreateDirectory(Path.Combine(root, Checked(bucket))).EnumerateFiles()
+                .Where(file => IsPlainName(file.Name) && file.Name.StartsWith(prefix, StringComparison.Ordinal)
+                    && string.CompareOrdinal(file.Name, marker) > 0)
                 .OrderBy(file => file.Name, StringComparer.Ordinal)
-                .Take(limit)
-                .Select(file => new StoredObject(file.Name, (file.LastWriteTimeUtc - DateTime.UnixEpoch).Ticks));
-            return Task.FromResult(new ObjectListing((int)HttpStatusCode.OK, [.. items]));
+                .Take(limit + 1)
+                .Select(file => new StoredObject(file.Name, (file.LastWriteTimeUtc - DateTime.UnixEpoch).Ticks))
+                .ToList();
+            var items = page.Take(limit).ToList();
+            var next = page.Count > limit ? items[^1].Key : null;
+            return Task.FromResult(new ObjectListing((int)HttpStatusCode.OK, items, next));
         }
         catch (Exception error) when (FileUtility.IsDiskError(error))
         {

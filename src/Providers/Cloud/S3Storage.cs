@@ -21,21 +21,25 @@ public sealed class S3Storage(CloudSettings settings) : IObjectStorage, IDisposa
 
     private AmazonS3Client BucketManager => _bucketManager.Value;
 
-    public async Task<ObjectListing> ListAsync(string bucket, string prefix, int limit)
+    public async Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit)
     {
         using var deadline = NewDeadline();
         try
         {
             var request = new ListObjectsV2Request { BucketName = bucket, Prefix = prefix, MaxKeys = limit };
+            if (marker.Length > 0)
+                request.StartAfter = marker;
             var response = await BucketManager.ListObjectsV2Async(request, deadline.Token).ConfigureAwait(false);
 
-            // The SDK reads any well-formed page, a proxy's included, as an empty listing.
-            if (response.Name != bucket)
-                return new ObjectListing((int)HttpStatusCode.BadGateway, []);
-
             var items = (response.S3Objects ?? [])
-                .Select(item => new StoredObject(item.Key, (item.LastModified!.Value.ToUniversalTime() - DateTime.UnixEpoch).Ticks));
-            return new ObjectListing((int)response.HttpStatusCode, [.. items]);
+                .Select(item => new StoredObject(item.Key, (item.LastModified!.Value.ToUniversalTime() - DateTime.UnixEpoch).Ticks))
+                .ToList();
+            var isTruncated = response.IsTruncated == true;
+
+            // The SDK reads any well-formed page, a proxy's included, as an empty listing; and an empty page cannot go on.
+            if (response.Name != bucket || (isTruncated && items.Count == 0))
+                return new ObjectListing((int)HttpStatusCode.BadGateway, []);
+            return new ObjectListing((int)response.HttpStatusCode, items, isTruncated ? items[^1].Key : null);
         }
         catch (Exception error)
         {

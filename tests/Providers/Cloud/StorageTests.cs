@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvane.Tests;
 
 /// <summary>What every store must do, through the game's own cloud client.</summary>
@@ -30,7 +32,7 @@ public abstract class StorageTests : ServiceTest
     }
 
     [SkippableFact]
-    public void AListingLooksAtFiveOfThePlayersObjectsAndDeletesTheOutdatedOnes()
+    public void AListingSeesAllOfThePlayersObjectsPageByPageAndDeletesNone()
     {
         Open();
         Upload("AccountData-2");
@@ -40,6 +42,8 @@ public abstract class StorageTests : ServiceTest
         LetASecondPass();
         Upload("GameSaveData-2");
         Upload("GameSaveData-3");
+        LetASecondPass();
+        Upload("GameSaveData-4");
 
         foreach (var stranger in new[] { "", "someone" })
         {
@@ -48,11 +52,20 @@ public abstract class StorageTests : ServiceTest
         }
 
         AccountMgr.Instance.Data.CloudSyncUserId = _player;
-        Assert.Equal(6, Stored().Length);
-        var info = Finish(Cloud.GetFileInfoAsync());
-        Assert.Equal(($"{_player}-AccountData-1", $"{_player}-GameSaveData-2"), (info.AccountDataKey, info.GameSaveDataKey));
-        WaitUntil(() => Stored().Length < 5);
-        Assert.Equal(["AccountData-1", "Diary", "GameSaveData-2", "GameSaveData-3"], Stored());
+        var real = OutsideServices.Get<IObjectStorage>();
+        foreach (var storage in new[] { real, new TwoAPage(real) })
+        {
+            OutsideServices.Register(storage);
+            var info = Finish(Cloud.GetFileInfoAsync());
+            Assert.Equal(($"{_player}-AccountData-1", $"{_player}-GameSaveData-4"), (info.AccountDataKey, info.GameSaveDataKey));
+            Assert.Equal(
+                ["AccountData-2", "GameSaveData-1", "GameSaveData-2", "GameSaveData-3"],
+                info.OutdatedKeys.Select(key => key[(_player.Length + 1)..]).Order(StringComparer.Ordinal));
+        }
+
+        Assert.Equal(
+            ["AccountData-1", "AccountData-2", "Diary", "GameSaveData-1", "GameSaveData-2", "GameSaveData-3", "GameSaveData-4"],
+            Stored());
     }
 
     protected abstract void StartOnStore();
@@ -74,11 +87,38 @@ public abstract class StorageTests : ServiceTest
         return time;
     }
 
+    /// <summary>The player's objects, asked for two at a time.</summary>
     private string[] Stored()
     {
         var storage = OutsideServices.Get<IObjectStorage>();
-        var listing = Task.Run(() => storage.ListAsync(CloudStorageMgr.Bucket, _player, limit: 100)).Result;
-        return [.. listing.Items.Select(item => item.Key[(_player.Length + 1)..])];
+        var keys = new List<string>();
+        for (string? marker = ""; marker != null;)
+        {
+            var from = marker;
+            var page = Task.Run(() => storage.ListAsync(CloudStorageMgr.Bucket, _player, from, limit: 2)).Result;
+            Assert.Equal(200, page.StatusCode);
+            keys.AddRange(page.Items.Select(item => item.Key[(_player.Length + 1)..]));
+            marker = page.NextMarker;
+        }
+
+        return [.. keys];
+    }
+
+    /// <summary>A store that gives at most two objects a page, however many are asked for.</summary>
+    private sealed class TwoAPage(IObjectStorage real) : IObjectStorage
+    {
+        public Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit) =>
+            real.ListAsync(bucket, prefix, marker, Math.Min(limit, 2));
+
+        public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => real.DeleteAsync(bucket, keys);
+
+        public string CreateUploadToken(string scope) => real.CreateUploadToken(scope);
+
+        public Task<UploadReply> UploadAsync(string localPath, string key, string token) =>
+            real.UploadAsync(localPath, key, token);
+
+        public string CreatePrivateUrl(string bucket, string key, int validSeconds) =>
+            real.CreatePrivateUrl(bucket, key, validSeconds);
     }
 }
 
@@ -86,12 +126,12 @@ public abstract class StorageTests : ServiceTest
 public sealed class FolderStorageTests : StorageTests
 {
     [Fact]
-    public void OfTwoFromOneSecondTheFirstStaysButAnUploadFromASlowClockIsStillTheNewest()
+    public void OfTwoFromOneSecondTheLaterIsTheNewestAndSoIsAnUploadFromASlowClock()
     {
         Open();
         Host.UtcNow = HeadlessHost.DefaultStart;
-        Upload("AccountData-1");
         Upload("AccountData-2");
+        Upload("AccountData-1");
         Upload("GameSaveData-1");
         Host.UtcNow -= TimeSpan.FromHours(1);
         Upload("GameSaveData-2");
@@ -155,7 +195,11 @@ public sealed class BrokenStorageTests : ServiceTest
         var path = Path.Combine(Host.DataFolder, "local.dat");
         File.WriteAllText(path, "old");
 
+        var clock = Stopwatch.StartNew();
         Assert.True(Finish(cloud.GetFileInfoAsync()).IsFailed);
+
+        // A server that takes the connection and never answers is given up on at the deadline.
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, head == null ? 5 : 60);
         Assert.Equal(DateTime.MinValue, Finish(cloud.UploadFileAsync(path, "player-AccountData-1")));
         Game.Engine.Finish(cloud.DeleteOldFilesAsync(["player-AccountData-1"]));
 

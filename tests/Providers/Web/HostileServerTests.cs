@@ -108,7 +108,8 @@ public sealed class HostileServerTests : ServiceTest
         public Task<string?> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout) =>
             TimeAsync(url, () => real.PostAsync(url, body, contentType, timeout));
 
-        public Task<bool> DownloadAsync(string url, string path) => throw new NotSupportedException();
+        public Task<bool> DownloadAsync(string url, string path, long maxBytes, CancellationToken cancellation) =>
+            throw new NotSupportedException();
 
         private async Task<string?> TimeAsync(string url, Func<Task<string?>> request)
         {

@@ -71,6 +71,7 @@ public sealed class VersionTests : ServiceTest
 
         public Task<string?> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout) => throw new NotSupportedException();
 
-        public Task<bool> DownloadAsync(string url, string path) => throw new NotSupportedException();
+        public Task<bool> DownloadAsync(string url, string path, long maxBytes, CancellationToken cancellation) =>
+            throw new NotSupportedException();
     }
 }

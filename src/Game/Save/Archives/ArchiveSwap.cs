@@ -2,11 +2,15 @@ namespace GameLogic;
 
 /// <summary>Replaces both archives as one step: whatever fails, the next load finds both old or both new.</summary>
 /// <remarks>
-/// The old account is set aside, the new game file is put beside the old one, and the account is replaced. Renaming the game
-/// file into place then decides the swap; for as long as that file still waits, <see cref="Settle"/> undoes it.
+/// The old account is set aside, the new game file is written beside the old one, and the account is replaced. Putting the game
+/// file in place, with the old one as its backup until it is there, then decides the swap; for as long as the new file still
+/// waits, <see cref="Settle"/> undoes it.
 /// </remarks>
 public static class ArchiveSwap
 {
+    /// <summary>Ends the name of the scratch file that a cloud object is fetched into, beside the archive it may replace.</summary>
+    public const string DownloadSuffix = ".download";
+
     private static string AccountPath => AccountMgr.Instance.GetArchiveFilePath();
 
     private static string GamePath => GameSaveMgr.Instance.GetArchiveFilePath();
@@ -15,15 +19,13 @@ public static class ArchiveSwap
 
     private static string NewGamePath => GamePath + ".new";
 
-    /// <summary>Puts an account and a game file in place and makes them live, so that no save of the old game can follow.</summary>
-    /// <returns>False, with nothing changed, when the game file is no readable archive or the disk refuses.</returns>
-    public static bool TryReplace(AccountData account, string gameFile)
+    /// <summary>Stores an account and a game over the local pair and makes them live, so that no save of the old game follows.</summary>
+    /// <remarks>The old game need not be readable: this is how a damaged one is mended.</remarks>
+    /// <returns>False, with nothing changed, when the disk refuses.</returns>
+    public static bool TryReplace(AccountData account, GameSaveData game)
     {
-        if (FileUtility.ReadData<GameSaveData>(gameFile) is not { } game)
-            return false;
-
         game.TryInit();
-        if (!TrySwapFiles(account, gameFile))
+        if (!TrySwapFiles(account, game))
             return false;
 
         // Not read from the disk again: if that failed, the old game would still be live and be saved over the new one.
@@ -32,7 +34,10 @@ public static class ArchiveSwap
         return true;
     }
 
-    /// <summary>Undoes a swap that was cut off, and clears away what a finished one left. It runs before every load.</summary>
+    /// <summary>
+    /// Undoes a swap that was cut off, and clears away what a finished one, or a download that the process did not outlive, left.
+    /// It runs before every load.
+    /// </summary>
     public static void Settle()
     {
         if (File.Exists(NewGamePath))
@@ -43,18 +48,19 @@ public static class ArchiveSwap
         }
 
         FileUtility.TryDelete(OldAccountPath);
+        foreach (var archive in new[] { AccountPath, GamePath })
+            FileUtility.TryDelete(archive + DownloadSuffix);
     }
 
-    private static bool TrySwapFiles(AccountData account, string gameFile)
+    private static bool TrySwapFiles(AccountData account, GameSaveData game)
     {
         try
         {
-            if (!FileUtility.WriteData(OldAccountPath, AccountMgr.Instance.Data))
+            if (!FileUtility.WriteData(OldAccountPath, AccountMgr.Instance.Data) || !FileUtility.WriteData(NewGamePath, game))
                 return false;
-            FileUtility.Move(gameFile, NewGamePath);
             if (!FileUtility.WriteData(AccountPath, account))
                 return false;
-            FileUtility.Move(NewGamePath, GamePath);
+            FileUtility.PutInPlace(NewGamePath, GamePath);
             return true;
         }
         catch (Exception error) when (FileUtility.IsDiskError(error))

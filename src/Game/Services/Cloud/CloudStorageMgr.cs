@@ -5,11 +5,27 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
 {
     public const string Bucket = "marrowfen";
 
+    /// <summary>In bytes. Today's archives are about 200 KB, so a larger object is no archive and is not even read.</summary>
+    public const long MaxObjectBytes = 32L * 1024 * 1024;
+
     private const string AccountKind = "AccountData";
     private const string GameSaveKind = "GameSaveData";
-    private const int ListLimit = 5;
+    private const int ListPageSize = 1000;
+
+    /// <summary>Far more pages than any player fills; a store that goes on past them is not believed.</summary>
+    private const int MaxListPages = 100;
+
     private const int LinkValidSeconds = 3600;
     private const int StatusOk = 200;
+    private const int StatusBadListing = 502;
+
+    /// <summary>How long quitting waits for a download to stop, so that its file can go with it.</summary>
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(2);
+
+    private readonly CancellationTokenSource _quitting = new();
+
+    /// <summary>The downloads whose files may still be on the disk, by path. Only the main thread touches it.</summary>
+    private readonly Dictionary<string, Task> _downloads = [];
 
     private static string? CloudSyncUserId => AccountMgr.Instance.Data.CloudSyncUserId;
 
@@ -19,7 +35,8 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
 
     public string GetGameSaveDataFileKeyPrefix() => $"{CloudSyncUserId}-{GameSaveKind}";
 
-    /// <summary>Finds the newest object of each kind, and deletes the older ones that it sees.</summary>
+    /// <summary>Looks at all of the player's objects for the newest of each kind, and names the older ones.</summary>
+    /// <remarks>It deletes nothing: only a caller that has read the newest objects whole knows that the older may go.</remarks>
     public async Task<FileInfo> GetFileInfoAsync()
     {
         // An empty prefix would list, and then delete, other players' archives.
@@ -27,7 +44,7 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
             return new FileInfo { IsFailed = true };
 
         var storage = Storage;
-        var listing = await Tasks.RunOnWorker(() => storage.ListAsync(Bucket, prefix, ListLimit));
+        var listing = await Tasks.RunOnWorker(() => ListAllAsync(storage, prefix));
         if (listing.StatusCode != StatusOk)
         {
             Log.Warning($"The cloud listing failed with status {listing.StatusCode}.");
@@ -40,9 +57,10 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
             : null);
         var (accountKey, accountTime) = FindNewest(byKind[AccountKind], outdated);
         var (gameSaveKey, gameSaveTime) = FindNewest(byKind[GameSaveKind], outdated);
-        if (outdated.Count > 0)
-            DeleteOldFilesAsync(outdated).Forget();
-        return new FileInfo(accountKey, gameSaveKey, accountTime, gameSaveTime);
+        return new FileInfo(accountKey, gameSaveKey, accountTime, gameSaveTime)
+        {
+            OutdatedKeys = outdated.Count > 0 ? outdated : Array.Empty<string>(),
+        };
     }
 
     /// <summary>The time of the upload in Beijing, or <see cref="DateTime.MinValue"/> when it failed.</summary>
@@ -64,10 +82,8 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
         var temporaryPath = localPath + ".tmp";
         try
         {
-            var url = Storage.CreatePrivateUrl(Bucket, fileKey, LinkValidSeconds);
-            if (Path.GetDirectoryName(temporaryPath) is { Length: > 0 } folder)
-                Directory.CreateDirectory(folder);
-            if (!await OutsideServices.Get<IWebClient>().DownloadAsync(url, temporaryPath))
+            var fetch = StartFetch(temporaryPath, fileKey, static path => path);
+            if (await Tasks.RunOnWorker(() => fetch) == null)
                 return false;
 
             await Tasks.NextFrame();
@@ -82,7 +98,24 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
         }
         finally
         {
-            FileUtility.TryDelete(temporaryPath);
+            Forget(temporaryPath);
+        }
+    }
+
+    /// <summary>
+    /// Fetches an object into a scratch file and reads it there on a worker. Null when it could not be fetched, or read says so.
+    /// </summary>
+    /// <remarks>The file is gone when this returns, and also when the game quits meanwhile.</remarks>
+    public async Task<T?> ReadObjectAsync<T>(string scratchPath, string fileKey, Func<string, T?> read) where T : class
+    {
+        try
+        {
+            var fetch = StartFetch(scratchPath, fileKey, read);
+            return await Tasks.RunOnWorker(() => fetch);
+        }
+        finally
+        {
+            Forget(scratchPath);
         }
     }
 
@@ -99,25 +132,88 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
     public static DateTime ParseUploadTimeFromRefInfo(IReadOnlyDictionary<string, string>? headers) =>
         headers?.GetValueOrDefault("Date") is { } date ? DateTimeUtility.ParseGmtDate(date).DateTime : DateTimeUtility.NowDateTime;
 
-    /// <summary>Of two objects from the same second, the one listed first stays.</summary>
+    /// <summary>Stops the downloads and removes their files, so that quitting leaves no part of one behind.</summary>
+    protected override void OnRelease()
+    {
+        _quitting.Cancel();
+        try
+        {
+            Task.WaitAll([.. _downloads.Values], QuitPatience);
+        }
+        catch (AggregateException)
+        {
+            // A stopped download ends in an error; only its file matters now.
+        }
+
+        foreach (var path in _downloads.Keys)
+            FileUtility.TryDelete(path);
+        _downloads.Clear();
+        _quitting.Dispose();
+    }
+
+    /// <summary>Every page of the listing, or the first failed one.</summary>
+    private static async Task<ObjectListing> ListAllAsync(IObjectStorage storage, string prefix)
+    {
+        var items = new List<StoredObject>();
+        var marker = "";
+        for (var page = 0; page < MaxListPages; page++)
+        {
+            var listing = await storage.ListAsync(Bucket, prefix, marker, ListPageSize);
+            if (listing.StatusCode != StatusOk)
+                return listing;
+            items.AddRange(listing.Items);
+            if (listing.NextMarker == null)
+                return new ObjectListing(StatusOk, items);
+
+            // A marker that does not move on would give the same page for ever.
+            if (string.CompareOrdinal(listing.NextMarker, marker) <= 0)
+                break;
+            marker = listing.NextMarker;
+        }
+
+        return new ObjectListing(StatusBadListing, []);
+    }
+
+    /// <summary>The newest by the time the store took it; of two from the same moment, the one listed first stays.</summary>
     private static (string? Key, long PutTime) FindNewest(IEnumerable<StoredObject> items, List<string> outdated)
     {
-        (string? Key, long PutTime) newest = (null, 0);
+        StoredObject? newest = null;
         foreach (var item in items)
         {
-            var seconds = item.PutTime / TimeSpan.TicksPerSecond;
-            if (seconds <= newest.PutTime)
+            if (newest != null && item.PutTime <= newest.PutTime)
             {
                 outdated.Add(item.Key);
                 continue;
             }
 
-            if (newest.Key is not null)
+            if (newest != null)
                 outdated.Add(newest.Key);
-            newest = (item.Key, seconds);
+            newest = item;
         }
 
-        return newest;
+        return newest == null ? (null, 0) : (newest.Key, newest.PutTime / TimeSpan.TicksPerSecond);
+    }
+
+    /// <summary>Starts the download on a worker, which then reads the file; the file stays until <see cref="Forget"/>.</summary>
+    private Task<T?> StartFetch<T>(string path, string fileKey, Func<string, T?> read) where T : class
+    {
+        var url = Storage.CreatePrivateUrl(Bucket, fileKey, LinkValidSeconds);
+        var web = OutsideServices.Get<IWebClient>();
+        var quitting = _quitting.Token;
+        var fetch = Task.Run(async () =>
+        {
+            if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
+            return await web.DownloadAsync(url, path, MaxObjectBytes, quitting).ConfigureAwait(false) ? read(path) : null;
+        });
+        _downloads[path] = fetch;
+        return fetch;
+    }
+
+    private void Forget(string path)
+    {
+        _downloads.Remove(path);
+        FileUtility.TryDelete(path);
     }
 
     /// <summary>The player's newest objects and their Unix seconds; null and 0 for a kind that was not found.</summary>
@@ -126,6 +222,9 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
     {
         /// <summary>The store could not be asked, so nothing is known about what it holds.</summary>
         public bool IsFailed { get; init; }
+
+        /// <summary>The player's objects that are older than the newest of their kind.</summary>
+        public IReadOnlyList<string> OutdatedKeys { get; init; } = [];
 
         public bool HasGameSave => GameSaveDataPutTime != 0 && !string.IsNullOrEmpty(GameSaveDataKey);
     }

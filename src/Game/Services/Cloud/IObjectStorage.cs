@@ -3,8 +3,9 @@ namespace GameLogic;
 /// <summary>What the game needs of a cloud object store. The asynchronous calls are made on a worker thread.</summary>
 public interface IObjectStorage
 {
-    /// <summary>The first objects, in the order of their keys, whose keys start with the prefix.</summary>
-    Task<ObjectListing> ListAsync(string bucket, string prefix, int limit);
+    /// <summary>One page: the first objects, in the order of their keys, that start with the prefix and follow the marker.</summary>
+    /// <remarks>A store may give fewer than the limit and still have more; an empty marker starts at the beginning.</remarks>
+    Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit);
 
     /// <summary>Deletes in one batch; what cannot be deleted stays, without a word.</summary>
     Task DeleteAsync(string bucket, IReadOnlyList<string> keys);
@@ -21,8 +22,9 @@ public interface IObjectStorage
 /// <summary>An object and when it was uploaded, in units of 100 ns since the Unix epoch.</summary>
 public sealed record StoredObject(string Key, long PutTime);
 
-/// <summary>The answer to a listing; 200 means success.</summary>
-public sealed record ObjectListing(int StatusCode, IReadOnlyList<StoredObject> Items);
+/// <summary>One page of a listing; 200 means success.</summary>
+/// <param name="NextMarker">Where the next page starts, or null when this page is the last.</param>
+public sealed record ObjectListing(int StatusCode, IReadOnlyList<StoredObject> Items, string? NextMarker = null);
 
 /// <summary>The answer to an upload; 200 means success.</summary>
 public sealed record UploadReply(int StatusCode, IReadOnlyDictionary<string, string>? Headers = null);

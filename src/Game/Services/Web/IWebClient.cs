@@ -12,6 +12,7 @@ public interface IWebClient
     /// <summary>The reply's body, or null on failure.</summary>
     Task<string?> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout);
 
-    /// <summary>Writes the body into a file, which a failure may leave half written.</summary>
-    Task<bool> DownloadAsync(string url, string path);
+    /// <summary>Writes the body into a file. A failure, a body longer than the limit and cancelling all leave no file.</summary>
+    /// <remarks>The whole transfer has one deadline, however steadily the body arrives.</remarks>
+    Task<bool> DownloadAsync(string url, string path, long maxBytes, CancellationToken cancellation);
 }

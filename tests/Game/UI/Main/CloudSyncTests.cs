@@ -6,6 +6,7 @@ public sealed class CloudSyncTests : IDisposable
     private const string Window = nameof(CloudSyncWindow);
     private const long OldGold = 111;
     private const long NewGold = 222;
+    private const long LatestGold = 777_777;
 
     private readonly HeadlessHost _sender = new();
     private readonly HeadlessHost _receiver = new();
@@ -70,6 +71,82 @@ public sealed class CloudSyncTests : IDisposable
         AssertLocalGame(isNew: true);
     }
 
+    [Fact]
+    public void TheNewestOfThreePairsIsRestoredFromAStoreThatKeepsThemAll()
+    {
+        // A store key without the right to delete keeps every pair: gold 222, then 111, then 777777.
+        Unreliable().Delete = () => Task.CompletedTask;
+        foreach (var gold in new[] { OldGold, LatestGold })
+        {
+            _game.Skip(TimeSpan.FromSeconds(10));
+            _game.Data.Resource.Gold = gold;
+            Transfer("_btnUpload");
+        }
+
+        Assert.Equal(6, Directory.GetFiles(Bucket).Length);
+        OpenOnReceiver(() => Unreliable().Delete = () => Task.CompletedTask);
+        Transfer("_btnDownload");
+        Assert.Equal("存档下载成功", _game.LastToast);
+        Assert.Equal(LatestGold, _game.Data.Resource.Gold);
+        Assert.Equal(LatestGold, FileUtility.ReadData<GameSaveData>(Local(GameSaveMgr.FileName))!.Resource.Gold);
+    }
+
+    [Theory]
+    [InlineData("AccountData")]
+    [InlineData("GameSaveData")]
+    public void AnUnreadableNewestObjectFailsTheDownloadAndTheStoreKeepsEverything(string kind)
+    {
+        var junk = Path.Combine(Bucket, $"{Account.CloudSyncUserId}-{kind}-{DateTimeUtility.NowTimeStamp + 60}");
+        File.WriteAllText(junk, "junk");
+        File.SetLastWriteTimeUtc(junk, _sender.UtcNow.AddMinutes(1));
+        var stored = Stored();
+
+        OpenOnReceiver();
+        Assert.Equal(stored, Stored());
+        Transfer("_btnDownload");
+        Assert.Equal("存档下载失败", _game.LastToast);
+        AssertLocalGame(isNew: false);
+        Assert.Equal(stored, Stored());
+    }
+
+    [Fact]
+    public void ADamagedLocalGameIsMendedFromTheCloudOnTheLaunchScreen()
+    {
+        OpenOnReceiver(() => File.WriteAllText(Local(GameSaveMgr.FileName), "damaged"));
+        Transfer("_btnDownload");
+        Assert.Equal("存档下载成功", _game.LastToast);
+        AssertLocalGame(isNew: true);
+        Assert.Equal(2, Directory.GetFiles(_receiver.DataFolder, "*.dat*").Length);
+
+        _game.Tap(Window, "_btnClose");
+        _game.EnterGame();
+        Assert.Equal(NewGold, _game.Data.Resource.Gold);
+    }
+
+    [Theory]
+    [InlineData(-1000, 0, 0, 2)]
+    [InlineData(int.MaxValue, 0, 0, 0)]
+    [InlineData(2, 36_500, 0, 2)]
+    public void TheCloudsDownloadCountIsHeldToTheDailyRule(int count, int resetDaysAhead, int daysLater, int remaining)
+    {
+        FileUtility.WriteData(CloudObject("AccountData"), new AccountData
+        {
+            UserIdentifier = _newUser,
+            DailySyncCount = count,
+            LastResetDailySyncCountTime = DateTimeUtility.NowTimeStamp + (long)TimeSpan.FromDays(resetDaysAhead).TotalSeconds,
+        });
+
+        OpenOnReceiver();
+        if (daysLater > 0)
+        {
+            _game.Skip(TimeSpan.FromDays(daysLater));
+            Reopen();
+        }
+
+        Assert.Contains($" {remaining} ", _game.TextOf(Window, "_tmpDownloadTips"));
+        Assert.Equal(remaining > 0, DownloadButton().Interactable);
+    }
+
     [Theory]
     [InlineData(Fault.AccountGone)]
     [InlineData(Fault.AccountGarbled)]
@@ -117,6 +194,9 @@ public sealed class CloudSyncTests : IDisposable
     public void ADownloadHoldsTheWindowOpenAndOutlivesARunningSessionAndAFailedUploadOfTheCount()
     {
         OpenOnReceiver();
+
+        // As after a tap on the enter button whose compliance check has not come back yet.
+        GameSaveMgr.Instance.LoadArchive();
         GameSaveMgr.Instance.StartGameSession();
         var cloudAccount = FileUtility.ReadData<AccountData>(CloudObject("AccountData"))!;
         cloudAccount.CloudSyncUserId = "someone-else";
@@ -167,12 +247,14 @@ public sealed class CloudSyncTests : IDisposable
         return storage;
     }
 
-    private void OpenOnReceiver()
+    /// <param name="prepare">What happens to the receiver after it has started and before the window opens.</param>
+    private void OpenOnReceiver(Action? prepare = null)
     {
         _game.Dispose();
         _receiver.UtcNow = _sender.UtcNow.AddMinutes(10);
         Saves.AtCampLevel(2).With(game => game.Resource.Gold = OldGold).WriteTo(_receiver);
         _game = Driver.Boot(_receiver);
+        prepare?.Invoke();
         _game.Tap(nameof(LaunchWindow), "_btnCloudSync");
         _oldUser = Account.UserIdentifier!;
         _game.TapCaption("绑定");
@@ -200,6 +282,8 @@ public sealed class CloudSyncTests : IDisposable
 
     private Button DownloadButton() => _game.Find(Window, "_btnDownload").GetComponent<Button>()!;
 
+    private string[] Stored() => [.. Directory.GetFiles(Bucket).Order(StringComparer.Ordinal)];
+
     private string CloudObject(string kind) => Directory.GetFiles(Bucket, $"*-{kind}-*").Single();
 
     private string Local(string name) => Path.Combine(_receiver.DataFolder, name);
@@ -207,7 +291,11 @@ public sealed class CloudSyncTests : IDisposable
     private void AssertLocalGame(bool isNew)
     {
         var expected = isNew ? (_newUser, NewGold) : (_oldUser, OldGold);
-        Assert.Equal(expected, (Account.UserIdentifier, _game.Data.Resource.Gold));
+        Assert.Equal(expected.Item1, Account.UserIdentifier);
+
+        // The launch screen reads the game only to enter it, but a download makes the new one live at once.
+        if (isNew || GameSaveMgr.Instance.IsLoaded)
+            Assert.Equal(expected.Item2, _game.Data.Resource.Gold);
         Assert.Equal(expected, (
             FileUtility.ReadData<AccountData>(Local(AccountMgr.FileName))!.UserIdentifier,
             FileUtility.ReadData<GameSaveData>(Local(GameSaveMgr.FileName))!.Resource.Gold));
@@ -246,10 +334,12 @@ public sealed class CloudSyncTests : IDisposable
 
         public Func<string>? Link { get; set; }
 
-        public Task<ObjectListing> ListAsync(string bucket, string prefix, int limit) =>
-            List?.Invoke() ?? real.ListAsync(bucket, prefix, limit);
+        public Func<Task>? Delete { get; set; }
 
-        public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => real.DeleteAsync(bucket, keys);
+        public Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit) =>
+            List?.Invoke() ?? real.ListAsync(bucket, prefix, marker, limit);
+
+        public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => Delete?.Invoke() ?? real.DeleteAsync(bucket, keys);
 
         public string CreateUploadToken(string scope) => real.CreateUploadToken(scope);
 

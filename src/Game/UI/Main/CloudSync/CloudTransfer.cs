@@ -22,11 +22,8 @@ internal sealed class CloudTransfer
 
     private static CloudStorageMgr Cloud => CloudStorageMgr.Instance;
 
-    private static string AccountScratchPath => AccountMgr.Instance.GetArchiveFilePath() + ".download";
-
-    private static string GameScratchPath => GameSaveMgr.Instance.GetArchiveFilePath() + ".download";
-
     /// <summary>Finds the newest objects, and learns from them how many downloads are left today.</summary>
+    /// <remarks>Older objects are deleted only once the newest pair has been read whole: until then they may be all there is.</remarks>
     public async Task<CloudStorageMgr.FileInfo> LookUpAsync()
     {
         try
@@ -37,8 +34,12 @@ internal sealed class CloudTransfer
 
             _accountFileKey = info.AccountDataKey;
             _gameSaveFileKey = info.GameSaveDataKey;
-            if (IsExistsAccountArchive && await DownloadAccountArchive() is { } cloudAccount)
-                TakeDownloadCount(cloudAccount);
+            if (!IsExistsAccountArchive || await DownloadAccountArchive() is not { } cloudAccount)
+                return info;
+
+            TakeDownloadCount(cloudAccount);
+            if (info.OutdatedKeys.Count > 0 && await DownloadGameSaveArchive() != null)
+                Cloud.DeleteOldFilesAsync(info.OutdatedKeys).Forget();
             return info;
         }
         catch (Exception error)
@@ -76,19 +77,20 @@ internal sealed class CloudTransfer
             Warn("download", error);
             return Fail(DownloadFailedText);
         }
-        finally
-        {
-            FileUtility.TryDelete(GameScratchPath);
-        }
 
         return await UploadAccountArchive();
     }
 
     /// <summary>The limit travels with the cloud's account, so that reinstalling does not reset it.</summary>
+    /// <remarks>
+    /// Another device wrote it, so it is held to the rule: a count outside it would lift the limit or lock it for good, and so
+    /// would a reset yet to come, which is taken for none at all.
+    /// </remarks>
     private static void TakeDownloadCount(AccountData cloudAccount)
     {
-        Account.DailySyncCount = cloudAccount.DailySyncCount;
-        Account.LastResetDailySyncCountTime = cloudAccount.LastResetDailySyncCountTime;
+        var resetTime = cloudAccount.LastResetDailySyncCountTime;
+        Account.DailySyncCount = Math.Clamp(cloudAccount.DailySyncCount, 0, DailyDownloadLimit);
+        Account.LastResetDailySyncCountTime = resetTime <= DateTimeUtility.NowTimeStamp ? resetTime : 0;
         AccountMgr.Instance.SaveToArchiveFile();
         Account.TryResetDailySyncCount();
     }
@@ -156,31 +158,51 @@ internal sealed class CloudTransfer
         TakeDownloadCount(cloudAccount);
         if (RemainingDownloadCount <= 0)
             return Fail("存档下载失败，今日下载次数已用完");
-        if (!await DownloadGameSaveArchive())
+        if (await DownloadGameSaveArchive() is not { } game)
             return Fail(DownloadFailedText);
 
         // The identifier says whose objects are listed, replaced and deleted: a downloaded file has no say in that.
         cloudAccount.CloudSyncUserId = Account.CloudSyncUserId;
         cloudAccount.DailySyncCount = Account.DailySyncCount + 1;
         cloudAccount.LastResetDailySyncCountTime = Account.LastResetDailySyncCountTime;
-        return ArchiveSwap.TryReplace(cloudAccount, GameScratchPath) || Fail(DownloadFailedText);
+        return ArchiveSwap.TryReplace(cloudAccount, game) || Fail(DownloadFailedText);
     }
 
-    /// <summary>The cloud's account, or null when it cannot be fetched or read.</summary>
-    private async Task<AccountData?> DownloadAccountArchive()
+    /// <summary>The archive in a cloud object, or null when it cannot be fetched or read whole.</summary>
+    /// <remarks>A worker fetches and decrypts it, so that neither a slow store nor a large object holds up a frame.</remarks>
+    private static async Task<T?> DownloadArchive<T>(string localPath, string fileKey) where T : class
     {
-        var path = AccountScratchPath;
+        var key = ArchiveKey.Value;
+        var json = await Cloud.ReadObjectAsync(localPath + ArchiveSwap.DownloadSuffix, fileKey, path => TryDecrypt(path, key));
         try
         {
-            return await Cloud.DownloadFileAsync(path, _accountFileKey!) ? FileUtility.ReadData<AccountData>(path) : null;
+            return json == null ? null : ArchiveJsonHelper.ToObject<T>(json);
         }
-        finally
+        catch (Exception error)
         {
-            FileUtility.TryDelete(path);
+            Warn("read", error);
+            return null;
         }
     }
 
-    private Task<bool> DownloadGameSaveArchive() => Cloud.DownloadFileAsync(GameScratchPath, _gameSaveFileKey!);
+    /// <summary>Runs on a worker, so it only says whether the file decrypted.</summary>
+    private static string? TryDecrypt(string path, string key)
+    {
+        try
+        {
+            return RijndaelUtility.Decrypt(File.ReadAllText(path), key);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private Task<AccountData?> DownloadAccountArchive() =>
+        DownloadArchive<AccountData>(AccountMgr.Instance.GetArchiveFilePath(), _accountFileKey!);
+
+    private Task<GameSaveData?> DownloadGameSaveArchive() =>
+        DownloadArchive<GameSaveData>(GameSaveMgr.Instance.GetArchiveFilePath(), _gameSaveFileKey!);
 
     /// <summary>The toasts for the upload of one archive.</summary>
     private sealed record UploadTexts(string Missing, string Done, string Failed);

@@ -97,9 +97,10 @@ public sealed class LaunchWindow : UIWindow
         }
     }
 
+    /// <summary>Only the account is loaded: the game archive may be the damaged one that the cloud's copy is to mend.</summary>
     private void OnClickCloudSyncBtn()
     {
-        if (!_isEntering && CheckNetTime() && LoadArchives())
+        if (!_isEntering && CheckNetTime() && AccountMgr.Instance.LoadArchive())
             _accountBinding.OpenCloudSyncWindow();
     }
 
