@@ -33,8 +33,8 @@ internal sealed class DataFolder : IDisposable
             // second refuses every other file too.
             if (error is IOException && File.Exists(lockFile) && CanWriteIn(path))
                 throw new StartException($"Quorvane is already running on {path}. Close it first, or use --data-dir for another game.");
-            throw new StartException(
-                $"The data folder {path} cannot be written: {error.Message.TrimEnd('.')}. Make it writable, or use --data-dir for another folder.");
+            throw new StartException($"The data folder {path} cannot be written: {error.Message.TrimEnd('.')}. "
+                + "Make it writable, or use --data-dir for another folder.");
         }
     }
 
