@@ -145,6 +145,39 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.EndsWith("Stopping.", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
     }
 
+    [SkippableFact]
+    public void ClosingAGameThatCannotSaveAsksFirstAndQuitsAnywayOnlyWhenTold()
+    {
+        Vector2 enter, quitAnyway;
+        using (var host = new HeadlessHost(_data))
+        {
+            Saves.Middle.WriteTo(host);
+            using var rehearsal = Driver.Boot(host);
+            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            rehearsal.Show<SaveFailedQuitWindow>();
+            quitAnyway = rehearsal.Reach(nameof(SaveFailedQuitWindow), "_btnQuit");
+        }
+
+        // A folder where an archive's new content would go makes every save of it fail, as a full disk does.
+        foreach (var archive in new[] { AccountMgr.FileName, GameSaveMgr.FileName })
+            Directory.CreateDirectory(Path.Combine(_data, archive + ".tmp", "in the way"));
+        var log = Path.Combine(_data, LogFile.FileName);
+        using var game = new RunningGame(display, _data);
+        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+
+        // Entering writes the account back.
+        RunningGame.WaitUntil(() => display.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
+            && File.ReadAllText(log).Contains($"Could not write {AccountMgr.FileName}"));
+        display.AskToClose(game.Window);
+        RunningGame.WaitUntil(() => File.ReadAllText(log).Contains($"Could not write {GameSaveMgr.FileName}"));
+        Assert.False(game.HasExited);
+
+        RunningGame.WaitUntil(() =>
+            display.Do($"mousemove {(int)quitAnyway.X / 3} {640 - (int)quitAnyway.Y / 3} click 1 sleep 0.3") == "" && game.HasExited);
+        Assert.Equal(0, game.WaitForExit().Code);
+        Assert.Contains("stops unsaved", File.ReadAllText(log));
+    }
+
     [SkippableTheory]
     [InlineData("DISPLAY=", "{}", "no display")]
     [InlineData("FONTCONFIG_FILE={data}/fonts.conf", "{}", "fonts-noto-cjk")]

@@ -10,6 +10,7 @@ IVerb[] verbs =
     new BenchVerb(),
     new KillTestVerb(),
     new PowerCutVerb(),
+    new FullDiskVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

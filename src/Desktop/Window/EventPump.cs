@@ -21,7 +21,7 @@ internal sealed class EventPump(Runtime runtime, GameWindow window, Queue<InputE
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                Application.Quit();
+                Application.RequestQuit();
                 break;
             // A window that was tried and given up at the start is destroyed too, but it is not this one.
             case SDL_EventType.SDL_EVENT_WINDOW_DESTROYED when e.window.windowID == window.Id:

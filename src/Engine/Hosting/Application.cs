@@ -26,6 +26,10 @@ public static class Application
     /// <summary>Raised on an orderly quit, before the last pause: what changes here is still saved.</summary>
     public static event Action? Quitting;
 
+    /// <summary>Asked when the player closes the program. A listener that answers false keeps it running, to ask the
+    /// player something first; it then quits it itself.</summary>
+    public static event Func<bool>? QuitRequested;
+
     /// <summary>Numbers separated by dots.</summary>
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
@@ -51,6 +55,23 @@ public static class Application
     /// <summary>Asks the host to stop after this frame; a pause is delivered first.</summary>
     public static void Quit() => IsQuitting = true;
 
+    /// <summary>The player closes the program: it stops, unless a listener of <see cref="QuitRequested"/> holds it.</summary>
+    public static void RequestQuit()
+    {
+        if (IsQuitting)
+            return;
+        foreach (var listener in Delegate.EnumerateInvocationList(QuitRequested))
+        {
+            // A listener that fails must not keep the player in a game that cannot be left.
+            var isHeld = false;
+            Log.Guard(() => isHeld = !listener());
+            if (isHeld)
+                return;
+        }
+
+        Quit();
+    }
+
     internal static void RaisePause(bool paused) => Raise(PauseChanged, paused);
 
     internal static void RaiseFocus(bool focused) => Raise(FocusChanged, focused);
@@ -66,6 +87,7 @@ public static class Application
     internal static void Reset()
     {
         Quitting = null;
+        QuitRequested = null;
         PauseChanged = FocusChanged = null;
         IsQuitting = false;
     }

@@ -13,6 +13,7 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
     private bool _isApplicationClosed;
     private int _timerId1SId;
     private int _timerId60SId;
+    private long _quitAskedInFrame = -1;
 
     /// <summary>All game state. A reload replaces it, so ask for it each time instead of keeping a repository.</summary>
     public GameSaveData Data => _data ?? throw new InvalidOperationException("The game archive is not loaded yet.");
@@ -40,7 +41,15 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
             return false;
         if (IsSessionRunning)
             _data.OnlineTime.ResetSession();
-        return FileUtility.WriteData(GetArchiveFilePath(), _data);
+        return Write(_data);
+    }
+
+    /// <summary>The session's save: the game, and the account too while its last write failed. False if either failed.</summary>
+    public bool SaveSession()
+    {
+        var isGameSaved = SaveToArchiveFile();
+        var account = AccountMgr.Instance;
+        return (!account.HasFailedToWrite || account.SaveToArchiveFile()) && isGameSaved;
     }
 
     public void StartGameSession()
@@ -110,7 +119,7 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
         _isApplicationClosed = isClose;
         if (isClose)
         {
-            SaveToArchiveFile();
+            SaveBeforeLeaving();
             Data.OnlineTime.SuspendSession();
             Data.IdleTime.ScheduleMaxIdleTimeNotification();
         }
@@ -132,12 +141,14 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
     {
         Application.PauseChanged += OnPauseChanged;
         Application.FocusChanged += OnFocusChanged;
+        Application.QuitRequested += OnQuitRequested;
     }
 
     protected override void OnDestroy()
     {
         Application.PauseChanged -= OnPauseChanged;
         Application.FocusChanged -= OnFocusChanged;
+        Application.QuitRequested -= OnQuitRequested;
         base.OnDestroy();
     }
 
@@ -145,12 +156,36 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
     private void OnPauseChanged(bool isPaused)
     {
         if (Application.IsQuitting && IsSessionRunning && _isApplicationClosed)
-            SaveToArchiveFile();
+            SaveBeforeLeaving();
         else
             HandleApplicationStatus(isPaused);
     }
 
     private void OnFocusChanged(bool hasFocus) => HandleApplicationStatus(!hasFocus);
+
+    /// <summary>Closing the window saves first: a game that cannot be saved asks the player before it lets go.</summary>
+    private bool OnQuitRequested()
+    {
+        // The window manager may ask twice for one close.
+        if (_quitAskedInFrame == Time.FrameCount)
+            return false;
+        if (!IsSessionRunning || SaveSession())
+            return true;
+        _quitAskedInFrame = Time.FrameCount;
+        SaveFailedQuitWindow.Show();
+        return false;
+    }
+
+    /// <summary>The last save of a program that stops, or goes where it may be stopped unseen.</summary>
+    private void SaveBeforeLeaving()
+    {
+        if (SaveSession() || !Application.IsQuitting)
+            return;
+
+        // Nobody is left to ask: the player chose to quit anyway, or the system is ending the game.
+        if (!SaveSession())
+            Log.Error("The game stops unsaved: the disk refused its archive twice, and what was played since the last save is lost.");
+    }
 
     private void ExecTimerPer1S()
     {
@@ -158,7 +193,7 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
         ResetDailyData();
     }
 
-    private void ExecTimerPer60S() => SaveToArchiveFile();
+    private void ExecTimerPer60S() => SaveSession();
 
     private void CountOnlineTimeFromNow()
     {

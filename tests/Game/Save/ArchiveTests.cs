@@ -109,15 +109,31 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheBackupStandsInForAMissingOrDamagedArchive(bool isDamaged)
+    [InlineData("missing")]
+    [InlineData("half a file")]
+    [InlineData("null")]
+    [InlineData("an empty text")]
+    [InlineData("an array")]
+    [InlineData("the other archive")]
+    public void TheBackupStandsInForAMissingOrDamagedArchive(string damage)
     {
         Saves.AtCampLevel(20).WriteTo(_host);
-        foreach (var path in new[] { GamePath, AccountPath })
+        var (gameFile, accountFile) = (File.ReadAllText(GamePath), File.ReadAllText(AccountPath));
+        using (new RulesOnlyGame(_host))
         {
-            File.Move(path, path + ".bak");
-            File.WriteAllText(path + (isDamaged ? "" : ".tmp"), "half a file");
+            foreach (var (path, other) in new[] { (GamePath, accountFile), (AccountPath, gameFile) })
+            {
+                File.Move(path, path + ".bak");
+                var content = damage switch
+                {
+                    "missing" or "half a file" => "half a file",
+                    "null" => RijndaelUtility.Encrypt("null", ArchiveKey.Value),
+                    "an empty text" => RijndaelUtility.Encrypt("", ArchiveKey.Value),
+                    "an array" => RijndaelUtility.Encrypt("[]", ArchiveKey.Value),
+                    _ => other,
+                };
+                File.WriteAllText(path + (damage == "missing" ? ".tmp" : ""), content);
+            }
         }
 
         _host.Advance(1000);

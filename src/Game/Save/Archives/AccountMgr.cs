@@ -26,7 +26,7 @@ public sealed class AccountMgr : ArchiveOwner<AccountMgr, AccountData>
     }
 
     /// <summary>False when nothing was written.</summary>
-    public bool SaveToArchiveFile() => _data is not null && FileUtility.WriteData(GetArchiveFilePath(), _data);
+    public bool SaveToArchiveFile() => _data is not null && Write(_data);
 
     internal override void Adopt(AccountData data) => _data = data;
 }

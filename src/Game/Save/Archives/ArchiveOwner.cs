@@ -3,7 +3,11 @@ namespace GameLogic;
 /// <summary>A singleton that owns one archive file in the data folder, and never loads past a present file that it cannot read.</summary>
 public abstract class ArchiveOwner<TSelf, TData> : SingletonBehaviour<TSelf>
     where TSelf : ArchiveOwner<TSelf, TData>, new()
+    where TData : class
 {
+    /// <summary>Whether the disk refused the last write; the next save of the session tries again.</summary>
+    public bool HasFailedToWrite { get; private set; }
+
     protected abstract string ArchiveFileName { get; }
 
     /// <summary>Loads or creates the archive. False, after telling the player, when a present file cannot be read.</summary>
@@ -28,6 +32,14 @@ public abstract class ArchiveOwner<TSelf, TData> : SingletonBehaviour<TSelf>
     public bool IsArchiveExists() => FileUtility.IsFileExists(GetArchiveFilePath());
 
     public void DeleteArchive() => FileUtility.DeleteData(GetArchiveFilePath());
+
+    /// <summary>Writes the archive, and keeps the player told for as long as the disk refuses it.</summary>
+    protected bool Write(TData data)
+    {
+        HasFailedToWrite = !FileUtility.WriteData(GetArchiveFilePath(), data);
+        SaveFailedNoticeWindow.Follow();
+        return !HasFailedToWrite;
+    }
 
     /// <summary>Makes an archive the live one; the file must already hold it.</summary>
     internal abstract void Adopt(TData data);

@@ -107,7 +107,9 @@ public static class FileUtility
     {
         try
         {
-            data = ArchiveJsonHelper.ToObject<T>(RijndaelUtility.Decrypt(File.ReadAllText(path), ArchiveKey.Value));
+            // "null" and an empty text parse to nothing, which is no more an archive than a garbled file.
+            data = ArchiveJsonHelper.ToObject<T>(RijndaelUtility.Decrypt(File.ReadAllText(path), ArchiveKey.Value))
+                ?? throw new InvalidDataException($"The file holds no {typeof(T).Name}.");
             return true;
         }
         catch (Exception error)

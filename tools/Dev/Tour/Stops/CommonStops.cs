@@ -29,6 +29,12 @@ public sealed class CommonStops : ITourArea
         TourStop.Of<RuleDarkWindow>("common_rules_dark", _ => Rules),
         new("common_story", Saves.Middle, _ => StoryDialogWindow.Show(10000)) { SettleSeconds = 4.2 },
         TourStop.Of<LogUI>("common_log", _ => "客户端报错, \n#内容#：---InvalidOperationException: example \n#位置#：---at Example.Run()"),
+        TourStop.Of<SaveFailedNoticeWindow>("common_save_failed"),
+        new("common_save_failed_quit", Saves.Middle, game =>
+        {
+            game.Show<SaveFailedNoticeWindow>();
+            game.Show<SaveFailedQuitWindow>();
+        }),
         new("common_fade", Saves.Middle, _ => FadeScreenWindow.ShowAsync()) { Spoils = true, SettleSeconds = 0.3 },
         new("common_loading", Saves.Middle, _ => LoadingScreenWindow.ShowAsync()) { Spoils = true },
     ];

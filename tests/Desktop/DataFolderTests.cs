@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Quorvane.Tests;
+
+/// <summary>Why a data folder cannot be had is told as it is, for the player to mend.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
+    private bool _isMounted;
+
+    private string LockFile => Path.Combine(_folder, "running.lock");
+
+    public void Dispose()
+    {
+        if (_isMounted)
+            Mount("-u", _folder);
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [SkippableTheory]
+    [InlineData("held by another game", "already running")]
+    [InlineData("read-only, with the lock of an earlier game", "cannot be written")]
+    [InlineData("read-only, never played from", "cannot be written")]
+    public void AFolderThatCannotBeHadIsNamedWithTheReason(string state, string reason)
+    {
+        using var other = state == "held by another game" ? DataFolder.Claim(_folder) : null;
+        if (state.StartsWith("read-only"))
+        {
+            if (state.Contains("earlier"))
+                File.WriteAllText(LockFile, "");
+
+            // The tests run as root, who may write anywhere that is not mounted read-only.
+            _isMounted = Mount("--bind", _folder, _folder);
+            Skip.IfNot(_isMounted && Mount("-o", "remount,ro,bind", _folder), "Mounting needs root.");
+        }
+
+        var refusal = Assert.Throws<StartException>(() => DataFolder.Claim(_folder));
+
+        Assert.Contains(reason, refusal.Message);
+        Assert.Contains(_folder, refusal.Message);
+    }
+
+    private static bool Mount(params string[] arguments)
+    {
+        var isUnmount = arguments[0] == "-u";
+        var start = new ProcessStartInfo(isUnmount ? "umount" : "mount", isUnmount ? arguments[1..] : arguments)
+        {
+            RedirectStandardError = true,
+        };
+        try
+        {
+            using var tool = Process.Start(start)!;
+            tool.WaitForExit();
+            return tool.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,136 @@
+namespace Quorvane.Tests;
+
+/// <summary>A disk that refuses the archives is never kept from the player, and never costs a quit its last save unasked.</summary>
+public sealed class FailedSaveTests
+{
+    private const string Notice = nameof(SaveFailedNoticeWindow);
+    private const string Question = nameof(SaveFailedQuitWindow);
+
+    [Fact]
+    public void WhileSavingFailsANoticeStaysAboveEverythingAndPlayGoesOnBeneathIt()
+    {
+        using var game = Driver.Start(Saves.Middle);
+        using var disk = Refuse(game, GameSaveMgr.FileName);
+
+        game.WaitUntil(() => SaysSaveFailed(game), seconds: 61);
+        game.TapCaption("勇者");
+        game.WaitFor(nameof(HeroHallWindow));
+        LoadingScreenWindow.ShowAsync();
+        game.WaitFor(nameof(LoadingScreenWindow));
+        Assert.True(SaysSaveFailed(game));
+        LoadingScreenWindow.HideAsync();
+        game.WaitUntil(() => !game.IsShown(nameof(LoadingScreenWindow)));
+
+        // Closed, it stays away while the saves go on failing, and comes back only after one of them has recovered.
+        game.Tap(Notice, "_btnClose");
+        game.Wait(61);
+        Assert.False(SaysSaveFailed(game));
+        disk.Dispose();
+        PutAside(game);
+        Assert.False(GameModule.UI.HasWindow<SaveFailedNoticeWindow>());
+        using var again = Refuse(game, GameSaveMgr.FileName);
+        PutAside(game);
+        game.WaitUntil(() => SaysSaveFailed(game), seconds: 1);
+    }
+
+    [Fact]
+    public void TheAccountWrittenBackAtTheEntryIsWatchedTheSame()
+    {
+        using var host = new HeadlessHost();
+        using var disk = Refuse(host, AccountMgr.FileName);
+        using var game = Driver.Start(host: host);
+
+        game.WaitUntil(() => SaysSaveFailed(game), seconds: 1);
+        Assert.False(File.Exists(Path.Combine(host.DataFolder, AccountMgr.FileName)));
+
+        // The next save of the game brings the account along.
+        disk.Dispose();
+        game.WaitUntil(() => !SaysSaveFailed(game), seconds: 61);
+        Assert.True(File.Exists(Path.Combine(host.DataFolder, AccountMgr.FileName)));
+    }
+
+    [Theory]
+    [InlineData("重试", 1234)]
+    [InlineData("直接退出", 0)]
+    public void AQuitWhoseSaveFailsSaysSoAndOffersToTryAgainOrQuitAnyway(string choice, long goldSaved)
+    {
+        using var host = new HeadlessHost();
+        using var disk = Refuse(host, GameSaveMgr.FileName);
+        disk.Dispose();
+        using (var game = Driver.Start(Saves.Middle, host))
+        {
+            game.Data.Resource.Gold = 0;
+            Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
+            game.Data.Resource.Gold = 1234;
+            disk.Block();
+
+            Application.RequestQuit();
+            game.WaitFor(Question);
+            Assert.Contains("存档失败", game.TextOf(Question));
+            game.Tap(Question, "_btnRetry");
+            Assert.Equal(SaveFailedQuitWindow.RetryFailedMessage, game.TextOf(Question, "_tmpMessage"));
+
+            // Going back to the game is a third answer.
+            game.Tap(Question, "_btnClose");
+            Application.RequestQuit();
+            game.WaitFor(Question);
+            Assert.False(Application.IsQuitting);
+
+            if (choice == "重试")
+                disk.Dispose();
+            game.TapCaption(choice);
+            Assert.True(Application.IsQuitting);
+        }
+
+        disk.Dispose();
+
+        using var next = RulesOnlyGame.Start(host: host);
+        Assert.Equal(goldSaved, next.Data.Resource.Gold);
+    }
+
+    [Fact]
+    public void AQuitThatNobodyCanBeAskedAboutTriesOnceMoreAndSaysWhyInTheLog()
+    {
+        using var host = new HeadlessHost();
+        var game = RulesOnlyGame.Start(host: host);
+        using var disk = Refuse(host, GameSaveMgr.FileName);
+
+        game.Dispose();
+
+        Assert.Contains(game.Engine.Errors, error => error.Message.Contains("stops unsaved"));
+    }
+
+    private static bool SaysSaveFailed(Driver game) =>
+        game.IsShown(Notice) && game.TextOf(Notice).Contains("存档失败");
+
+    private static void PutAside(Driver game)
+    {
+        game.Engine.Runtime.SetPaused(true);
+        game.Engine.Runtime.SetPaused(false);
+        game.Step(2);
+    }
+
+    private static Blockage Refuse(Driver game, string archive) => Refuse(game.Host, archive);
+
+    /// <summary>A folder where the archive's new content would go: every write of it fails, as on a full disk.</summary>
+    private static Blockage Refuse(HeadlessHost host, string archive) => new(Path.Combine(host.DataFolder, archive + ".tmp"));
+
+    private sealed class Blockage : IDisposable
+    {
+        private readonly string _path;
+
+        public Blockage(string path)
+        {
+            _path = path;
+            Block();
+        }
+
+        public void Block() => Directory.CreateDirectory(Path.Combine(_path, "in the way"));
+
+        public void Dispose()
+        {
+            if (Directory.Exists(_path))
+                Directory.Delete(_path, recursive: true);
+        }
+    }
+}
