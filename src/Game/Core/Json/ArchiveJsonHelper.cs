@@ -12,7 +12,7 @@ namespace GameLogic;
 /// </remarks>
 public static class ArchiveJsonHelper
 {
-    private static readonly JsonSerializerSettings _settings = new()
+    private static readonly JsonSerializerSettings Settings = new()
     {
         TypeNameHandling = TypeNameHandling.Auto,
         SerializationBinder = new StoredTypeBinder(),
@@ -21,13 +21,13 @@ public static class ArchiveJsonHelper
         DateParseHandling = DateParseHandling.None,
     };
 
-    public static string ToJson(object? obj) => JsonConvert.SerializeObject(obj, _settings);
+    public static string ToJson(object? obj) => JsonConvert.SerializeObject(obj, Settings);
 
     /// <summary>Null for an empty text or "null"; malformed text throws a <see cref="JsonException"/>.</summary>
-    public static T? ToObject<T>(string json) => JsonConvert.DeserializeObject<T>(json, _settings);
+    public static T? ToObject<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
 
     /// <inheritdoc cref="ToObject{T}"/>
-    public static object? ToObject(Type objectType, string json) => JsonConvert.DeserializeObject(json, objectType, _settings);
+    public static object? ToObject(Type objectType, string json) => JsonConvert.DeserializeObject(json, objectType, Settings);
 
     /// <summary>Leaves out properties that are computed or rebuilt from the tables, so that saving never runs game rules.</summary>
     private sealed class StoredMemberResolver : DefaultContractResolver

@@ -23,8 +23,8 @@ public static class UIDefine
 /// <summary>Shows the screens that the start-up needs before the asset package and the game's windows are ready.</summary>
 public static class LauncherMgr
 {
-    private static readonly Dictionary<string, string> _uiList = [];
-    private static readonly Dictionary<string, Launcher.UIBase> _uiMap = [];
+    private static readonly Dictionary<string, string> UiList = [];
+    private static readonly Dictionary<string, Launcher.UIBase> UiMap = [];
     private static Node? _uiRoot;
 
     public static void Initialize()
@@ -36,7 +36,7 @@ public static class LauncherMgr
             return;
         }
 
-        UIDefine.RegisterUI(_uiList);
+        UIDefine.RegisterUI(UiList);
         Runtime.OnStop(Reset);
     }
 
@@ -45,14 +45,14 @@ public static class LauncherMgr
     {
         if (string.IsNullOrEmpty(uiInfo))
             return;
-        if (!_uiList.TryGetValue(uiInfo, out var path))
+        if (!UiList.TryGetValue(uiInfo, out var path))
         {
             Log.Error($"not define ui:{uiInfo}");
             return;
         }
 
-        if (!_uiMap.TryGetValue(uiInfo, out var screen))
-            screen = _uiMap[uiInfo] = Create(path);
+        if (!UiMap.TryGetValue(uiInfo, out var screen))
+            screen = UiMap[uiInfo] = Create(path);
 
         screen.Node.SetActive(true);
         if (param != null)
@@ -61,7 +61,7 @@ public static class LauncherMgr
 
     public static void Hide(string uiName)
     {
-        if (!_uiMap.Remove(uiName, out var screen))
+        if (!UiMap.Remove(uiName, out var screen))
             return;
 
         screen.Node.SetActive(false);
@@ -70,12 +70,12 @@ public static class LauncherMgr
 
     public static void HideAll()
     {
-        foreach (var screen in _uiMap.Values)
+        foreach (var screen in UiMap.Values)
             screen.Node.Destroy();
-        _uiMap.Clear();
+        UiMap.Clear();
     }
 
-    public static Launcher.UIBase? GetActiveUI(string uiName) => _uiMap.GetValueOrDefault(uiName);
+    public static Launcher.UIBase? GetActiveUI(string uiName) => UiMap.GetValueOrDefault(uiName);
 
     /// <summary>There is one box: a second message takes it over. Its third button runs <paramref name="onOk"/> too.</summary>
     public static void ShowMessageBox(
@@ -118,7 +118,7 @@ public static class LauncherMgr
     private static void Reset()
     {
         _uiRoot = null;
-        _uiList.Clear();
-        _uiMap.Clear();
+        UiList.Clear();
+        UiMap.Clear();
     }
 }

@@ -23,19 +23,19 @@ public sealed class LoadStyle : Component
     public enum Alignment { Left = 0, Middle = 1, Right = 2 }
 
     /// <summary>The styles. The game ships none, so every box keeps the plain captions.</summary>
-    public Dictionary<StyleEnum, Dictionary<BtnEnum, StyleItem>> loadConfig { get; } = [];
+    public Dictionary<StyleEnum, Dictionary<BtnEnum, StyleItem>> LoadConfig { get; } = [];
 
     public void SetStyle(StyleEnum style)
     {
         if (style == StyleEnum.Style_Default)
             return;
-        if (loadConfig.Count == 0)
+        if (LoadConfig.Count == 0)
         {
             Log.Info("LoadConfig is null");
             return;
         }
 
-        if (!loadConfig.TryGetValue(style, out var items))
+        if (!LoadConfig.TryGetValue(style, out var items))
         {
             Log.Error($"LoadConfig, Can not find type:{style},please check it");
             return;

@@ -5,18 +5,18 @@ namespace GameLogic;
 public sealed class LogUI : UIWindow
 {
     private readonly Stack<string> _errorTextString = [];
-    private Text m_textError = null!;
+    private Text _textError = null!;
 
     protected override void ScriptGenerator()
     {
-        m_textError = Bind<Text>("m_textError");
+        _textError = Bind<Text>("m_textError");
         Bind<Button>("m_btnClose").Clicked += OnClickCloseBtn;
     }
 
     protected override void OnRefresh()
     {
         _errorTextString.Push(UserData as string ?? "");
-        m_textError.Content = _errorTextString.Peek();
+        _textError.Content = _errorTextString.Peek();
     }
 
     // Plain colours only: the fault being reported may be that no picture can be loaded.
@@ -36,7 +36,7 @@ public sealed class LogUI : UIWindow
     {
         if (_errorTextString.TryPop(out var message))
         {
-            m_textError.Content = message;
+            _textError.Content = message;
             return;
         }
         await Tasks.NextFrame();

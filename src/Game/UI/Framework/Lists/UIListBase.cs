@@ -3,7 +3,7 @@ namespace GameLogic;
 /// <summary>What every list widget has: a count, the bound data, and a single selection.</summary>
 public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where TItem : UIWidget, new()
 {
-    private int m_selectIndex = -1;
+    private int _selectIndex = -1;
 
     /// <summary>The node that items are copied from; without one they come from the template named like their class.</summary>
     public Node? ItemBase { get; set; }
@@ -29,7 +29,7 @@ public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where T
     /// <summary>The selected item, or -1.</summary>
     public int SelectIndex
     {
-        get => m_selectIndex;
+        get => _selectIndex;
         set => SetSelectIndex(value);
     }
 
@@ -46,14 +46,14 @@ public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where T
 
     public void SetSelectIndex(int index, bool forceUpdate = false, bool triggerEvent = true)
     {
-        if (index == m_selectIndex && !forceUpdate)
+        if (index == _selectIndex && !forceUpdate)
         {
             FuncNoSelectChange?.Invoke();
             return;
         }
 
-        var oldIndex = m_selectIndex;
-        m_selectIndex = index;
+        var oldIndex = _selectIndex;
+        _selectIndex = index;
         (GetItem(oldIndex) as IListSelectItem)?.SetSelected(false);
         (GetItem(index) as IListSelectItem)?.SetSelected(true);
         UpdateSnapTargetItem();
@@ -67,7 +67,7 @@ public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where T
         return position >= 0 && position < DataNum ? Datas![position] : default;
     }
 
-    public TData? GetSelectData() => GetData(m_selectIndex);
+    public TData? GetSelectData() => GetData(_selectIndex);
 
     /// <summary>The widget that shows an item, or null.</summary>
     public virtual TItem? GetItem(int index) => null;

@@ -3,7 +3,7 @@ namespace GameLogic;
 /// <summary>Keeps the tree of red dots in step with the save, and the badges on the screen in step with the tree.</summary>
 public sealed class ReddotMgr : Singleton<ReddotMgr>
 {
-    private const char _pathSlash = '/';
+    private const char PathSlash = '/';
     private const float PollSeconds = 1;
     private const float DebounceSeconds = 0.25f;
     private const float LowPowerDebounceSeconds = 1;
@@ -99,7 +99,7 @@ public sealed class ReddotMgr : Singleton<ReddotMgr>
 
     // Keys are cut from the path without copying it: every leaf is set once a second.
     private static ReadOnlySpan<char> NextKey(string path, ReddotData? parent) =>
-        path.IndexOf(_pathSlash, parent == null ? 0 : parent.Key.Length + 1) is >= 0 and var end ? path.AsSpan(0, end) : path;
+        path.IndexOf(PathSlash, parent == null ? 0 : parent.Key.Length + 1) is >= 0 and var end ? path.AsSpan(0, end) : path;
 
     private void RegisterEvents()
     {
