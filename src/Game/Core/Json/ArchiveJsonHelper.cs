@@ -12,7 +12,9 @@ namespace GameLogic;
 /// </remarks>
 public static class ArchiveJsonHelper
 {
-    private static readonly JsonSerializerSettings Settings = new()
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
+    private static readonly JsonSerializerSettings _settings = new()
+#pragma warning restore IDE1006
     {
         TypeNameHandling = TypeNameHandling.Auto,
         SerializationBinder = new StoredTypeBinder(),
@@ -21,13 +23,13 @@ public static class ArchiveJsonHelper
         DateParseHandling = DateParseHandling.None,
     };
 
-    public static string ToJson(object? obj) => JsonConvert.SerializeObject(obj, Settings);
+    public static string ToJson(object? obj) => JsonConvert.SerializeObject(obj, _settings);
 
     /// <summary>Null for an empty text or "null"; malformed text throws a <see cref="JsonException"/>.</summary>
-    public static T? ToObject<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
+    public static T? ToObject<T>(string json) => JsonConvert.DeserializeObject<T>(json, _settings);
 
     /// <inheritdoc cref="ToObject{T}"/>
-    public static object? ToObject(Type objectType, string json) => JsonConvert.DeserializeObject(json, objectType, Settings);
+    public static object? ToObject(Type objectType, string json) => JsonConvert.DeserializeObject(json, objectType, _settings);
 
     /// <summary>Leaves out properties that are computed or rebuilt from the tables, so that saving never runs game rules.</summary>
     private sealed class StoredMemberResolver : DefaultContractResolver

@@ -3,25 +3,27 @@ namespace GameLogic;
 /// <summary>Knows every singleton, hands the frame on to those that want it, and releases them all at shutdown.</summary>
 public static class SingletonSystem
 {
-    private static readonly List<ISingleton> Singletons = [];
-    private static readonly List<IUpdate> Updates = [];
-    private static readonly List<IFixedUpdate> FixedUpdates = [];
-    private static readonly List<ILateUpdate> LateUpdates = [];
-    private static readonly OrderedDictionary<string, Node> SceneObjects = [];
+#pragma warning disable IDE1006 // The framework's long-standing names, which the rest of the game and its readers know.
+    private static readonly List<ISingleton> _singletons = [];
+    private static readonly List<IUpdate> _updates = [];
+    private static readonly List<IFixedUpdate> _fixedUpdates = [];
+    private static readonly List<ILateUpdate> _lateUpdates = [];
+    private static readonly OrderedDictionary<string, Node> _sceneObjects = [];
+#pragma warning restore IDE1006
     private static UpdateDriver? _updateDriver;
     private static bool _isInit;
 
     public static void Retain(ISingleton singleton)
     {
         CheckInit();
-        Singletons.Add(singleton);
+        _singletons.Add(singleton);
         AddLifecycle(singleton);
     }
 
     public static void Retain(Node node, Component singleton)
     {
         CheckInit();
-        if (!SceneObjects.TryAdd(node.Name, node))
+        if (!_sceneObjects.TryAdd(node.Name, node))
             return;
         node.KeepAcrossScenes = true;
         AddLifecycle(singleton);
@@ -29,7 +31,7 @@ public static class SingletonSystem
 
     public static void Release(ISingleton singleton)
     {
-        if (Singletons.Remove(singleton))
+        if (_singletons.Remove(singleton))
             RemoveLifecycle(singleton);
     }
 
@@ -38,30 +40,30 @@ public static class SingletonSystem
         RemoveLifecycle(singleton);
         if (GetSceneObject(node.Name) != node)
             return;
-        SceneObjects.Remove(node.Name);
+        _sceneObjects.Remove(node.Name);
         node.Destroy();
     }
 
     /// <summary>Releases everything: the nodes first, then the plain singletons from the newest to the oldest.</summary>
     public static void Release()
     {
-        foreach (var node in SceneObjects.Values.ToArray())
+        foreach (var node in _sceneObjects.Values.ToArray())
             node.Destroy();
-        SceneObjects.Clear();
+        _sceneObjects.Clear();
 
         // A release hook may bring another singleton to life; that one is released too.
-        while (Singletons.Count > 0)
+        while (_singletons.Count > 0)
             ReleaseNewest();
 
         GameModule.Resource.UnloadUnusedAssets();
     }
 
-    public static Node? GetSceneObject(string name) => SceneObjects.GetValueOrDefault(name);
+    public static Node? GetSceneObject(string name) => _sceneObjects.GetValueOrDefault(name);
 
-    public static bool ContainsKey(string name) => SceneObjects.ContainsKey(name);
+    public static bool ContainsKey(string name) => _sceneObjects.ContainsKey(name);
 
     /// <summary>The plain singleton with that full class name.</summary>
-    public static ISingleton? GetSingleton(string name) => Singletons.Find(singleton => singleton.ToString() == name);
+    public static ISingleton? GetSingleton(string name) => _singletons.Find(singleton => singleton.ToString() == name);
 
     /// <summary>Releases everything and loads the first scene again.</summary>
     public static void Restart()
@@ -101,16 +103,16 @@ public static class SingletonSystem
     private static void OnEngineStopped()
     {
         Release();
-        Updates.Clear();
-        FixedUpdates.Clear();
-        LateUpdates.Clear();
+        _updates.Clear();
+        _fixedUpdates.Clear();
+        _lateUpdates.Clear();
         _updateDriver = null;
         _isInit = false;
     }
 
     private static void ReleaseNewest()
     {
-        var singleton = Singletons[^1];
+        var singleton = _singletons[^1];
         try
         {
             singleton.Release();
@@ -126,38 +128,38 @@ public static class SingletonSystem
     private static void AddLifecycle(object singleton)
     {
         if (singleton is IUpdate update)
-            Updates.Add(update);
+            _updates.Add(update);
         if (singleton is IFixedUpdate fixedUpdate)
-            FixedUpdates.Add(fixedUpdate);
+            _fixedUpdates.Add(fixedUpdate);
         if (singleton is ILateUpdate lateUpdate)
-            LateUpdates.Add(lateUpdate);
+            _lateUpdates.Add(lateUpdate);
     }
 
     private static void RemoveLifecycle(object singleton)
     {
         if (singleton is IUpdate update)
-            Updates.Remove(update);
+            _updates.Remove(update);
         if (singleton is IFixedUpdate fixedUpdate)
-            FixedUpdates.Remove(fixedUpdate);
+            _fixedUpdates.Remove(fixedUpdate);
         if (singleton is ILateUpdate lateUpdate)
-            LateUpdates.Remove(lateUpdate);
+            _lateUpdates.Remove(lateUpdate);
     }
 
     private static void OnUpdate()
     {
-        foreach (var receiver in Updates)
+        foreach (var receiver in _updates)
             receiver.OnUpdate();
     }
 
     private static void OnFixedUpdate()
     {
-        foreach (var receiver in FixedUpdates)
+        foreach (var receiver in _fixedUpdates)
             receiver.OnFixedUpdate();
     }
 
     private static void OnLateUpdate()
     {
-        foreach (var receiver in LateUpdates)
+        foreach (var receiver in _lateUpdates)
             receiver.OnLateUpdate();
     }
 }

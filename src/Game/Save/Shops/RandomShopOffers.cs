@@ -3,7 +3,9 @@ namespace GameLogic;
 /// <summary>Everything that the trade depot can have in stock, and how often.</summary>
 internal static class RandomShopOffers
 {
-    private static readonly Offer[] WeightedGoodsConfigs =
+#pragma warning disable IDE1006 // The trade depot's long-standing name, which the rest of the game and its readers know.
+    private static readonly Offer[] _weightedGoodsConfigs =
+#pragma warning restore IDE1006
     [
         ForAd(ItemID.Gold, 10_000, weight: 100),
         ForAd(ItemID.Gold, 50_000, weight: 50),
@@ -75,13 +77,13 @@ internal static class RandomShopOffers
         ForGold(ItemID.EnergyCrystal, 50, price: 1_000_000, weight: 10),
     ];
 
-    public static readonly int TotalWeight = WeightedGoodsConfigs.Sum(offer => offer.Weight);
+    public static readonly int TotalWeight = _weightedGoodsConfigs.Sum(offer => offer.Weight);
 
     /// <summary>New goods of the offer on which a roll below <see cref="TotalWeight"/> falls.</summary>
     public static GoodsData At(int roll)
     {
         var sum = 0;
-        var offer = WeightedGoodsConfigs.First(candidate => (sum += candidate.Weight) > roll);
+        var offer = _weightedGoodsConfigs.First(candidate => (sum += candidate.Weight) > roll);
         return new GoodsData(offer.Item, offer.Count, offer.Currency, offer.Price);
     }
 

@@ -73,12 +73,12 @@ public sealed class ButtonTests : UIFrameworkFixture
     {
         using var game = Start();
         var template = Square("Button").With<UIButtonSuper>(button =>
-            button.CanDoubleClick = button.CanLongPress = button.ResponseOnceByPress = true);
+            button.m_CanDoubleClick = button.m_CanLongPress = button.m_ResponseOnceByPress = true);
         var button = Open<First>(template).FindChildComponent<UIButtonSuper>("Button")!;
         Calls.Clear();
         button.Clicked += () => Calls.Add("click");
-        button.DoubleClicked += () => Calls.Add("double");
-        button.Pressed += () => Calls.Add("long");
+        button.onDoubleClick += () => Calls.Add("double");
+        button.onPress += () => Calls.Add("long");
 
         Tap(button.Node);
         Engine.Run(0.2);

@@ -23,8 +23,10 @@ public static class UIDefine
 /// <summary>Shows the screens that the start-up needs before the asset package and the game's windows are ready.</summary>
 public static class LauncherMgr
 {
-    private static readonly Dictionary<string, string> UiList = [];
-    private static readonly Dictionary<string, Launcher.UIBase> UiMap = [];
+#pragma warning disable IDE1006 // The framework's long-standing names, which the rest of the game and its readers know.
+    private static readonly Dictionary<string, string> _uiList = [];
+    private static readonly Dictionary<string, Launcher.UIBase> _uiMap = [];
+#pragma warning restore IDE1006
     private static Node? _uiRoot;
 
     public static void Initialize()
@@ -36,7 +38,7 @@ public static class LauncherMgr
             return;
         }
 
-        UIDefine.RegisterUI(UiList);
+        UIDefine.RegisterUI(_uiList);
         Runtime.OnStop(Reset);
     }
 
@@ -45,14 +47,14 @@ public static class LauncherMgr
     {
         if (string.IsNullOrEmpty(uiInfo))
             return;
-        if (!UiList.TryGetValue(uiInfo, out var path))
+        if (!_uiList.TryGetValue(uiInfo, out var path))
         {
             Log.Error($"not define ui:{uiInfo}");
             return;
         }
 
-        if (!UiMap.TryGetValue(uiInfo, out var screen))
-            screen = UiMap[uiInfo] = Create(path);
+        if (!_uiMap.TryGetValue(uiInfo, out var screen))
+            screen = _uiMap[uiInfo] = Create(path);
 
         screen.Node.SetActive(true);
         if (param != null)
@@ -61,7 +63,7 @@ public static class LauncherMgr
 
     public static void Hide(string uiName)
     {
-        if (!UiMap.Remove(uiName, out var screen))
+        if (!_uiMap.Remove(uiName, out var screen))
             return;
 
         screen.Node.SetActive(false);
@@ -70,12 +72,12 @@ public static class LauncherMgr
 
     public static void HideAll()
     {
-        foreach (var screen in UiMap.Values)
+        foreach (var screen in _uiMap.Values)
             screen.Node.Destroy();
-        UiMap.Clear();
+        _uiMap.Clear();
     }
 
-    public static Launcher.UIBase? GetActiveUI(string uiName) => UiMap.GetValueOrDefault(uiName);
+    public static Launcher.UIBase? GetActiveUI(string uiName) => _uiMap.GetValueOrDefault(uiName);
 
     /// <summary>There is one box: a second message takes it over. Its third button runs <paramref name="onOk"/> too.</summary>
     public static void ShowMessageBox(
@@ -118,7 +120,7 @@ public static class LauncherMgr
     private static void Reset()
     {
         _uiRoot = null;
-        UiList.Clear();
-        UiMap.Clear();
+        _uiList.Clear();
+        _uiMap.Clear();
     }
 }

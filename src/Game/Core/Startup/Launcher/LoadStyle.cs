@@ -22,20 +22,22 @@ public sealed class LoadStyle : Component
     /// <summary>A button's place in the row.</summary>
     public enum Alignment { Left = 0, Middle = 1, Right = 2 }
 
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
     /// <summary>The styles. The game ships none, so every box keeps the plain captions.</summary>
-    public Dictionary<StyleEnum, Dictionary<BtnEnum, StyleItem>> LoadConfig { get; } = [];
+    public Dictionary<StyleEnum, Dictionary<BtnEnum, StyleItem>> loadConfig { get; } = [];
+#pragma warning restore IDE1006
 
     public void SetStyle(StyleEnum style)
     {
         if (style == StyleEnum.Style_Default)
             return;
-        if (LoadConfig.Count == 0)
+        if (loadConfig.Count == 0)
         {
             Log.Info("LoadConfig is null");
             return;
         }
 
-        if (!LoadConfig.TryGetValue(style, out var items))
+        if (!loadConfig.TryGetValue(style, out var items))
         {
             Log.Error($"LoadConfig, Can not find type:{style},please check it");
             return;

@@ -5,18 +5,20 @@ namespace GameLogic;
 public sealed class LogUI : UIWindow
 {
     private readonly Stack<string> _errorTextString = [];
-    private Text _textError = null!;
+#pragma warning disable IDE1006 // The window's long-standing name, the same as its node "m_textError".
+    private Text m_textError = null!;
+#pragma warning restore IDE1006
 
     protected override void ScriptGenerator()
     {
-        _textError = Bind<Text>("m_textError");
+        m_textError = Bind<Text>("m_textError");
         Bind<Button>("m_btnClose").Clicked += OnClickCloseBtn;
     }
 
     protected override void OnRefresh()
     {
         _errorTextString.Push(UserData as string ?? "");
-        _textError.Content = _errorTextString.Peek();
+        m_textError.Content = _errorTextString.Peek();
     }
 
     // Plain colours only: the fault being reported may be that no picture can be loaded.
@@ -36,7 +38,7 @@ public sealed class LogUI : UIWindow
     {
         if (_errorTextString.TryPop(out var message))
         {
-            _textError.Content = message;
+            m_textError.Content = message;
             return;
         }
         await Tasks.NextFrame();

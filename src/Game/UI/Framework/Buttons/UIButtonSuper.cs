@@ -11,30 +11,32 @@ public sealed class UIButtonSuper : Button, IDragHandler
     private float _clickIntervalTime;
     private int _clickTimes;
 
-    public event Action? DoubleClicked;
+#pragma warning disable IDE1006 // The framework's long-standing names, which the rest of the game and its readers know.
+    public event Action? onDoubleClick;
 
-    /// <summary>Raised every frame of a long press, or once with <see cref="ResponseOnceByPress"/>.</summary>
-    public event Action? Pressed;
+    /// <summary>Raised every frame of a long press, or once with <see cref="m_ResponseOnceByPress"/>.</summary>
+    public event Action? onPress;
 
-    public event Action<PointerEvent>? DragBegun;
+    public event Action<PointerEvent>? onBeginDrag;
 
-    public event Action<PointerEvent>? Dragged;
+    public event Action<PointerEvent>? onDrag;
 
-    public event Action<PointerEvent>? DragEnded;
+    public event Action<PointerEvent>? onEndDrag;
 
-    public List<ButtonSoundCell> ButtonUISounds { get; set; } = [new()];
+    public List<ButtonSoundCell> m_ButtonUISounds { get; set; } = [new()];
 
-    public bool CanClick { get; set; } = true;
+    public bool m_CanClick { get; set; } = true;
 
-    public bool CanDoubleClick { get; set; }
+    public bool m_CanDoubleClick { get; set; }
 
-    public float DoubleClickIntervalTime { get; set; } = 0.1f;
+    public float m_DoubleClickIntervalTime { get; set; } = 0.1f;
 
-    public bool CanLongPress { get; set; }
+    public bool m_CanLongPress { get; set; }
 
-    public bool ResponseOnceByPress { get; set; }
+    public bool m_ResponseOnceByPress { get; set; }
 
-    public float LongPressDurationTime { get; set; } = 1;
+    public float m_LongPressDurationTime { get; set; } = 1;
+#pragma warning restore IDE1006
 
     private bool IsDown => _fingerId != NoPointer;
 
@@ -82,15 +84,15 @@ public sealed class UIButtonSuper : Button, IDragHandler
         PlaySound(ButtonSoundType.Click);
     }
 
-    public void OnBeginDrag(PointerEvent pointer) => DragBegun?.Invoke(pointer);
+    public void OnBeginDrag(PointerEvent pointer) => onBeginDrag?.Invoke(pointer);
 
     public void OnDrag(PointerEvent pointer)
     {
         PlaySound(ButtonSoundType.Drag);
-        Dragged?.Invoke(pointer);
+        onDrag?.Invoke(pointer);
     }
 
-    public void OnEndDrag(PointerEvent pointer) => DragEnded?.Invoke(pointer);
+    public void OnEndDrag(PointerEvent pointer) => onEndDrag?.Invoke(pointer);
 
     // A disabled button never hears the release of the pointer that held it.
     protected override void OnDisable()
@@ -104,7 +106,7 @@ public sealed class UIButtonSuper : Button, IDragHandler
     {
         if (IsDown)
         {
-            if (!CanLongPress || (ResponseOnceByPress && _isPress))
+            if (!m_CanLongPress || (m_ResponseOnceByPress && _isPress))
                 return;
             UpdateLongPress();
         }
@@ -116,31 +118,31 @@ public sealed class UIButtonSuper : Button, IDragHandler
     private void UpdateLongPress()
     {
         _downTime += Time.DeltaTime;
-        if (_downTime <= LongPressDurationTime)
+        if (_downTime <= m_LongPressDurationTime)
             return;
         _isPress = true;
-        Pressed?.Invoke();
+        onPress?.Invoke();
     }
 
     private void UpdateClicks()
     {
-        var isPlainButton = CanClick && !CanLongPress && !CanDoubleClick;
+        var isPlainButton = m_CanClick && !m_CanLongPress && !m_CanDoubleClick;
         _clickIntervalTime += Time.DeltaTime;
-        if (!isPlainButton && _clickIntervalTime < DoubleClickIntervalTime)
+        if (!isPlainButton && _clickIntervalTime < m_DoubleClickIntervalTime)
             return;
 
         var clicks = _clickTimes;
         _clickTimes = 0;
         _clickIntervalTime = 0;
-        if (isPlainButton || (clicks == 1 && CanClick))
+        if (isPlainButton || (clicks == 1 && m_CanClick))
             RaiseClicked();
-        else if (clicks >= 2 && CanDoubleClick)
-            DoubleClicked?.Invoke();
+        else if (clicks >= 2 && m_CanDoubleClick)
+            onDoubleClick?.Invoke();
     }
 
     private void PlaySound(ButtonSoundType type)
     {
-        if (ButtonUISounds.Find(cell => cell.ButtonSoundType == type) is { } sound)
+        if (m_ButtonUISounds.Find(cell => cell.ButtonSoundType == type) is { } sound)
             GameModule.Audio.Play(AudioChannel.UISound, sound.ButtonUISoundName);
     }
 }

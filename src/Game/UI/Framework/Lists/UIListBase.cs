@@ -3,7 +3,9 @@ namespace GameLogic;
 /// <summary>What every list widget has: a count, the bound data, and a single selection.</summary>
 public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where TItem : UIWidget, new()
 {
-    private int _selectIndex = -1;
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
+    private int m_selectIndex = -1;
+#pragma warning restore IDE1006
 
     /// <summary>The node that items are copied from; without one they come from the template named like their class.</summary>
     public Node? ItemBase { get; set; }
@@ -29,7 +31,7 @@ public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where T
     /// <summary>The selected item, or -1.</summary>
     public int SelectIndex
     {
-        get => _selectIndex;
+        get => m_selectIndex;
         set => SetSelectIndex(value);
     }
 
@@ -46,14 +48,14 @@ public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where T
 
     public void SetSelectIndex(int index, bool forceUpdate = false, bool triggerEvent = true)
     {
-        if (index == _selectIndex && !forceUpdate)
+        if (index == m_selectIndex && !forceUpdate)
         {
             FuncNoSelectChange?.Invoke();
             return;
         }
 
-        var oldIndex = _selectIndex;
-        _selectIndex = index;
+        var oldIndex = m_selectIndex;
+        m_selectIndex = index;
         (GetItem(oldIndex) as IListSelectItem)?.SetSelected(false);
         (GetItem(index) as IListSelectItem)?.SetSelected(true);
         UpdateSnapTargetItem();
@@ -67,7 +69,7 @@ public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where T
         return position >= 0 && position < DataNum ? Datas![position] : default;
     }
 
-    public TData? GetSelectData() => GetData(_selectIndex);
+    public TData? GetSelectData() => GetData(m_selectIndex);
 
     /// <summary>The widget that shows an item, or null.</summary>
     public virtual TItem? GetItem(int index) => null;

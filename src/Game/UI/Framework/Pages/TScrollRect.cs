@@ -3,7 +3,9 @@ namespace GameLogic;
 /// <summary>A scroll view that hands its drags on to outer scroll views, so that a list does not stop its page scrolling.</summary>
 public sealed class TScrollRect : ScrollView
 {
-    private readonly List<ScrollView> _listParentScrollRect = [];
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
+    private readonly List<ScrollView> m_listParentScrollRect = [];
+#pragma warning restore IDE1006
 
     public event Action? ActionBeginDrag;
 
@@ -28,15 +30,15 @@ public sealed class TScrollRect : ScrollView
 
     public void AddParentScrollRect(ScrollView? outer)
     {
-        if (outer != null && !_listParentScrollRect.Contains(outer))
-            _listParentScrollRect.Add(outer);
+        if (outer != null && !m_listParentScrollRect.Contains(outer))
+            m_listParentScrollRect.Add(outer);
     }
 
     public override void OnBeginDrag(PointerEvent pointer)
     {
         base.OnBeginDrag(pointer);
         ActionBeginDrag?.Invoke();
-        foreach (var outer in _listParentScrollRect)
+        foreach (var outer in m_listParentScrollRect)
             outer.OnBeginDrag(pointer);
     }
 
@@ -44,7 +46,7 @@ public sealed class TScrollRect : ScrollView
     {
         base.OnDrag(pointer);
         ActionOnDrag?.Invoke();
-        foreach (var outer in _listParentScrollRect)
+        foreach (var outer in m_listParentScrollRect)
             outer.OnDrag(pointer);
     }
 
@@ -52,7 +54,7 @@ public sealed class TScrollRect : ScrollView
     {
         base.OnEndDrag(pointer);
         ActionEndDrag?.Invoke();
-        foreach (var outer in _listParentScrollRect)
+        foreach (var outer in m_listParentScrollRect)
             outer.OnEndDrag(pointer);
     }
 

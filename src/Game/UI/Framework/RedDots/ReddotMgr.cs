@@ -3,7 +3,9 @@ namespace GameLogic;
 /// <summary>Keeps the tree of red dots in step with the save, and the badges on the screen in step with the tree.</summary>
 public sealed class ReddotMgr : Singleton<ReddotMgr>
 {
-    private const char PathSlash = '/';
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
+    private const char _pathSlash = '/';
+#pragma warning restore IDE1006
     private const float PollSeconds = 1;
     private const float DebounceSeconds = 0.25f;
     private const float LowPowerDebounceSeconds = 1;
@@ -99,7 +101,7 @@ public sealed class ReddotMgr : Singleton<ReddotMgr>
 
     // Keys are cut from the path without copying it: every leaf is set once a second.
     private static ReadOnlySpan<char> NextKey(string path, ReddotData? parent) =>
-        path.IndexOf(PathSlash, parent == null ? 0 : parent.Key.Length + 1) is >= 0 and var end ? path.AsSpan(0, end) : path;
+        path.IndexOf(_pathSlash, parent == null ? 0 : parent.Key.Length + 1) is >= 0 and var end ? path.AsSpan(0, end) : path;
 
     private void RegisterEvents()
     {

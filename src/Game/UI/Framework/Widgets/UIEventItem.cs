@@ -47,7 +47,7 @@ public abstract class UIEventItem<T> : UIWidget where T : UIEventItem<T>
         SetEventParam(param1, param2, param3);
     }
 
-    /// <summary>A long press, without a release call; the template must turn <see cref="UIButtonSuper.CanLongPress"/> on.</summary>
+    /// <summary>A long press, without a release call; the template must turn <see cref="UIButtonSuper.m_CanLongPress"/> on.</summary>
     public void BindPressEventEx(
         Action<T, bool>? pressAction, object? param1 = null, object? param2 = null, object? param3 = null,
         float durationThreshold = 1)
@@ -55,8 +55,8 @@ public abstract class UIEventItem<T> : UIWidget where T : UIEventItem<T>
         if (_pressAction.Swap(pressAction))
         {
             var button = Node.GetOrAddComponent<UIButtonSuper>();
-            button.LongPressDurationTime = durationThreshold;
-            button.Pressed += () => _pressAction.Action?.Invoke(Self, true);
+            button.m_LongPressDurationTime = durationThreshold;
+            button.onPress += () => _pressAction.Action?.Invoke(Self, true);
         }
 
         SetEventParam(param1, param2, param3);
