@@ -1,5 +1,3 @@
-using Quorvane.Engine;
-
 namespace Quorvane.Providers;
 
 /// <summary>The rule for the address of an outside service: HTTPS, or plain HTTP to this machine only.</summary>

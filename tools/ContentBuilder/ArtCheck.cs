@@ -1,5 +1,3 @@
-using Quorvane.Engine;
-
 namespace Quorvane.ContentBuilder;
 
 /// <summary>Reads every drawing and animation set as the game will, short of the paths.</summary>

@@ -80,7 +80,7 @@ public static class SmartFormatter
             var digits = value.ToString(precision, invariant);
             IFormattable shortened = Math.Abs(value) < LargestDecimal
                 ? decimal.Parse(digits, NumberStyles.Float, invariant)
-                : (IFormattable)BigInteger.Parse(digits, NumberStyles.Float, invariant);
+                : BigInteger.Parse(digits, NumberStyles.Float, invariant);
             return shortened.ToString(string.IsNullOrEmpty(format) ? WithoutTrailingZeros : format, culture);
         }
     }

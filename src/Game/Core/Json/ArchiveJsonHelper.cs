@@ -12,7 +12,9 @@ namespace GameLogic;
 /// </remarks>
 public static class ArchiveJsonHelper
 {
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
     private static readonly JsonSerializerSettings _settings = new()
+#pragma warning restore IDE1006
     {
         TypeNameHandling = TypeNameHandling.Auto,
         SerializationBinder = new StoredTypeBinder(),

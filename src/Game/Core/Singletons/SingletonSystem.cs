@@ -3,11 +3,13 @@ namespace GameLogic;
 /// <summary>Knows every singleton, hands the frame on to those that want it, and releases them all at shutdown.</summary>
 public static class SingletonSystem
 {
+#pragma warning disable IDE1006 // The framework's long-standing names, which the rest of the game and its readers know.
     private static readonly List<ISingleton> _singletons = [];
     private static readonly List<IUpdate> _updates = [];
     private static readonly List<IFixedUpdate> _fixedUpdates = [];
     private static readonly List<ILateUpdate> _lateUpdates = [];
     private static readonly OrderedDictionary<string, Node> _sceneObjects = [];
+#pragma warning restore IDE1006
     private static UpdateDriver? _updateDriver;
     private static bool _isInit;
 

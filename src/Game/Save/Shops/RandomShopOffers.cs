@@ -3,7 +3,9 @@ namespace GameLogic;
 /// <summary>Everything that the trade depot can have in stock, and how often.</summary>
 internal static class RandomShopOffers
 {
+#pragma warning disable IDE1006 // The trade depot's long-standing name, which the rest of the game and its readers know.
     private static readonly Offer[] _weightedGoodsConfigs =
+#pragma warning restore IDE1006
     [
         ForAd(ItemID.Gold, 10_000, weight: 100),
         ForAd(ItemID.Gold, 50_000, weight: 50),

@@ -13,9 +13,11 @@ public interface IAdSdk
 /// <summary>Hears the network's answer to <see cref="IAdSdk.Initialize"/>.</summary>
 public interface IAdInitListener
 {
+#pragma warning disable IDE1006 // The ad network calls its listener back by these names.
     void initSuccess();
 
     void initFail(string message);
+#pragma warning restore IDE1006
 }
 
 /// <summary>The ads of one kind, of which the network keeps one loaded for each registered placement.</summary>

@@ -23,8 +23,10 @@ public static class UIDefine
 /// <summary>Shows the screens that the start-up needs before the asset package and the game's windows are ready.</summary>
 public static class LauncherMgr
 {
+#pragma warning disable IDE1006 // The framework's long-standing names, which the rest of the game and its readers know.
     private static readonly Dictionary<string, string> _uiList = [];
     private static readonly Dictionary<string, Launcher.UIBase> _uiMap = [];
+#pragma warning restore IDE1006
     private static Node? _uiRoot;
 
     public static void Initialize()

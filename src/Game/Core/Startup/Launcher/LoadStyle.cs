@@ -22,8 +22,10 @@ public sealed class LoadStyle : Component
     /// <summary>A button's place in the row.</summary>
     public enum Alignment { Left = 0, Middle = 1, Right = 2 }
 
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
     /// <summary>The styles. The game ships none, so every box keeps the plain captions.</summary>
     public Dictionary<StyleEnum, Dictionary<BtnEnum, StyleItem>> loadConfig { get; } = [];
+#pragma warning restore IDE1006
 
     public void SetStyle(StyleEnum style)
     {

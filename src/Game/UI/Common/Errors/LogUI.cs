@@ -5,7 +5,9 @@ namespace GameLogic;
 public sealed class LogUI : UIWindow
 {
     private readonly Stack<string> _errorTextString = [];
+#pragma warning disable IDE1006 // The window's long-standing name, the same as its node "m_textError".
     private Text m_textError = null!;
+#pragma warning restore IDE1006
 
     protected override void ScriptGenerator()
     {

@@ -11,6 +11,7 @@ public sealed class UIButtonSuper : Button, IDragHandler
     private float _clickIntervalTime;
     private int _clickTimes;
 
+#pragma warning disable IDE1006 // The framework's long-standing names, which the rest of the game and its readers know.
     public event Action? onDoubleClick;
 
     /// <summary>Raised every frame of a long press, or once with <see cref="m_ResponseOnceByPress"/>.</summary>
@@ -35,6 +36,7 @@ public sealed class UIButtonSuper : Button, IDragHandler
     public bool m_ResponseOnceByPress { get; set; }
 
     public float m_LongPressDurationTime { get; set; } = 1;
+#pragma warning restore IDE1006
 
     private bool IsDown => _fingerId != NoPointer;
 

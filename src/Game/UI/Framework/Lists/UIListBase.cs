@@ -3,7 +3,9 @@ namespace GameLogic;
 /// <summary>What every list widget has: a count, the bound data, and a single selection.</summary>
 public abstract class UIListBase<TItem, TData> : UIWidget, IUISelectList where TItem : UIWidget, new()
 {
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
     private int m_selectIndex = -1;
+#pragma warning restore IDE1006
 
     /// <summary>The node that items are copied from; without one they come from the template named like their class.</summary>
     public Node? ItemBase { get; set; }

@@ -3,7 +3,9 @@ namespace GameLogic;
 /// <summary>A scroll view that hands its drags on to outer scroll views, so that a list does not stop its page scrolling.</summary>
 public sealed class TScrollRect : ScrollView
 {
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
     private readonly List<ScrollView> m_listParentScrollRect = [];
+#pragma warning restore IDE1006
 
     public event Action? ActionBeginDrag;
 

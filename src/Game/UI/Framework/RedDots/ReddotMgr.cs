@@ -3,7 +3,9 @@ namespace GameLogic;
 /// <summary>Keeps the tree of red dots in step with the save, and the badges on the screen in step with the tree.</summary>
 public sealed class ReddotMgr : Singleton<ReddotMgr>
 {
+#pragma warning disable IDE1006 // The framework's long-standing name, which the rest of the game and its readers know.
     private const char _pathSlash = '/';
+#pragma warning restore IDE1006
     private const float PollSeconds = 1;
     private const float DebounceSeconds = 0.25f;
     private const float LowPowerDebounceSeconds = 1;
