@@ -59,9 +59,12 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The top windows of that title that ask to be shown as dialogs, such as a plain message box.</summary>
+    /// <remarks>None once the server has gone.</remarks>
     public List<long> FindDialogs(string title)
     {
         var display = XOpenDisplay(Name);
+        if (display == 0)
+            return [];
         try
         {
             var type = XInternAtom(display, "_NET_WM_WINDOW_TYPE", 0);
