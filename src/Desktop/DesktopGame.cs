@@ -13,8 +13,12 @@ internal static class DesktopGame
     /// <summary>Returns the exit code: not 0 when the display was lost.</summary>
     public static int Play(string dataFolder, CancellationToken stop)
     {
-        if (!Fonts.HasChinese)
-            throw new StartException("No font with Chinese characters is installed. On Debian or Ubuntu, install fonts-noto-cjk.");
+        if (!Fonts.CanShowEverything)
+        {
+            throw new StartException(
+                "No installed font has the Chinese characters, Latin letters and digits that the game shows. "
+                + "On Debian or Ubuntu, install fonts-noto-cjk.");
+        }
 
         try
         {
@@ -43,7 +47,22 @@ internal static class DesktopGame
 
         // Without a display SDL settles for a driver that shows nothing, and the game would run on unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartException("There is no display to open a window on. To play without one, use ./dev play.");
+        {
+            const string noDisplay = "There is no display to open a window on.";
+            throw new StartException(RunsFromSourceTree() ? $"{noDisplay} To play without one, use ./dev play." : noDisplay);
+        }
+    }
+
+    /// <summary>Whether this build lies among the sources, with the developers' tool a few folders up.</summary>
+    private static bool RunsFromSourceTree()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "dev")) && File.Exists(Path.Combine(folder.FullName, "Quorvane.slnx")))
+                return true;
+        }
+
+        return false;
     }
 
     private static void Run(DesktopHost host, CancellationToken stop)

@@ -179,22 +179,82 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     }
 
     [SkippableTheory]
-    [InlineData("DISPLAY=", "{}", "no display")]
-    [InlineData("FONTCONFIG_FILE={data}/fonts.conf", "{}", "fonts-noto-cjk")]
-    [InlineData("NOTHING=", """{ "Resources": { "PlayMode": "Sideways" } }""", "\"Resources:PlayMode\" in {data}/settings.json")]
-    [InlineData("NOTHING=", "{ oops", "{data}/settings.json cannot be read")]
+    [InlineData("DISPLAY=", "{}", "no display", false)]
+    [InlineData("FONTCONFIG_FILE={data}/fonts.conf", "{}", "fonts-noto-cjk", true)]
+    [InlineData("NOTHING=", """{ "Resources": { "PlayMode": "Sideways" } }""", "\"Resources:PlayMode\" in {data}/settings.json",
+        true)]
+    [InlineData("NOTHING=", "{ oops", "{data}/settings.json cannot be read", true)]
     [InlineData("QUORVANE_Window__Renderer=Crayon", """{ "Window": { "Renderer": "Cpu" } }""",
-        "\"Window:Renderer\" in the environment")]
-    public void WhatKeepsItFromStartingIsSaidPlainly(string variable, string settings, string message)
+        "\"Window:Renderer\" in the environment", true)]
+    public void WhatKeepsItFromStartingIsSaidPlainly(string variable, string settings, string message, bool inABox)
     {
         File.WriteAllText(Path.Combine(_data, "fonts.conf"), $"<fontconfig><cachedir>{_data}</cachedir></fontconfig>");
         File.WriteAllText(Path.Combine(_data, "settings.json"), settings);
         using var game = new RunningGame(display, _data, variable.Replace("{data}", _data));
+        AssertRefused(game, message.Replace("{data}", _data));
+        Assert.Equal(inABox, game.ShowedMessageBox);
+    }
 
+    [SkippableFact]
+    public void AChineseFontWithoutLatinLettersIsNotEnough()
+    {
+        // Every Chinese character of the game's code and tables, but none of the letters or digits of its numbers and names.
+        var sources = Path.Combine(PackageLayout.FindBuiltInRoot(), "..");
+        var files = Directory.GetFiles(Path.Combine(sources, "src"), "*.cs", SearchOption.AllDirectories)
+            .Concat(Directory.GetFiles(Path.Combine(sources, "content", "tables")));
+        var chinese = string.Concat(files.SelectMany(File.ReadAllText).Where(c => c >= 0x80).Distinct());
+        var fonts = Directory.CreateDirectory(Path.Combine(_data, "fonts")).FullName;
+        File.WriteAllText(Path.Combine(fonts, "chinese.txt"), chinese);
+        var installed = Run("fc-match", "-f", "%{file}\n%{index}", ":lang=zh-cn").Split('\n');
+        Run("pyftsubset", installed[0], $"--font-number={installed[1]}", $"--text-file={fonts}/chinese.txt",
+            $"--output-file={fonts}/chinese.otf");
+        File.Delete(Path.Combine(fonts, "chinese.txt"));
+        File.WriteAllText(
+            Path.Combine(_data, "fonts.conf"), $"<fontconfig><dir>{fonts}</dir><cachedir>{_data}</cachedir></fontconfig>");
+
+        using var game = new RunningGame(display, _data, $"FONTCONFIG_FILE={_data}/fonts.conf");
+        AssertRefused(game, "fonts-noto-cjk");
+    }
+
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyABuildAmongTheSourcesPointsToTheDevelopersTool(bool amongTheSources)
+    {
+        var copy = Directory.CreateTempSubdirectory("quorvane-copy-");
+        try
+        {
+            // A copy, since the runtime would follow links back to the build.
+            foreach (var file in Directory.GetFiles(RunningGame.Folder))
+                File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
+            var folder = amongTheSources ? new DirectoryInfo(RunningGame.Folder) : copy;
+            using var game = new RunningGame(display, _data, folder, "DISPLAY=");
+            var errors = AssertRefused(game, "There is no display to open a window on.");
+            Assert.Equal(amongTheSources, errors.Contains("./dev play"));
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    private static string AssertRefused(RunningGame game, string message)
+    {
         var (code, errors) = game.WaitForExit();
         Assert.Equal(1, code);
-        Assert.Contains(message.Replace("{data}", _data), errors);
+        Assert.Contains(message, errors);
         Assert.DoesNotContain("   at ", errors);
+        return errors;
+    }
+
+    private static string Run(string program, params string[] arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        return output.Trim();
     }
 
     [SkippableFact]

@@ -12,6 +12,12 @@ internal sealed class RunningGame : IDisposable
     private readonly Task<string> _errors;
 
     public RunningGame(VirtualDisplay display, string dataFolder, params string[] environment)
+        : this(display, dataFolder, new DirectoryInfo(Folder), environment)
+    {
+    }
+
+    /// <summary>Runs the game from another folder, such as a copy of the one it was built in.</summary>
+    public RunningGame(VirtualDisplay display, string dataFolder, DirectoryInfo gameFolder, params string[] environment)
     {
         _display = display;
 
@@ -19,7 +25,7 @@ internal sealed class RunningGame : IDisposable
         string[] arguments =
         [
             "--default-signal=INT", $"DISPLAY={display.Name}", "SDL_VIDEO_DRIVER=x11", "SDL_AUDIO_DRIVER=dummy", .. environment,
-            "dotnet", Path.Combine(Folder, "Quorvane.dll"), "--data-dir", dataFolder,
+            "dotnet", Path.Combine(gameFolder.FullName, "Quorvane.dll"), "--data-dir", dataFolder,
         ];
         _process = Process.Start(new ProcessStartInfo("env", arguments) { RedirectStandardError = true })!;
         _errors = _process.StandardError.ReadToEndAsync();
@@ -47,9 +53,21 @@ internal sealed class RunningGame : IDisposable
 
     public void Signal(string signal) => Signal(_process, signal);
 
+    /// <summary>Whether the game showed a message box, which <see cref="WaitForExit"/> closes as a player would.</summary>
+    public bool ShowedMessageBox { get; private set; }
+
     public (int Code, string Errors) WaitForExit()
     {
-        WaitUntil(() => HasExited);
+        WaitUntil(() =>
+        {
+            foreach (var box in _display.FindDialogs(GameWindow.Title))
+            {
+                ShowedMessageBox = true;
+                _display.AskToClose(box);
+            }
+
+            return HasExited;
+        });
         return (_process.ExitCode, _errors.GetAwaiter().GetResult());
     }
 

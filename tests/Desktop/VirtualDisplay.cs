@@ -58,6 +58,33 @@ public sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>The top windows of that title that ask to be shown as dialogs, such as a plain message box.</summary>
+    /// <remarks>None once the server has gone.</remarks>
+    public List<long> FindDialogs(string title)
+    {
+        var display = XOpenDisplay(Name);
+        if (display == 0)
+            return [];
+        try
+        {
+            var type = XInternAtom(display, "_NET_WM_WINDOW_TYPE", 0);
+            var dialog = XInternAtom(display, "_NET_WM_WINDOW_TYPE_DIALOG", 0);
+            var name = XInternAtom(display, "_NET_WM_NAME", 0);
+            var root = XDefaultRootWindow(display);
+            if (XQueryTree(display, root, out _, out _, out var children, out var count) == 0 || children == 0)
+                return [];
+            var windows = new long[count];
+            Marshal.Copy(children, windows, 0, count);
+            _ = XFree(children);
+            return [.. windows.Where(window =>
+                ReadAtoms(display, window, type).Contains(dialog) && ReadText(display, window, name) == title)];
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
     public void Dispose()
     {
         if (_server == null)
@@ -95,6 +122,48 @@ public sealed class VirtualDisplay : IDisposable
 
     [DllImport(Xlib)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(Xlib)]
+    private static extern long XDefaultRootWindow(nint display);
+
+    [DllImport(Xlib)]
+    private static extern int XQueryTree(
+        nint display, long window, out long root, out long parent, out nint children, out int count);
+
+    [DllImport(Xlib)]
+    private static extern int XGetWindowProperty(
+        nint display, long window, long property, long offset, long length, int delete, long type,
+        out long actualType, out int format, out ulong items, out ulong bytesAfter, out nint data);
+
+    [DllImport(Xlib)]
+    private static extern int XFree(nint data);
+
+    private static long[] ReadAtoms(nint display, long window, long property) =>
+        ReadProperty(display, window, property, (data, items) =>
+        {
+            var atoms = new long[items];
+            Marshal.Copy(data, atoms, 0, items);
+            return atoms;
+        }) ?? [];
+
+    private static string? ReadText(nint display, long window, long property) =>
+        ReadProperty(display, window, property, (data, items) => Marshal.PtrToStringUTF8(data, items));
+
+    private static T? ReadProperty<T>(nint display, long window, long property, Func<nint, int, T> read)
+    {
+        const long anyType = 0;
+        const long longest = 1024;
+        int status = XGetWindowProperty(
+            display, window, property, 0, longest, 0, anyType, out _, out _, out var items, out _, out var data);
+        if (status != 0 || data == 0)
+        {
+            return default;
+        }
+
+        var value = read(data, (int)items);
+        _ = XFree(data);
+        return value;
+    }
 
     private string StartServer()
     {

@@ -8,6 +8,9 @@ namespace Quorvane.Desktop;
 /// <summary>Reaches a player who is not looking at the game's window.</summary>
 internal static class Notifier
 {
+    /// <summary>In characters: a message box of this width fits a small screen.</summary>
+    private const int BoxLineLength = 72;
+
     /// <summary>False where the desktop has no notifier. The texts travel as arguments, never as part of a command.</summary>
     public static bool TryNotify(string title, string text)
     {
@@ -20,14 +23,41 @@ internal static class Notifier
         return OperatingSystem.IsLinux() && TryStart("notify-send", $"--app-name={GameWindow.Title}", "--", title, text);
     }
 
-    /// <summary>Also tells a player who started the game from an icon and has no terminal to read.</summary>
+    /// <summary>Also tells a player who started the game from an icon and has no terminal, and waits until it is read.</summary>
     public static unsafe void ReportFailedStart(string message)
     {
         Console.Error.WriteLine(message);
-        if (OperatingSystem.IsWindows())
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
-        else if (Console.IsErrorRedirected)
+
+        // The box needs no renderer, and is refused at once where there is no display to show it on.
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, WrapForBox(message), null)
+            && Console.IsErrorRedirected)
+        {
             TryNotify(GameWindow.Title, message);
+        }
+    }
+
+    /// <summary>A plain box grows as wide as its longest line, so long lines are broken between words.</summary>
+    private static string WrapForBox(string message)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in message.Split('\n'))
+        {
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                if (line.Length > 0 && line.Length + 1 + word.Length > BoxLineLength)
+                {
+                    lines.Add(line);
+                    line = "";
+                }
+
+                line = line.Length == 0 ? word : $"{line} {word}";
+            }
+
+            lines.Add(line);
+        }
+
+        return string.Join('\n', lines);
     }
 
     private static bool TryStart(string program, params string[] arguments)

@@ -73,7 +73,7 @@ public sealed class Text : Graphic, IPreferredSize
 
     /// <summary>How far the first letters of a one-line text reach.</summary>
     internal float WidthOfFirst(int letters) =>
-        ReadLayout().Measure(0, Math.Min(letters, _layout.Letters.Count)) * ShownFontSize;
+        ReadLayout().Measure(0, Math.Min(letters, _layout.Letters.Count), ShownFontSize);
 
     protected internal override void OnRectChanged() => ForgetArrangement();
 

@@ -25,7 +25,7 @@ internal sealed class TextBlobs
         for (int row = 0; row < layout.Lines.Count; row++)
         {
             var line = layout.Lines[row];
-            var pen = new Vector2(-line.Width * alignment * fontSize, row * lineHeight + Baseline * fontSize);
+            var origin = new Vector2(-line.Width * alignment * fontSize, row * lineHeight + Baseline * fontSize);
             for (int start = line.Start; start < line.End;)
             {
                 if (layout.Letters[start].Color != color)
@@ -33,7 +33,7 @@ internal sealed class TextBlobs
                 color = layout.Letters[start].Color;
 
                 int end = FindRunEnd(layout, start, line.End);
-                AddRun(builder, CollectionsMarshal.AsSpan(layout.Glyphs)[start..end], fontSize, ref pen);
+                AddRun(builder, layout, line.Start, start, end, fontSize, origin);
                 start = end;
             }
         }
@@ -61,14 +61,15 @@ internal sealed class TextBlobs
         return end;
     }
 
-    private static void AddRun(SKTextBlobBuilder builder, ReadOnlySpan<Glyph> glyphs, float fontSize, ref Vector2 pen)
+    private static void AddRun(
+        SKTextBlobBuilder builder, TextLayout layout, int lineStart, int start, int end, float fontSize, Vector2 origin)
     {
-        var run = builder.AllocateRawHorizontalRun(glyphs[0].Face.AtSize(fontSize), glyphs.Length, pen.Y);
+        var glyphs = CollectionsMarshal.AsSpan(layout.Glyphs)[start..end];
+        var run = builder.AllocateRawHorizontalRun(glyphs[0].Face.AtSize(fontSize), glyphs.Length, origin.Y);
         for (int i = 0; i < glyphs.Length; i++)
         {
             run.Glyphs[i] = glyphs[i].Id;
-            run.Positions[i] = pen.X;
-            pen.X += glyphs[i].Advance * fontSize;
+            run.Positions[i] = origin.X + layout.Measure(lineStart, start + i, fontSize);
         }
     }
 

@@ -9,6 +9,10 @@ internal sealed class TextLayout
     /// <summary>Keeps a text on one line in a box that was sized to its preferred width.</summary>
     private const float Tolerance = 0.002f;
 
+    /// <summary>Where each glyph's pen position lies from the first glyph, in font sizes; one more than the glyphs.</summary>
+    /// <remarks>Summed in doubles once, so that a measured width and the drawn glyphs agree however long the text.</remarks>
+    private readonly List<double> _pens = [0];
+
     private float _wrappedAt = float.NaN;
 
     public List<Letter> Letters { get; } = [];
@@ -29,6 +33,7 @@ internal sealed class TextLayout
     {
         Letters.Clear();
         Glyphs.Clear();
+        _pens.RemoveRange(1, _pens.Count - 1);
         RichText.Parse(text, readTags, Letters);
 
         var face = Fonts.Face(bold);
@@ -38,6 +43,7 @@ internal sealed class TextLayout
             var glyph = face.GlyphOf(letter.CodePoint == '\n' ? ' ' : letter.CodePoint);
             LacksGlyph |= glyph.IsMissing;
             Glyphs.Add(glyph);
+            _pens.Add(_pens[^1] + glyph.Advance);
         }
 
         _wrappedAt = float.NaN;
@@ -68,13 +74,10 @@ internal sealed class TextLayout
 
     public string TextOf(TextLine line) => RichText.Join(Letters[line.Start..line.End]);
 
-    public float Measure(int start, int end)
-    {
-        float width = 0;
-        for (int i = start; i < end; i++)
-            width += Glyphs[i].Advance;
-        return width;
-    }
+    public float Measure(int start, int end) => (float)(_pens[end] - _pens[start]);
+
+    /// <summary>The same width at a font size; the drawn glyphs are placed by it too.</summary>
+    public float Measure(int start, int end, float fontSize) => (float)((_pens[end] - _pens[start]) * fontSize);
 
     private void WrapParagraph(int start, int end, float maxWidth)
     {

@@ -92,8 +92,8 @@ public sealed class BattleMgr : SceneSingleton<BattleMgr>
     public T? GetStrategy<T>(BattleType battleType) where T : class, IBattleStrategy =>
         battleType == BattleType ? _currentStrategy as T : null;
 
-    /// <summary>Steps on from the speed that is shown, which is not the stored one once the privilege card has run out.</summary>
-    public void SwitchBattleSpeedMultiple() => SetSpeedIndex((CurrentSpeedIndex + 1) % AvailableSpeedCount);
+    /// <summary>Steps on from the stored index, so the first tap after the card ran out at the top speed keeps 1.5.</summary>
+    public void SwitchBattleSpeedMultiple() => SetSpeedIndex((_currentSpeedIndex + 1) % AvailableSpeedCount);
 
     /// <summary>Steps a battle down from the top speed once the privilege card has run out; true if it did.</summary>
     public bool AdjustBattleSpeedMultiple()

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorvane.Tests;
 
 public sealed class ControlTests : CanvasTest
@@ -111,6 +113,40 @@ public sealed class ControlTests : CanvasTest
         Send(InputEvent.Pressed(Key.Backspace));
         Assert.Equal("你abcd好", field.Content);
         Assert.Null(Engine.Host.TextInputField);
+    }
+
+    [Theory]
+    [InlineData(15_001)]
+    [InlineData(40_001)]
+    public void The_caret_and_the_drawn_letters_agree_however_long_the_text(int length)
+    {
+        var field = Box(Root, 100, 1000, 600, 100).With<HitArea>().AddComponent<InputField>();
+        var view = Box(field.Node, 0, 0, 600, 100).AddComponent<Text>(text => text.Color = Color.White);
+        field.TextView = view;
+        Tap(CenterOf(field.Node));
+        var caret = view.Node.Find("Caret")!.RectTransform;
+
+        // The spaces part the letters, so that the last one can be told from the rest.
+        field.Content = "国 国 国";
+        float shortGap = caret.ScreenRect.X - EndOfInk();
+        field.Content = string.Concat(Enumerable.Repeat("国 ", length / 2)) + "国";
+        Send(InputEvent.Pressed(Key.End));
+        Assert.Equal(shortGap, caret.ScreenRect.X - EndOfInk(), tolerance: 3);
+
+        // Drawn as in a small window, where each letter lands between pixels.
+        float EndOfInk()
+        {
+            const int width = 405;
+            const float scale = (float)width / Screen.Width;
+            using var image = Engine.Picture(width);
+            using var bitmap = SKBitmap.FromImage(image);
+            var caretArea = caret.ScreenRect;
+            return Enumerable.Range(0, width).Select(x => x / scale)
+                .Where(x => x < caretArea.X - 3 || x > caretArea.XMax + 3)
+                .Where(x => Enumerable.Range((int)((Screen.Height - 1100) * scale), (int)(100 * scale))
+                    .Any(y => bitmap.GetPixel((int)MathF.Round(x * scale), y).Red > 128))
+                .Max();
+        }
     }
 
     private Slider MakeSlider()

@@ -206,7 +206,7 @@ public sealed class StrategyTests
     }
 
     [Fact]
-    public void TheFirstTapAfterThePrivilegeCardRanOutBetweenBattlesSlowsDown()
+    public void AfterThePrivilegeCardRanOutBetweenBattlesTheFirstTapKeepsOneAndAHalf()
     {
         using var arena = new Arena(prepare: data => data.PrivilegeCard.AddPrivilegeDuration(1));
         arena.StartFrozen(BattleType.BossChallenge);
@@ -216,8 +216,12 @@ public sealed class StrategyTests
 
         arena.Game.Host.Advance(3601);
         arena.StartFrozen(BattleType.BossChallenge);
-        Assert.Equal(1.5f, GameModule.Base.GameSpeed);
-        arena.Battle.SwitchBattleSpeedMultiple();
-        Assert.Equal(1f, GameModule.Base.GameSpeed);
+        Assert.Equal((1.5f, 2), (GameModule.Base.GameSpeed, Prefs.GetInt(Constant.Setting.BattleSpeedIndex)));
+        List<(float, int)> presses = [.. Enumerable.Range(0, 3).Select(_ =>
+        {
+            arena.Battle.SwitchBattleSpeedMultiple();
+            return (GameModule.Base.GameSpeed, Prefs.GetInt(Constant.Setting.BattleSpeedIndex));
+        })];
+        Assert.Equal([(1.5f, 1), (1f, 0), (1.5f, 1)], presses);
     }
 }
