@@ -11,6 +11,7 @@ IVerb[] verbs =
     new KillTestVerb(),
     new PowerCutVerb(),
     new FullDiskVerb(),
+    new ListenVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

@@ -11,6 +11,9 @@ public sealed class Mixer
     private const float CutSeconds = 0.015f;
     private const float CrossfadeSeconds = 0.8f;
 
+    /// <summary>Long enough that ending the sound does not click, short enough that quitting does not wait for it.</summary>
+    private const float FinalFadeSeconds = 0.005f;
+
     /// <summary>Copies of a clip that start this close together only sound like one copy, much louder.</summary>
     private const int RetriggerFrames = AudioClip.SampleRate * 35 / 1000;
 
@@ -22,6 +25,8 @@ public sealed class Mixer
     private readonly float[] _channelGains = [1, 1, 1];
     private long _lastId;
     private float _limiterGain = 1;
+    private float _outputLevel = 1;
+    private float _outputLevelPerFrame;
 
     public static int MaxVoices(AudioChannel channel) => channel switch
     {
@@ -88,12 +93,32 @@ public sealed class Mixer
             Find(id)?.FadeOut(Math.Max(fadeSeconds, CutSeconds));
     }
 
-    /// <summary>Fills the buffer with the next interleaved stereo frames.</summary>
+    /// <summary>True once <see cref="FadeOut"/> has brought the mix down to silence.</summary>
+    public bool IsFadedOut
+    {
+        get
+        {
+            lock (_lock)
+                return _outputLevel <= 0;
+        }
+    }
+
+    /// <summary>Turns the whole mix down to silence over a few milliseconds, for good: the device is about to close.</summary>
+    public void FadeOut()
+    {
+        lock (_lock)
+            _outputLevelPerFrame = -1 / (FinalFadeSeconds * AudioClip.SampleRate);
+    }
+
+    /// <summary>Fills the buffer with the next interleaved stereo frames. It allocates nothing, so it is no cause of a collection.</summary>
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();
         lock (_lock)
         {
+            if (_outputLevel <= 0)
+                return;
+
             foreach (var voice in _voices)
             {
                 if (voice.Clip != null)
@@ -101,6 +126,8 @@ public sealed class Mixer
             }
 
             Limit(stereo);
+            if (_outputLevelPerFrame < 0)
+                Fade(stereo);
         }
     }
 
@@ -126,6 +153,16 @@ public sealed class Mixer
         }
 
         return null;
+    }
+
+    private void Fade(Span<float> stereo)
+    {
+        for (var i = 0; i < stereo.Length; i += 2)
+        {
+            _outputLevel = Math.Max(0, _outputLevel + _outputLevelPerFrame);
+            stereo[i] *= _outputLevel;
+            stereo[i + 1] *= _outputLevel;
+        }
     }
 
     // Turns everything down at once for a peak and comes back slowly, which the ear forgives where it would not forgive clipping.

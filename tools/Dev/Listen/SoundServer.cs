@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Quorvane.Dev;
+
+/// <summary>A sound server of the verb's own with one sink that plays into nothing, whose output can be recorded.</summary>
+internal sealed class SoundServer : IDisposable
+{
+    private const string Sink = "listen";
+    private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(20);
+
+    private readonly ChildProcess _daemon;
+    private readonly Dictionary<string, string> _environment;
+
+    private SoundServer(ChildProcess daemon, string address, Dictionary<string, string> environment)
+    {
+        _daemon = daemon;
+        Address = address;
+        _environment = environment;
+    }
+
+    /// <summary>What a client sets PULSE_SERVER to.</summary>
+    public string Address { get; }
+
+    /// <summary>Starts the server with its socket and its settings in the folder, apart from any server of the desktop's.</summary>
+    public static SoundServer Start(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var address = $"unix:{Path.Combine(folder, "native")}";
+        var environment = new Dictionary<string, string>
+        {
+            ["HOME"] = folder,
+            ["XDG_RUNTIME_DIR"] = folder,
+            ["XDG_CONFIG_HOME"] = folder,
+            ["PULSE_SERVER"] = address,
+        };
+
+        // Floating-point samples, so that a faint tail is not rounded to silence and mistaken for a dropout.
+        var daemon = ChildProcess.Start("pulseaudio", string.Join(' ',
+            "-n --daemonize=no --exit-idle-time=-1 --enable-memfd=no --use-pid-file=no --log-target=stderr --log-level=error",
+            $"-L \"module-null-sink sink_name={Sink} format=float32le rate={AudioClip.SampleRate} channels=2\"",
+            $"-L \"module-native-protocol-unix socket={Path.Combine(folder, "native")} auth-anonymous=1\""), environment);
+        var server = new SoundServer(daemon, address, environment);
+        for (var clock = Stopwatch.StartNew(); !server.IsUp(); Thread.Sleep(100))
+        {
+            if (daemon.Process.HasExited || clock.Elapsed > LongestStart)
+            {
+                server.Dispose();
+                throw new DriverException("The sound server did not start. On Debian or Ubuntu, install pulseaudio.");
+            }
+        }
+
+        return server;
+    }
+
+    /// <summary>Records what the sink plays, as interleaved stereo 32-bit floats, until the result is disposed.</summary>
+    public ChildProcess Record(string file) => ChildProcess.Start("sh", $"-c \"exec parec --device={Sink}.monitor " +
+        $"--format=float32le --rate={AudioClip.SampleRate} --channels=2 --raw > '{file}'\"", _environment);
+
+    public void Dispose() => _daemon.Dispose();
+
+    private bool IsUp() => ChildProcess.Run("sh", "-c \"pactl info >/dev/null 2>&1 && echo up\"", _environment) == "up";
+}
