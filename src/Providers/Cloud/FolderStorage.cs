@@ -66,8 +66,9 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
     public string CreatePrivateUrl(string bucket, string key, int validSeconds) =>
         IsPlainName(bucket) && IsPlainName(key) ? $"{BuiltInWebHandler.BaseUrl}{LinkPrefix}{bucket}/{key}" : "";
 
-    /// <summary>The object that the path of a link names, or null.</summary>
-    internal byte[]? TryDownload(string linkPath)
+    /// <summary>The object that the path of a link names, opened for reading, or null.</summary>
+    /// <remarks>Opened rather than read, so that the length is known before the body is taken, as from a real store.</remarks>
+    internal FileStream? TryDownload(string linkPath)
     {
         if (!linkPath.StartsWith(LinkPrefix, StringComparison.Ordinal)
             || linkPath[LinkPrefix.Length..].Split('/') is not [var bucket, var key])
@@ -75,7 +76,7 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
 
         try
         {
-            return File.ReadAllBytes(PathOf(bucket, key));
+            return new FileStream(PathOf(bucket, key), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         }
         catch (Exception error) when (FileUtility.IsDiskError(error))
         {

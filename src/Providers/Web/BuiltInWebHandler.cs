@@ -17,11 +17,11 @@ public sealed class BuiltInWebHandler(HttpMessageHandler network, FolderStorage?
         if (request.RequestUri is not { Host: Host, AbsolutePath: var path })
             return base.SendAsync(request, cancellationToken);
 
-        var body = request.Method.Method switch
+        HttpContent? body = request.Method.Method switch
         {
             "HEAD" => new ByteArrayContent([]),
             "GET" when path == VersionMgr.FilePath => Json(CurrentVersion()),
-            "GET" when storage?.TryDownload(path) is { } bytes => new ByteArrayContent(bytes),
+            "GET" when storage?.TryDownload(path) is { } file => new StreamContent(file),
             "POST" when path == TapCdkMgr.SubmitPath => Json(BuiltInGiftCodes.Redeem(request.Content!)),
             _ => null,
         };

@@ -36,6 +36,21 @@ public sealed class DownloadTests : ServiceTest
     }
 
     [Fact]
+    public void AHugeObjectInTheSharedFolderIsRefusedWithoutBeingRead()
+    {
+        Start();
+        AccountMgr.Instance.Data.CloudSyncUserId = "player";
+        var bucket = Directory.CreateDirectory(Path.Combine(Host.DataFolder, "cloud", CloudStorageMgr.Bucket)).FullName;
+        using (var huge = File.Create(Path.Combine(bucket, Key)))
+            huge.SetLength(4 * CloudStorageMgr.MaxObjectBytes);
+
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        Assert.False(Finish(Cloud.DownloadFileAsync(LocalPath, Key)));
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, CloudStorageMgr.MaxObjectBytes);
+        AssertNothingLeft();
+    }
+
+    [Fact]
     public void QuittingDuringADownloadLeavesNoPartOfIt()
     {
         using var server = new TrickleServer(bodyBytes: 1_000_000, declaredBytes: 1_000_000, bytesPerSecond: 20_000).Run();
