@@ -1,3 +1,5 @@
+using Quorvane.Providers;
+
 namespace Quorvane.Tests;
 
 /// <summary>A disk that refuses the archives is never kept from the player, and never costs a quit its last save unasked.</summary>
@@ -86,6 +88,23 @@ public sealed class FailedSaveTests
 
         using var next = RulesOnlyGame.Start(host: host);
         Assert.Equal(goldSaved, next.Data.Resource.Gold);
+    }
+
+    [Fact]
+    public void TheEndOfTodaysPlayingTimeAsksTooWhenItsSaveFails()
+    {
+        using var game = Driver.Start(Saves.Middle);
+        using var disk = Refuse(game, GameSaveMgr.FileName);
+        OutsideServices.Register<IStoreSdk>(new LocalStoreSdk(new StoreSettings { RemainingSeconds = 0 }));
+
+        StoreSdkMgr.Instance.CheckComplianceRemainingTimeAsync();
+        game.WaitFor(nameof(AlertDialogWindow));
+        game.Tap(nameof(AlertDialogWindow), "_btnConfirm");
+
+        game.WaitFor(Question);
+        Assert.False(Application.IsQuitting);
+        game.TapCaption("直接退出");
+        Assert.True(Application.IsQuitting);
     }
 
     [Fact]

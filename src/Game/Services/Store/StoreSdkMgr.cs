@@ -106,7 +106,8 @@ public sealed class StoreSdkMgr : Singleton<StoreSdkMgr>
         {
             Cancelable = false,
             Message = "您的游戏时长已用完，请退出游戏。",
-            OnConfirm = Application.Quit,
+            // As the window's close does, so that a save that fails is told before the game ends.
+            OnConfirm = Application.RequestQuit,
         });
     }
 
