@@ -17,7 +17,7 @@ public static class ServiceWiring
         var network = new SameServerRedirects(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
         var web = new BuiltInWebHandler(network, storage as FolderStorage);
 
-        OutsideServices.Register(ReadServiceSettings(store));
+        OutsideServices.Register(ReadServiceSettings(store, cloud));
         OutsideServices.Register(CreateTimeSource());
         OutsideServices.Register(storage);
         OutsideServices.Register<IWebClient>(new HttpWebClient(web, TimeSpan.FromSeconds(cloud.TimeoutSeconds)));
@@ -27,7 +27,7 @@ public static class ServiceWiring
         Templates.RegisterAll(typeof(ServiceWiring).Assembly);
     }
 
-    private static ServiceSettings ReadServiceSettings(StoreSettings store) => new()
+    private static ServiceSettings ReadServiceSettings(StoreSettings store, CloudSettings cloud) => new()
     {
         VersionHost = ReadUrl("Version:Url") ?? BuiltInWebHandler.BaseUrl,
         GiftCodeHost = ReadUrl("GiftCodes:Url") ?? BuiltInWebHandler.BaseUrl,
@@ -38,6 +38,7 @@ public static class ServiceWiring
         RewardedVideoPlacementId = Settings.Get("Ads:RewardedVideoPlacementId", ""),
         InterstitialPlacementId = Settings.Get("Ads:InterstitialPlacementId", ""),
         CommunityGroup = Settings.Get("Community:Group", Constant.AndroidQqGroup),
+        CloudTimeout = TimeSpan.FromSeconds(cloud.TimeoutSeconds),
     };
 
     private static INetTimeSource CreateTimeSource()

@@ -24,6 +24,9 @@ public sealed class ServiceSettings
 
     public required string InterstitialPlacementId { get; init; }
 
+    /// <summary>How long one whole cloud transfer may take: a listing with all of its pages, or one object's download.</summary>
+    public required TimeSpan CloudTimeout { get; init; }
+
     /// <summary>The number of the players' chat group.</summary>
     public required string CommunityGroup { get; init; }
 }

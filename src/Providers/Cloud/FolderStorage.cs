@@ -8,7 +8,7 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
 {
     private const string LinkPrefix = "/objects/";
 
-    public Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit)
+    public Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit, CancellationToken cancellation)
     {
         try
         {

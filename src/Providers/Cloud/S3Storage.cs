@@ -21,15 +21,15 @@ public sealed class S3Storage(CloudSettings settings) : IObjectStorage, IDisposa
 
     private AmazonS3Client BucketManager => _bucketManager.Value;
 
-    public async Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit)
+    public async Task<ObjectListing> ListAsync(
+        string bucket, string prefix, string marker, int limit, CancellationToken cancellation)
     {
-        using var deadline = NewDeadline();
         try
         {
             var request = new ListObjectsV2Request { BucketName = bucket, Prefix = prefix, MaxKeys = limit };
             if (marker.Length > 0)
                 request.StartAfter = marker;
-            var response = await BucketManager.ListObjectsV2Async(request, deadline.Token).ConfigureAwait(false);
+            var response = await BucketManager.ListObjectsV2Async(request, cancellation).ConfigureAwait(false);
 
             var items = (response.S3Objects ?? [])
                 .Select(item => new StoredObject(item.Key, (item.LastModified!.Value.ToUniversalTime() - DateTime.UnixEpoch).Ticks))

@@ -79,7 +79,7 @@ public abstract class CloudRestoreTests : IDisposable
     {
         var storage = OutsideServices.Get<IObjectStorage>();
         var prefix = AccountMgr.Instance.Data.CloudSyncUserId!;
-        var listing = Task.Run(() => storage.ListAsync(CloudStorageMgr.Bucket, prefix, "", 1000)).Result;
+        var listing = Task.Run(() => storage.ListAsync(CloudStorageMgr.Bucket, prefix, "", 1000, default)).Result;
         Assert.Equal((200, null), (listing.StatusCode, listing.NextMarker));
         return [.. listing.Items.Select(item => item.Key)];
     }
@@ -135,8 +135,9 @@ public abstract class CloudRestoreTests : IDisposable
     /// <summary>A store whose key may not delete.</summary>
     private sealed class NoDeletes(IObjectStorage real) : IObjectStorage
     {
-        public Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit) =>
-            real.ListAsync(bucket, prefix, marker, limit);
+        public Task<ObjectListing> ListAsync(
+            string bucket, string prefix, string marker, int limit, CancellationToken cancellation) =>
+            real.ListAsync(bucket, prefix, marker, limit, cancellation);
 
         public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => Task.CompletedTask;
 

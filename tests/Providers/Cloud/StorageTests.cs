@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Quorvane.Tests;
 
@@ -95,7 +96,7 @@ public abstract class StorageTests : ServiceTest
         for (string? marker = ""; marker != null;)
         {
             var from = marker;
-            var page = Task.Run(() => storage.ListAsync(CloudStorageMgr.Bucket, _player, from, limit: 2)).Result;
+            var page = Task.Run(() => storage.ListAsync(CloudStorageMgr.Bucket, _player, from, limit: 2, default)).Result;
             Assert.Equal(200, page.StatusCode);
             keys.AddRange(page.Items.Select(item => item.Key[(_player.Length + 1)..]));
             marker = page.NextMarker;
@@ -107,8 +108,9 @@ public abstract class StorageTests : ServiceTest
     /// <summary>A store that gives at most two objects a page, however many are asked for.</summary>
     private sealed class TwoAPage(IObjectStorage real) : IObjectStorage
     {
-        public Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit) =>
-            real.ListAsync(bucket, prefix, marker, Math.Min(limit, 2));
+        public Task<ObjectListing> ListAsync(
+            string bucket, string prefix, string marker, int limit, CancellationToken cancellation) =>
+            real.ListAsync(bucket, prefix, marker, Math.Min(limit, 2), cancellation);
 
         public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => real.DeleteAsync(bucket, keys);
 
@@ -208,6 +210,34 @@ public sealed class BrokenStorageTests : ServiceTest
         Assert.Equal(isAFile ? body : "old", File.ReadAllText(path));
         Assert.False(File.Exists(path + ".tmp"));
         Assert.DoesNotContain(Logged, line => line.Contains("hush") || line.Contains("Signature"));
+    }
+
+    [Fact]
+    public void AListingThatGoesOnPageAfterSlowPageIsGivenUpOnAtTheDeadline()
+    {
+        const double timeoutSeconds = 1;
+        var pages = 0;
+        using var server = CannedServer.Answering(_ =>
+        {
+            // Each page alone comes well inside the deadline, and there is always one more.
+            Thread.Sleep(TimeSpan.FromSeconds(timeoutSeconds / 4));
+            var key = $"player-GameSaveData-{Interlocked.Increment(ref pages):D6}";
+            return ("HTTP/1.1 200 OK\r\nContent-Type: application/xml", $"""
+                <ListBucketResult><Name>{CloudStorageMgr.Bucket}</Name><IsTruncated>true</IsTruncated>
+                <Contents><Key>{key}</Key><LastModified>2024-05-01T08:00:00.000Z</LastModified><Size>9</Size></Contents>
+                </ListBucketResult>
+                """);
+        });
+        Start(
+            ("Cloud:Url", server.Url), ("Cloud:AccessKey", "access"), ("Cloud:SecretKey", "secret"),
+            ("Cloud:TimeoutSeconds", timeoutSeconds.ToString(CultureInfo.InvariantCulture)));
+        AccountMgr.Instance.Data.CloudSyncUserId = "player";
+
+        var clock = Stopwatch.StartNew();
+        Assert.True(Finish(CloudStorageMgr.Instance.GetFileInfoAsync()).IsFailed);
+
+        // Not sooner: the pages were taken for a listing that goes on, and it went on until the deadline.
+        Assert.InRange(clock.Elapsed.TotalSeconds, timeoutSeconds, timeoutSeconds + 2);
     }
 
     [Theory]

@@ -44,7 +44,8 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
             return new FileInfo { IsFailed = true };
 
         var storage = Storage;
-        var listing = await Tasks.RunOnWorker(() => ListAllAsync(storage, prefix));
+        var timeout = ServiceSettings.Current.CloudTimeout;
+        var listing = await Tasks.RunOnWorker(() => ListAllAsync(storage, prefix, timeout));
         if (listing.StatusCode != StatusOk)
         {
             Log.Warning($"The cloud listing failed with status {listing.StatusCode}.");
@@ -152,13 +153,15 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
     }
 
     /// <summary>Every page of the listing, or the first failed one.</summary>
-    private static async Task<ObjectListing> ListAllAsync(IObjectStorage storage, string prefix)
+    /// <remarks>The pages are one transfer, so that a store cannot hold the lookup for a deadline per page.</remarks>
+    private static async Task<ObjectListing> ListAllAsync(IObjectStorage storage, string prefix, TimeSpan timeout)
     {
+        using var deadline = new CancellationTokenSource(timeout);
         var items = new List<StoredObject>();
         var marker = "";
         for (var page = 0; page < MaxListPages; page++)
         {
-            var listing = await storage.ListAsync(Bucket, prefix, marker, ListPageSize);
+            var listing = await storage.ListAsync(Bucket, prefix, marker, ListPageSize, deadline.Token);
             if (listing.StatusCode != StatusOk)
                 return listing;
             items.AddRange(listing.Items);

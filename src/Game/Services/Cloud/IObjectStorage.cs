@@ -5,7 +5,8 @@ public interface IObjectStorage
 {
     /// <summary>One page: the first objects, in the order of their keys, that start with the prefix and follow the marker.</summary>
     /// <remarks>A store may give fewer than the limit and still have more; an empty marker starts at the beginning.</remarks>
-    Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit);
+    /// <param name="cancellation">Ends the listing as a whole, pages to come included; the page that it stops fails.</param>
+    Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit, CancellationToken cancellation);
 
     /// <summary>Deletes in one batch; what cannot be deleted stays, without a word.</summary>
     Task DeleteAsync(string bucket, IReadOnlyList<string> keys);

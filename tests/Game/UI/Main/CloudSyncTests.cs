@@ -336,8 +336,9 @@ public sealed class CloudSyncTests : IDisposable
 
         public Func<Task>? Delete { get; set; }
 
-        public Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit) =>
-            List?.Invoke() ?? real.ListAsync(bucket, prefix, marker, limit);
+        public Task<ObjectListing> ListAsync(
+            string bucket, string prefix, string marker, int limit, CancellationToken cancellation) =>
+            List?.Invoke() ?? real.ListAsync(bucket, prefix, marker, limit, cancellation);
 
         public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) => Delete?.Invoke() ?? real.DeleteAsync(bucket, keys);
 
