@@ -262,6 +262,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     {
         const string dialog = nameof(InputDialogWindow);
         Vector2[] clicks;
+        Rect toast;
         using (var host = new HeadlessHost(_data))
         {
             Saves.AtCampLevel(15).WriteTo(host);
@@ -273,6 +274,13 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
             var giftCode = rehearsal.Reach(nameof(SettingsWindow), "_btnGiftCode");
             rehearsal.TapAt(giftCode);
             clicks = [enter, settings, giftCode, rehearsal.Reach(dialog, "_tinputContent"), rehearsal.Reach(dialog, "_btnConfirm")];
+
+            // The stand-in turns the code down at once, in a toast that stands where the failure's will.
+            rehearsal.TapAt(clicks[^2]);
+            rehearsal.Type("CODE");
+            rehearsal.TapAt(clicks[^1]);
+            rehearsal.WaitUntil(() => rehearsal.LastToast != null);
+            toast = rehearsal.Find(nameof(FlashTextWindow), "_rectPanel").RectTransform.ScreenRect;
         }
 
         using var silent = new SilentServer();
@@ -293,8 +301,19 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
             return silent.Asked.IsCompleted;
         });
 
-        Assert.True(silent.Abandoned.Wait(TapCdkMgr.RequestTimeout * 2));
-        Assert.InRange(silent.Abandoned.Result - silent.Asked.Result, TapCdkMgr.RequestTimeout - Slack, TapCdkMgr.RequestTimeout + Slack);
+        // The toast lays a dark band over the light settings window; the brightest look so far is the window alone.
+        var (x, y, width, height) = ((int)toast.X / 3, 640 - (int)toast.YMax / 3, (int)toast.Width / 3, (int)toast.Height / 3);
+        var alone = 0.0;
+        RunningGame.WaitUntil(() =>
+        {
+            var band = display.Brightness(game.Window, x, y + height / 4, width, height / 2);
+            alone = Math.Max(alone, band);
+            return band < alone / 2;
+        });
+        var told = silent.Elapsed;
+
+        Assert.InRange(told - silent.Asked.Result, TapCdkMgr.RequestTimeout - Slack, TapCdkMgr.RequestTimeout + Slack);
+        Assert.True(silent.Abandoned.Wait(Slack));
         display.AskToClose(game.Window);
         Assert.Equal((0, ""), game.WaitForExit());
     }

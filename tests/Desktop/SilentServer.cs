@@ -20,6 +20,9 @@ internal sealed class SilentServer : IDisposable
 
     public string Url { get; }
 
+    /// <summary>The time since it began to listen, as <see cref="Asked"/> and <see cref="Abandoned"/> tell it.</summary>
+    public TimeSpan Elapsed => _clock.Elapsed;
+
     /// <summary>When the first bytes of the request came.</summary>
     public Task<TimeSpan> Asked => _asked.Task;
 

@@ -36,6 +36,31 @@ public sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>How bright a rectangle of a window is as it is shown now, from 0 for black to 1 for white.</summary>
+    public double Brightness(long window, int x, int y, int width, int height)
+    {
+        const ulong allPlanes = ulong.MaxValue;
+        const int zPixmap = 2;
+        const double channels = 3 * 255.0;
+
+        var display = XOpenDisplay(Name);
+        var image = XGetImage(display, window, x, y, (uint)width, (uint)height, allPlanes, zPixmap);
+        Assert.NotEqual(0, image);
+        var sum = 0.0;
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var pixel = XGetPixel(image, column, row);
+                sum += ((pixel >> 16) & 0xFF) + ((pixel >> 8) & 0xFF) + (pixel & 0xFF);
+            }
+        }
+
+        _ = XDestroyImage(image);
+        _ = XCloseDisplay(display);
+        return sum / (channels * width * height);
+    }
+
     /// <summary>Clicks as under a click-to-focus window manager, which catches the press and then lets it through.</summary>
     public void ClickThroughGrab(long window, int x, int y)
     {
@@ -137,6 +162,16 @@ public sealed class VirtualDisplay : IDisposable
 
     [DllImport(Xlib)]
     private static extern int XFree(nint data);
+
+    [DllImport(Xlib)]
+    private static extern nint XGetImage(
+        nint display, long drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [DllImport(Xlib)]
+    private static extern ulong XGetPixel(nint image, int x, int y);
+
+    [DllImport(Xlib)]
+    private static extern int XDestroyImage(nint image);
 
     private static long[] ReadAtoms(nint display, long window, long property) =>
         ReadProperty(display, window, property, (data, items) =>

@@ -94,7 +94,9 @@ public sealed class HttpWebClient(HttpMessageHandler handler, TimeSpan transferT
         using var request = new HttpRequestMessage(method, url) { Content = content };
         try
         {
-            using var response = await _client.SendAsync(request, deadline.Token).ConfigureAwait(false);
+            // The whole body is read before this returns, so the deadline holds for one that trickles too.
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseContentRead, deadline.Token)
+                .ConfigureAwait(false);
 
             // JSON is UTF-8 whatever the headers claim; the reader also drops a byte order mark.
             using var reader = new StreamReader(response.EnsureSuccessStatusCode().Content.ReadAsStream(), Encoding.UTF8);

@@ -37,6 +37,25 @@ public sealed class HostileServerTests : ServiceTest
         Assert.Equal((false, null, 0), (NetTimeMgr.Instance.IsNetTimeReady, VersionMgr.Instance.Info, Game.Alerts.Count));
     }
 
+    [Fact]
+    public void AnAnswerThatTricklesIsGivenUpOnAtTheDeadline()
+    {
+        using var giftCodes = new TrickleServer(bodyBytes: long.MaxValue, declaredBytes: null, bytesPerSecond: 10).Run();
+        using var version = new TrickleServer(bodyBytes: long.MaxValue, declaredBytes: null, bytesPerSecond: 10).Run();
+        Start(("GiftCodes:Url", giftCodes.Url), ("Version:Url", version.Url));
+        var web = new TimedClient(OutsideServices.Get<IWebClient>());
+        OutsideServices.Register<IWebClient>(web);
+
+        TapCdkMgr.Instance.SubmitGiftCode("CODE");
+        VersionMgr.Instance.Start();
+        WaitUntil(() => web.Ended.Count == 2);
+
+        Assert.InRange(web.Ended[TapCdkMgr.SubmitPath], TapCdkMgr.RequestTimeout - Slack, TapCdkMgr.RequestTimeout + Slack);
+        Assert.InRange(web.Ended[VersionMgr.FilePath], VersionMgr.RequestTimeout - Slack, VersionMgr.RequestTimeout + Slack);
+        Assert.Equal([Failed], Game.Toasts);
+        Assert.True(giftCodes.SentBytes > 0 && version.SentBytes > 0);
+    }
+
     [Theory]
     [InlineData(307, "http://{other host}")]
     [InlineData(308, "http://{other host}/marrowfen_version.json")]
