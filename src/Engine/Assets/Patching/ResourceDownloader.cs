@@ -29,7 +29,7 @@ public sealed class ResourceDownloader
 
     public long TotalDownloadBytes { get; }
 
-    /// <summary>Never goes down, even while a file is tried again.</summary>
+    /// <summary>The bytes of the files that arrived whole, and those of the file on its way; a failed attempt gives its own back.</summary>
     public long CurrentDownloadBytes { get; private set; }
 
     /// <summary>From 0 to 1.</summary>
@@ -52,6 +52,7 @@ public sealed class ResourceDownloader
             }
             catch (PatchException error)
             {
+                Report();
                 Log.Warning($"Downloading {file.SourcePath} failed: {error.Message}");
                 ErrorCallback?.Invoke(new DownloadError(Path.GetFileName(file.SourcePath), error.Message));
                 return false;
@@ -75,16 +76,16 @@ public sealed class ResourceDownloader
                 await _download(file, OnReceived);
                 return;
             }
-            catch (PatchException) when (attempt < AttemptsPerFile)
+            catch (PatchException)
             {
-                // Try again.
+                CurrentDownloadBytes = bytesBefore;
+                if (attempt == AttemptsPerFile)
+                    throw;
             }
         }
 
         void OnReceived(long bytes)
         {
-            if (bytesBefore + bytes <= CurrentDownloadBytes)
-                return;
             CurrentDownloadBytes = bytesBefore + bytes;
 
             // Listeners work out a speed from the frame's time, so the chunks of one frame are not reported one by one.
