@@ -4,13 +4,17 @@ namespace Quorvane.Engine;
 
 /// <summary>Fetches assets from the server as loads need them, and keeps any load from waiting long for a slow one.</summary>
 /// <remarks>
-/// A load waits for a file for at most <see cref="LongestWait"/>, and a frame for all of its files together. A server that
-/// has let that time run out is not waited for again until a file arrives within it; the fetches go on all the while.
+/// A load waits for a file for at most <see cref="LongestWait"/>, and a frame for all of its files together; a load that is
+/// part of an asynchronous one does not wait at all. A server that has let that time run out is not waited for again until
+/// a file arrives within it. The fetches go on all the while, and only stopping cancels them.
 /// </remarks>
 internal sealed class AssetFetcher(AssetServer server, PatchCache cache, Action<AssetInfo> onArrived, CancellationToken stopping)
 {
-    /// <summary>How long a load that needs an asset at once may wait for it, and how long a frame may.</summary>
+    /// <summary>How long a load may wait for a file, and how long a frame that waits may take, its own work included.</summary>
     internal static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>What a frame keeps of <see cref="LongestWait"/> for its work after the wait, such as drawing what it loaded.</summary>
+    private static readonly TimeSpan WorkAfterWaiting = TimeSpan.FromMilliseconds(100);
 
     // How often a wait looks whether the player has asked to quit.
     private static readonly TimeSpan QuitCheck = TimeSpan.FromMilliseconds(20);
@@ -105,8 +109,9 @@ internal sealed class AssetFetcher(AssetServer server, PatchCache cache, Action<
         // The frame's wait counts from the frame's start; frames that are stepped by hand take no time of their own.
         if (_waitFrame != Time.FrameCount)
         {
+            var frameSoFar = TimeSpan.FromSeconds(Math.Max(Time.RealtimeSinceStartup - Time.UnscaledElapsed, 0));
             _waitFrame = Time.FrameCount;
-            _frameWaitEnds = Later(LongestWait - TimeSpan.FromSeconds(Math.Max(Time.RealtimeSinceStartup - Time.UnscaledElapsed, 0)));
+            _frameWaitEnds = Later(LongestWait - WorkAfterWaiting - frameSoFar);
         }
 
         var ends = Math.Min(fetch.WaitEnds, _frameWaitEnds);
