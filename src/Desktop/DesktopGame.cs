@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvane.Providers;
 using SDL;
 using static SDL.SDL3;
@@ -9,6 +10,9 @@ internal static class DesktopGame
 {
     /// <summary>A minimised game ticks this often: enough for game time to keep up with real time.</summary>
     private const int UnseenFrameRate = 15;
+
+    /// <summary>A frame that takes longer than this is one that a player sees stand still, so the log names it.</summary>
+    private static readonly TimeSpan SlowFrame = TimeSpan.FromMilliseconds(500);
 
     /// <summary>Returns the exit code: not 0 when the display was lost.</summary>
     public static int Play(string dataFolder, CancellationToken stop)
@@ -82,7 +86,11 @@ internal static class DesktopGame
             ServiceWiring.Register();
             GameEntry.Boot();
             host.Window.Show();
-            Loop(runtime, host, host.Window, stop);
+
+            // A stop signal asks as the game's own quit does, so that nothing that waits for it holds the frame.
+            using var quitOnStop = stop.Register(Application.Quit);
+            var longest = Loop(runtime, host, host.Window, stop);
+            Log.Info($"The longest frame took {longest.TotalMilliseconds:F0} ms.");
             if (DisplayLoss.Reason == null)
                 Log.Info("Stopping.");
             else
@@ -101,19 +109,29 @@ internal static class DesktopGame
         }
     }
 
-    private static void Loop(Runtime runtime, DesktopHost host, GameWindow window, CancellationToken stop)
+    /// <returns>How long the slowest frame took, from its events to its picture.</returns>
+    private static TimeSpan Loop(Runtime runtime, DesktopHost host, GameWindow window, CancellationToken stop)
     {
         var root = ModuleSystem.Get<RootModule>();
         var events = new EventPump(runtime, window, host.Input);
         var pacer = new FramePacer();
+        var longest = TimeSpan.Zero;
         while (!stop.IsCancellationRequested && !Application.IsQuitting)
         {
+            var start = Stopwatch.GetTimestamp();
             events.Pump();
             runtime.Frame();
             var isVisible = window.IsVisible;
             if (isVisible)
                 window.Present(runtime);
+
+            var took = Stopwatch.GetElapsedTime(start);
+            if (took > SlowFrame)
+                Log.Warning($"A frame took {took.TotalMilliseconds:F0} ms.");
+            longest = took > longest ? took : longest;
             Thread.Sleep(pacer.NextPause(host.Realtime, isVisible ? root.FrameRate : UnseenFrameRate));
         }
+
+        return longest;
     }
 }

@@ -12,6 +12,7 @@ IVerb[] verbs =
     new PowerCutVerb(),
     new FullDiskVerb(),
     new ListenVerb(),
+    new SlowPatchVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

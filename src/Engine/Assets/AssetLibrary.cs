@@ -49,6 +49,9 @@ public sealed class AssetLibrary(AssetPackage package) : IDisposable
 
     public void Override(string location, string text) => Override(location, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Reads a location's bytes again at its next load, as when the package's file for it has changed.</summary>
+    internal void Refresh(string location) => Forget(loaded => loaded == location);
+
     /// <summary>Changes to another version of the package; assets that are the same in both stay loaded.</summary>
     public void Use(AssetPackage next)
     {

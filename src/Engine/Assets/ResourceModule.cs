@@ -32,7 +32,7 @@ public sealed class ResourceModule : Module
     {
         await Package.Prefetch(location);
         await Tasks.NextFrame(token);
-        return TryLoadAsset<T>(location);
+        return Package.WithoutWaiting(() => TryLoadAsset<T>(location));
     }
 
     /// <inheritdoc cref="AssetLibrary.Override(string, byte[])"/>
@@ -66,7 +66,9 @@ public sealed class ResourceModule : Module
     public async Task<Node> LoadSceneObjectAsync(string location, Node? parent = null, CancellationToken token = default)
     {
         await Tasks.NextFrame(token);
-        return parent is { IsDestroyed: true } ? throw new OperationCanceledException() : LoadSceneObject(location, parent);
+        return parent is { IsDestroyed: true }
+            ? throw new OperationCanceledException()
+            : Package.WithoutWaiting(() => LoadSceneObject(location, parent));
     }
 
     protected internal override void OnInit() =>

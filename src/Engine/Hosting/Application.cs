@@ -18,6 +18,8 @@ public static class Screen
 /// <summary>The program as the game sees it: where it runs, when it is put aside, and how to end it.</summary>
 public static class Application
 {
+    private static volatile bool _isQuitting;
+
     /// <summary>True when the program is minimised or about to end, false when it is back.</summary>
     public static event Action<bool>? PauseChanged;
 
@@ -48,11 +50,16 @@ public static class Application
     }
 
     /// <summary>True once <see cref="Quit"/> was called or the shutdown has begun.</summary>
-    public static bool IsQuitting { get; private set; }
+    public static bool IsQuitting
+    {
+        get => _isQuitting;
+        private set => _isQuitting = value;
+    }
 
     public static void OpenUrl(string url) => Runtime.Host.OpenUrl(url);
 
     /// <summary>Asks the host to stop after this frame; a pause is delivered first.</summary>
+    /// <remarks>Any thread may ask, such as the one that a stop signal arrives on; a wait for the network then ends early.</remarks>
     public static void Quit() => IsQuitting = true;
 
     /// <summary>The player closes the program: it stops, unless a listener of <see cref="QuitRequested"/> holds it.</summary>

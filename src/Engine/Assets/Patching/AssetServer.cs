@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Quorvane.Engine;
@@ -10,8 +11,14 @@ internal sealed class AssetServer : IDisposable
 {
     private const int MaxTextSize = 16 * 1024 * 1024;
     private const int ChunkSize = 64 * 1024;
+    private const int MostRedirects = 5;
+
+    /// <summary>The slowest line that an asset may come over, in bytes a second, on top of <see cref="StallTimeout"/>.</summary>
+    private const int SlowestRate = 16 * 1024;
+
     private static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(60);
 
+    private readonly Uri _root;
     private readonly HttpClient _http;
 
     public AssetServer(string address)
@@ -22,47 +29,64 @@ internal sealed class AssetServer : IDisposable
             throw new PatchException("Resources:HostServer must be an https URL, or an http URL on this computer.");
         }
 
-        _http = new HttpClient { BaseAddress = root, Timeout = Timeout.InfiniteTimeSpan };
+        // Redirects are followed by hand, since the rule above holds for wherever a file comes from.
+        _root = root;
+        _http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
+    /// <param name="timeout">Bounds the whole request, from asking to the last byte.</param>
     public async Task<string> GetText(string file, TimeSpan timeout) =>
-        Encoding.UTF8.GetString(await Get(file, MaxTextSize, timeout, onReceived: null));
+        Encoding.UTF8.GetString(await Get(file, MaxTextSize, timeout, stall: null, onReceived: null, CancellationToken.None));
 
     /// <summary>Gives the asset's bytes only if they are the ones that the manifest describes.</summary>
-    public async Task<byte[]> GetAsset(AssetInfo asset, Action<long>? onReceived = null)
+    /// <remarks>It fails when the line stalls, or when the whole file takes longer than its size allows on a slow line.</remarks>
+    /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
+    public async Task<byte[]> GetAsset(AssetInfo asset, Action<long>? onReceived, CancellationToken token)
     {
-        var bytes = await Get(asset.FileName, asset.Size, StallTimeout, onReceived ?? (_ => { }));
+        var deadline = StallTimeout + TimeSpan.FromSeconds((double)asset.Size / SlowestRate);
+        var bytes = await Get(asset.FileName, asset.Size, deadline, StallTimeout, onReceived, token);
         return asset.Matches(bytes) ? bytes : throw new PatchException($"{asset.SourcePath} does not match the manifest.");
     }
 
     public void Dispose() => _http.Dispose();
 
-    // Where progress is reported, the time-out starts again with every chunk: a large file on a slow line is not a failure.
-    private async Task<byte[]> Get(string file, long maxSize, TimeSpan timeout, Action<long>? onReceived)
+    private static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    /// <param name="stall">How long the body may go without a byte, or null to let only the deadline count.</param>
+    private async Task<byte[]> Get(
+        string file, long maxSize, TimeSpan deadline, TimeSpan? stall, Action<long>? onReceived, CancellationToken token)
     {
-        using var deadline = new CancellationTokenSource(timeout);
+        using var whole = CancellationTokenSource.CreateLinkedTokenSource(token);
+        whole.CancelAfter(deadline);
+        using var quiet = CancellationTokenSource.CreateLinkedTokenSource(whole.Token);
         try
         {
-            using var response = await _http.GetAsync(file, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using var response = await Ask(new Uri(_root, file), quiet.Token);
             if (!response.IsSuccessStatusCode)
                 throw Failure($"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}");
 
-            using var body = await response.Content.ReadAsStreamAsync(deadline.Token);
+            using var body = await response.Content.ReadAsStreamAsync(quiet.Token);
             using var received = new MemoryStream();
             var chunk = new byte[ChunkSize];
-            while (await body.ReadAsync(chunk, deadline.Token) is var count and > 0)
+            if (stall is { } stallTimeout)
+                quiet.CancelAfter(stallTimeout);
+            while (await body.ReadAsync(chunk, quiet.Token) is var count and > 0)
             {
                 if (received.Length + count > maxSize)
                     throw Failure("the file is larger than expected");
 
                 received.Write(chunk, 0, count);
-                if (onReceived == null)
-                    continue;
-                deadline.CancelAfter(timeout);
-                onReceived(received.Length);
+                if (stall is { } again)
+                    quiet.CancelAfter(again);
+                onReceived?.Invoke(received.Length);
             }
 
             return received.ToArray();
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            throw;
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
         {
@@ -70,5 +94,31 @@ internal sealed class AssetServer : IDisposable
         }
 
         PatchException Failure(string reason) => new($"{file} Error : {reason}");
+    }
+
+    /// <summary>Follows redirects only within the configured server: its scheme, host and port.</summary>
+    private async Task<HttpResponseMessage> Ask(Uri address, CancellationToken token)
+    {
+        for (var redirects = 0; ; redirects++)
+        {
+            var response = await _http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token);
+            if (!IsRedirect(response.StatusCode))
+                return response;
+
+            using (response)
+            {
+                var status = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
+                var next = response.Headers.Location is { } location ? new Uri(address, location) : null;
+                if (next == null || redirects == MostRedirects)
+                    throw new HttpRequestException($"{status} leads nowhere");
+                if (Uri.Compare(next, _root, UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort,
+                        UriFormat.UriEscaped, StringComparison.OrdinalIgnoreCase) != 0)
+                {
+                    throw new HttpRequestException($"{status} to another server");
+                }
+
+                address = next;
+            }
+        }
     }
 }

@@ -1,6 +1,10 @@
 namespace Quorvane.Engine;
 
 /// <summary>Lays an asset server's version over the built-in package; a version takes over once all its files are here.</summary>
+/// <remarks>
+/// Where assets are fetched as they are needed and one is slow to come, the built-in asset of the same location serves,
+/// and the fetched one serves the loads after it has arrived.
+/// </remarks>
 internal sealed class PackagePatcher : IDisposable
 {
     private readonly AssetLibrary _library;
@@ -8,7 +12,13 @@ internal sealed class PackagePatcher : IDisposable
     private readonly HashSet<string> _builtInHashes;
     private readonly PatchCache _cache;
     private readonly AssetServer _server;
+    private readonly AssetFetcher _fetcher;
     private readonly bool _fetchesOnDemand;
+    private readonly CancellationTokenSource _stopping = new();
+
+    // Locations whose built-in asset stood in for one that was on its way.
+    private readonly HashSet<string> _servedBuiltIn = [];
+
     private PackageManifest _newest;
 
     public PackagePatcher(AssetLibrary library, AssetPackage builtIn, PatchCache cache, ResourceSettings settings)
@@ -18,6 +28,7 @@ internal sealed class PackagePatcher : IDisposable
         _builtIn = builtIn;
         _builtInHashes = [.. builtIn.Manifest.Assets.Select(asset => asset.Hash)];
         _cache = cache;
+        _fetcher = new AssetFetcher(_server, cache, OnArrived, _stopping.Token);
         _fetchesOnDemand = settings.FetchesOnDemand;
         _newest = cache.ReadManifest() is { } patched && !patched.Assets.Any(IsMissing) ? patched : builtIn.Manifest;
         Use(_newest);
@@ -57,18 +68,30 @@ internal sealed class PackagePatcher : IDisposable
         return new ResourceDownloader(missing, Download, () => Commit(manifest));
     }
 
-    /// <summary>Fetches a location's file if it is not here yet, so that loading it does not hold up a frame.</summary>
-    public Task Prefetch(string location) =>
-        _fetchesOnDemand && _library.Package.Manifest.Find(location) is { } asset && IsMissing(asset)
-            ? Download(asset, null)
-            : Task.CompletedTask;
+    /// <summary>Starts fetching a location's file if it is not here yet, and waits for it without holding up a frame.</summary>
+    /// <remarks>The wait is as long as a load that needs the asset at once would wait, unless only the server has it.</remarks>
+    public async Task Prefetch(string location)
+    {
+        if (!_fetchesOnDemand || _library.Package.Manifest.Find(location) is not { } asset || !IsMissing(asset))
+            return;
 
-    public void Dispose() => _server.Dispose();
+        await _fetcher.WaitAsync(asset, mayGiveUp: _builtIn.Manifest.Find(location) != null);
+    }
+
+    /// <inheritdoc cref="AssetFetcher.WithoutWaiting"/>
+    public T WithoutWaiting<T>(Func<T> load) => _fetcher.WithoutWaiting(load);
+
+    /// <summary>Cancels every download; none of them is waited for.</summary>
+    public void Dispose()
+    {
+        _stopping.Cancel();
+        _server.Dispose();
+    }
 
     private bool IsMissing(AssetInfo asset) => !_builtInHashes.Contains(asset.Hash) && _cache.Read(asset) == null;
 
     private async Task Download(AssetInfo asset, Action<long>? onReceived) =>
-        _cache.Store(asset, await _server.GetAsset(asset, onReceived));
+        _cache.Store(asset, await _server.GetAsset(asset, onReceived, _stopping.Token));
 
     private void Commit(PackageManifest manifest)
     {
@@ -84,6 +107,12 @@ internal sealed class PackagePatcher : IDisposable
         }
     }
 
+    private void OnArrived(AssetInfo asset)
+    {
+        if (_servedBuiltIn.Remove(asset.Location))
+            _library.Refresh(asset.Location);
+    }
+
     private void Use(PackageManifest manifest) => _library.Use(new AssetPackage(manifest, Read));
 
     private byte[] Read(AssetInfo asset)
@@ -93,9 +122,12 @@ internal sealed class PackagePatcher : IDisposable
         if (_cache.Read(asset) is { } cached)
             return cached;
 
-        // The caller needs the bytes now. The fetch runs on a worker, since its continuations could not run on this thread.
-        var bytes = Task.Run(() => _server.GetAsset(asset)).GetAwaiter().GetResult();
-        _cache.Store(asset, bytes);
-        return bytes;
+        if (_fetcher.TryGetNow(asset) is { } fetched)
+            return fetched;
+        if (_builtIn.Manifest.Find(asset.Location) is not { } old)
+            throw new AssetNotFoundException(asset.Location);
+
+        _servedBuiltIn.Add(asset.Location);
+        return _builtIn.Read(old);
     }
 }

@@ -89,6 +89,9 @@ public sealed class PackageUpdater : IDisposable
 
     internal Task Prefetch(string location) => _patcher?.Prefetch(location) ?? Task.CompletedTask;
 
+    /// <summary>Runs a load that is part of an asynchronous one: for an asset still on its way, the built-in one serves at once.</summary>
+    internal T WithoutWaiting<T>(Func<T> load) => _patcher == null ? load() : _patcher.WithoutWaiting(load);
+
     private static bool IsFileError(Exception error) => error is IOException or InvalidDataException or UnauthorizedAccessException;
 
     private AssetPackage OpenBuiltIn()

@@ -5,6 +5,8 @@ namespace Quorvane.Engine;
 /// <summary>The downloaded files in the data folder, and the manifest of the last patch that arrived whole.</summary>
 internal sealed class PatchCache(string folder, string builtInVersion)
 {
+    private const string TemporaryExtension = ".tmp";
+
     // Named after the built-in version, so that a newly installed game does not start on the assets of an older one.
     private string ManifestName => $"patched_{builtInVersion}{PackageLayout.ManifestExtension}";
 
@@ -55,15 +57,18 @@ internal sealed class PatchCache(string folder, string builtInVersion)
 
     private void WriteFile(string name, byte[] bytes)
     {
+        var path = Path.Combine(folder, name);
         try
         {
-            var path = Path.Combine(folder, name);
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path + ".tmp", bytes);
-            File.Move(path + ".tmp", path, overwrite: true);
+            File.WriteAllBytes(path + TemporaryExtension, bytes);
+            File.Move(path + TemporaryExtension, path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // A part of a file would only take up room: the next start does not read it.
+            if (File.Exists(path + TemporaryExtension))
+                File.Delete(path + TemporaryExtension);
             throw new PatchException(error.Message, error);
         }
     }

@@ -15,6 +15,7 @@ public sealed class ResourceDownloader
     private readonly Func<AssetInfo, Action<long>, Task> _download;
     private readonly Action _onComplete;
     private int _doneCount;
+    private long _arrivedBytes;
     private long _reportedFrame = -1;
 
     internal ResourceDownloader(IReadOnlyList<AssetInfo> files, Func<AssetInfo, Action<long>, Task> download, Action onComplete)
@@ -29,7 +30,7 @@ public sealed class ResourceDownloader
 
     public long TotalDownloadBytes { get; }
 
-    /// <summary>Never goes down, even while a file is tried again.</summary>
+    /// <summary>Never goes down while a file is tried again; once it has failed for good, only the files that arrived count.</summary>
     public long CurrentDownloadBytes { get; private set; }
 
     /// <summary>From 0 to 1.</summary>
@@ -52,12 +53,16 @@ public sealed class ResourceDownloader
             }
             catch (PatchException error)
             {
+                // None of the file's bytes count: it never arrived whole.
+                CurrentDownloadBytes = _arrivedBytes;
+                Report();
                 Log.Warning($"Downloading {file.SourcePath} failed: {error.Message}");
                 ErrorCallback?.Invoke(new DownloadError(Path.GetFileName(file.SourcePath), error.Message));
                 return false;
             }
 
             _doneCount++;
+            _arrivedBytes += file.Size;
             Report();
         }
 

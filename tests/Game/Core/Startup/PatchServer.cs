@@ -8,6 +8,9 @@ namespace Quorvane.Tests;
 /// <summary>A static file server on loopback that offers the built package with the camp's tune renamed in the sound table.</summary>
 internal sealed class PatchServer : IDisposable
 {
+    /// <summary>How many pieces a slow file comes in.</summary>
+    private const int SlowPieces = 10;
+
     private readonly HttpListener _listener = new();
 
     public PatchServer()
@@ -30,8 +33,18 @@ internal sealed class PatchServer : IDisposable
     /// <summary>A file whose connection is dropped half-way.</summary>
     public string? CutShort { get; set; }
 
+    /// <summary>Files whose bodies trickle in over that long.</summary>
+    public ConcurrentDictionary<string, TimeSpan> Slow { get; } = [];
+
+    /// <summary>Files that are answered with a redirect to that address.</summary>
+    public ConcurrentDictionary<string, string> Moved { get; } = [];
+
+    /// <summary>The manifest of the version published last.</summary>
+    public PackageManifest? Published { get; private set; }
+
     /// <summary>Offers a version whose tune is "music_" and four letters, and returns the changed table's file name.</summary>
-    public string Publish(string version, string fourLetters)
+    /// <param name="touched">Locations of art that the version changes too, by a comment at the end.</param>
+    public string Publish(string version, string fourLetters, params string[] touched)
     {
         var builtIn = AssetPackage.Open(PackageLayout.PackageFolder(PackageLayout.FindBuiltInRoot()));
         var original = builtIn.Manifest.Find("tbsound")!;
@@ -39,10 +52,11 @@ internal sealed class PatchServer : IDisposable
         Encoding.ASCII.GetBytes("music_" + fourLetters).CopyTo(bytes, bytes.AsSpan().IndexOf("music_camp"u8));
 
         var changed = original with { Hash = AssetInfo.HashOf(bytes) };
-        var manifest = new PackageManifest(
-            version, [.. builtIn.Manifest.Assets.Select(asset => asset == original ? changed : asset)]);
         Files[changed.FileName] = bytes;
-        Put(PackageLayout.ManifestFile(version), manifest.ToText());
+        Published = new PackageManifest(version, [.. builtIn.Manifest.Assets.Select(asset => asset == original
+            ? changed
+            : touched.Contains(asset.Location) ? Touch(asset, builtIn.Read(asset), version) : asset)]);
+        Put(PackageLayout.ManifestFile(version), Published.ToText());
         Put(PackageLayout.VersionFile, version);
         return changed.FileName;
     }
@@ -51,16 +65,51 @@ internal sealed class PatchServer : IDisposable
 
     public void Dispose() => _listener.Close();
 
+    private AssetInfo Touch(AssetInfo asset, byte[] bytes, string version)
+    {
+        byte[] touched = [.. bytes, .. Encoding.ASCII.GetBytes($"<!-- {version} -->\n")];
+        Files[AssetInfo.HashOf(touched) + PackageLayout.AssetExtension] = touched;
+        return asset with { Size = touched.Length, Hash = AssetInfo.HashOf(touched) };
+    }
+
     private async Task Serve()
     {
         while (_listener.IsListening)
         {
             var context = await _listener.GetContextAsync();
-            var name = context.Request.Url!.AbsolutePath[1..];
-            var bytes = Files.GetValueOrDefault(name);
-            context.Response.StatusCode = bytes == null ? 404 : 200;
-            context.Response.ContentLength64 = bytes?.Length ?? 0;
-            if (bytes != null && name == CutShort)
+            _ = Task.Run(() => Answer(context));
+        }
+    }
+
+    private async Task Answer(HttpListenerContext context)
+    {
+        var name = context.Request.Url!.AbsolutePath[1..];
+        var bytes = Files.GetValueOrDefault(name);
+        if (Moved.TryGetValue(name, out var location))
+        {
+            context.Response.StatusCode = (int)HttpStatusCode.TemporaryRedirect;
+            context.Response.RedirectLocation = location;
+            context.Response.Close();
+            return;
+        }
+
+        context.Response.StatusCode = bytes == null ? 404 : 200;
+        context.Response.ContentLength64 = bytes?.Length ?? 0;
+        try
+        {
+            if (bytes != null && Slow.TryGetValue(name, out var slow))
+            {
+                var piece = (bytes.Length + SlowPieces - 1) / SlowPieces;
+                for (var start = 0; start < bytes.Length; start += piece)
+                {
+                    await Task.Delay(slow / SlowPieces);
+                    await context.Response.OutputStream.WriteAsync(bytes.AsMemory(start, Math.Min(piece, bytes.Length - start)));
+                    await context.Response.OutputStream.FlushAsync();
+                }
+
+                context.Response.Close();
+            }
+            else if (bytes != null && name == CutShort)
             {
                 context.Response.OutputStream.Write(bytes, 0, bytes.Length / 2);
                 context.Response.Abort();
@@ -69,6 +118,10 @@ internal sealed class PatchServer : IDisposable
             {
                 context.Response.Close(bytes ?? [], willBlock: true);
             }
+        }
+        catch (Exception error) when (error is HttpListenerException or ObjectDisposedException or IOException)
+        {
+            // The game has gone.
         }
     }
 }

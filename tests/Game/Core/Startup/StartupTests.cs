@@ -1,3 +1,8 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
 namespace Quorvane.Tests;
 
 public sealed class StartupTests : IDisposable
@@ -5,6 +10,11 @@ public sealed class StartupTests : IDisposable
     private const string Ok = "确定";
     private const string Cancel = "取消";
     private const string OneFileOffered = "Found update patch files, Total count 1 Total size 0.1MB";
+    private const string LaunchBackdrop = "scene_launch";
+    private const string BuffIcon = "icon_buff_absorb_damage";
+
+    /// <summary>How long a frame may take while the game waits for a slow asset server.</summary>
+    private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(2.1);
 
     private readonly HeadlessHost _host = new();
     private readonly PatchServer _server = new();
@@ -17,6 +27,8 @@ public sealed class StartupTests : IDisposable
     private static string? Status => LauncherMgr.GetActiveUI(UIDefine.UILoadUpdate)?.Param as string;
 
     private static bool HasStarted => GameModule.Procedure.CurrentProcedure is ProcedureStartGame;
+
+    private static string TableText => Encoding.ASCII.GetString(GameModule.Resource.LoadBytes("tbsound"));
 
     private string CacheFolder => PackageLayout.PackageFolder(_host.DataFolder);
 
@@ -95,8 +107,7 @@ public sealed class StartupTests : IDisposable
         Press(Ok);
         Assert.Equal("Failed to download file : tbsound.csv", WaitForBox());
         Assert.False(Directory.Exists(CacheFolder));
-        if (fault == "tampered")
-            Assert.Matches(@"^正在更新，已更新 0/1 \([\d.]+%\)\n已更新大小 0\.0MB/0\.0MB\n当前网速 [\d.]+ \w+/s，剩余时间 00:00$", Status);
+        Assert.Matches(@"^正在更新，已更新 0/1 \(0\.00%\)\n已更新大小 0\.0MB/0\.0MB\n当前网速 [\d.]+ \w+/s，剩余时间 00:00$", Status);
 
         _server.CutShort = null;
         _server.Files[table] = good;
@@ -127,6 +138,88 @@ public sealed class StartupTests : IDisposable
 
         Assert.Contains("当前网速", first);
         Assert.Equal(first, DownloadUntilItFails());
+    }
+
+    [Theory]
+    [InlineData("127.0.0.2", "version")]
+    [InlineData("127.0.0.2", "table")]
+    [InlineData("127.0.0.1", "version")]
+    public void ARedirectToAnotherServerIsAFailedRequestAndOneWithinItIsFollowed(string elsewhere, string moved)
+    {
+        using var other = new TcpListener(IPAddress.Parse(elsewhere), 0);
+        other.Start();
+        var table = _server.Publish("v2", "test");
+        var file = moved == "version" ? PackageLayout.VersionFile : table;
+        _server.Moved[file] = $"http://{other.LocalEndpoint}/{file}";
+
+        LaunchWithServer();
+        if (moved == "table")
+        {
+            Assert.Equal(OneFileOffered, WaitForBox());
+            Press(Ok);
+            Assert.Equal("Failed to download file : tbsound.csv", WaitForBox());
+        }
+        else
+        {
+            Assert.StartsWith("获取远程版本失败！点击确认重试\n <color=#FF0000>", WaitForBox());
+        }
+
+        Assert.False(other.Pending());
+        _server.Files["elsewhere/" + file] = _server.Files[file];
+        _server.Moved[file] = $"{_server.Url}elsewhere/{file}";
+        Press(Ok);
+        Assert.Equal(OneFileOffered, WaitForBox());
+        Press(Ok);
+        WaitForStart();
+        Assert.Equal("music_test", CampTune);
+    }
+
+    [Fact]
+    public void ASlowServerHoldsUpNoFrameAndWhatItSendsServesTheLoadsAfterward()
+    {
+        _host.Settings["Resources:UpdatableWhilePlaying"] = "true";
+        var table = _server.Publish("v2", "test", LaunchBackdrop, BuffIcon);
+        var backdrop = _server.Published!.Find(LaunchBackdrop)!;
+        _server.Slow[table] = _server.Slow[backdrop.FileName] = TimeSpan.FromSeconds(4);
+        _server.Slow[_server.Published.Find(BuffIcon)!.FileName] = TimeSpan.FromHours(1);
+        LaunchWithServer();
+
+        var longest = TimeSpan.Zero;
+        for (var clock = Stopwatch.StartNew(); !_game.IsShown(nameof(LaunchWindow)); Thread.Sleep(1))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1), "The launch window did not open.");
+            var start = Stopwatch.GetTimestamp();
+            _game.Step();
+            longest = Stopwatch.GetElapsedTime(start) is var took && took > longest ? took : longest;
+        }
+
+        Assert.InRange(longest, TimeSpan.Zero, LongestFrame);
+        Assert.Equal("music_camp", CampTune);
+        var shown = GameModule.Resource.LoadAsset<Sprite>(LaunchBackdrop);
+
+        var asked = Stopwatch.GetTimestamp();
+        var icon = GameModule.Resource.LoadBytes(BuffIcon);
+        Assert.InRange(Stopwatch.GetElapsedTime(asked), TimeSpan.Zero, LongestFrame);
+        Assert.Equal(File.ReadAllBytes(BuiltInFile(BuffIcon)), icon);
+
+        WaitForCondition(() => TableText.Contains("music_test"));
+        WaitForCondition(() => GameModule.Resource.LoadAsset<Sprite>(LaunchBackdrop) != shown);
+        Assert.True(backdrop.Matches(GameModule.Resource.LoadBytes(LaunchBackdrop)));
+    }
+
+    [Fact]
+    public void QuittingDoesNotWaitForADownloadNorKeepsAnyOfIt()
+    {
+        _host.Settings["Resources:UpdatableWhilePlaying"] = "true";
+        var table = _server.Publish("v2", "test", LaunchBackdrop);
+        _server.Slow[table] = _server.Slow[_server.Published!.Find(LaunchBackdrop)!.FileName] = TimeSpan.FromHours(1);
+        LaunchWithServer();
+        WaitForCondition(() => _game.IsShown(nameof(LaunchWindow)));
+
+        var start = Stopwatch.GetTimestamp();
+        _game.Dispose();
+        Assert.InRange(Stopwatch.GetElapsedTime(start), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.False(Directory.Exists(CacheFolder) && Directory.EnumerateFiles(CacheFolder).Any());
     }
 
     [Theory]
@@ -184,10 +277,11 @@ public sealed class StartupTests : IDisposable
     public void UpdatingWhilePlayingAsksNothingAndClearingForgetsThePatch()
     {
         _host.Settings["Resources:UpdatableWhilePlaying"] = "true";
-        _server.Publish("v2", "test");
+        _server.Publish("v2", "test", BuffIcon);
         LaunchWithServer();
         WaitForStart();
         Assert.Equal("music_test", CampTune);
+        Assert.True(_server.Published!.Find(BuffIcon)!.Matches(GameModule.Resource.LoadBytes(BuffIcon)));
 
         _game.Step(5);
         GameModule.UI.CloseUI<LaunchWindow>();
@@ -260,6 +354,12 @@ public sealed class StartupTests : IDisposable
     public void SpeedAndRemainingTimeAreWrittenOut(int speed, string size, string time) => Assert.Equal(
         (size, time), (ProcedureDownloadFile.FormatByteSize(speed), ProcedureDownloadFile.GetRemainingTime(3_700_500, 500, speed)));
 
+    private static string BuiltInFile(string location)
+    {
+        var folder = PackageLayout.PackageFolder(PackageLayout.FindBuiltInRoot());
+        return Path.Combine(folder, PackageManifest.Read(folder).Find(location)!.FileName);
+    }
+
     private void LaunchWithServer(string? url = null, string playMode = "Host")
     {
         _game?.Dispose();
@@ -281,6 +381,9 @@ public sealed class StartupTests : IDisposable
         WaitForBoxOrStart();
         Assert.Null(Box);
     }
+
+    private void WaitForCondition(Func<bool> condition) =>
+        _game.WaitUntil(() => SpinWait.SpinUntil(condition, 1), seconds: 600);
 
     // The server answers in real time, so each frame gives it a moment.
     private void WaitForBoxOrStart() => _game.WaitUntil(() => SpinWait.SpinUntil(() => Box != null || HasStarted, 1), seconds: 600);

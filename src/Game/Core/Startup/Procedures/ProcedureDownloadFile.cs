@@ -19,7 +19,8 @@ public sealed class ProcedureDownloadFile : ProcedureBase
         get
         {
             var seconds = Math.Max(Time.DeltaTime, ShortestSampleSeconds);
-            _totalSpeed += (Downloader.CurrentDownloadBytes - _lastUpdateDownloadedSize) / seconds;
+            // A failed file gives its bytes back, which is no speed at all rather than a negative one.
+            _totalSpeed += Math.Max(Downloader.CurrentDownloadBytes - _lastUpdateDownloadedSize, 0) / seconds;
             _lastUpdateDownloadedSize = Downloader.CurrentDownloadBytes;
             return _totalSpeed / ++_speedSampleCount;
         }
