@@ -10,13 +10,14 @@ public sealed class StoredNameTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
-    private string GamePath => Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
+    // The file names are stored names too: every player's data folder holds the archives under them.
+    private string GamePath => Path.Combine(_host.DataFolder, "GameData.dat");
 
-    private string AccountPath => Path.Combine(_host.DataFolder, AccountMgr.FileName);
+    private string AccountPath => Path.Combine(_host.DataFolder, "AccountData.dat");
 
     public void Dispose() => _host.Dispose();
 
-    /// <summary>Fails when a public field, an enum that keys a map or a key of <see cref="KvRep"/> is renamed.</summary>
+    /// <summary>Fails when a public field, an enum that keys a map, a key of <see cref="KvRep"/> or the file is renamed.</summary>
     [Fact]
     public void TheGameWritesTheNamesOfTheFirstReleaseAndKeepsEveryNewOne()
     {
@@ -26,8 +27,10 @@ public sealed class StoredNameTests : IDisposable
         using var game = new RulesOnlyGame(_host);
         var released = NamesIn(GamePath);
         game.LoadArchives();
+        File.Delete(GamePath);
         GameSaveMgr.Instance.SaveToArchiveFile();
 
+        Assert.True(File.Exists(GamePath), "The game no longer keeps its archive under the name that players' folders hold");
         var written = NamesIn(GamePath).Union(NamesIn(Path.Combine(played.DataFolder, GameSaveMgr.FileName))).ToHashSet();
 
         var lost = released.Concat(AddedSinceFirstRelease).Except(written).ToList();
