@@ -17,7 +17,7 @@ public sealed class StoredNameTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    /// <summary>Fails when a public field, an enum that keys a map, a key of <see cref="KvRep"/> or the file is renamed.</summary>
+    /// <summary>Fails when a public field, an enum that keys a map, a key of <see cref="KvRep"/> or a file is renamed.</summary>
     [Fact]
     public void TheGameWritesTheNamesOfTheFirstReleaseAndKeepsEveryNewOne()
     {
@@ -53,6 +53,18 @@ public sealed class StoredNameTests : IDisposable
 
         var loaded = JObject.Parse(ArchiveJsonHelper.ToJson(AccountMgr.Instance.Data));
         Assert.True(JToken.DeepEquals(stored, loaded), loaded.ToString());
+    }
+
+    /// <summary>Fails when an enum that the archives hold as a number is renumbered: a member would load as another.</summary>
+    [Theory]
+    [InlineData(typeof(Quality), "None=0 Common=1 Uncommon=2 Rare=3 Epic=4 Legendary=5 Mythic=6 Hongmeng=7")]
+    [InlineData(typeof(CurrencyType), "Gold=1 Diamond=2 WatchAd=3")]
+    [InlineData(typeof(TreasureActivationStatus), "NotAcquired=0 Acquired=1 Activated=2")]
+    [InlineData(typeof(TreasureHuntBlockType), "None=0 Soil=1 Stone=2")]
+    public void AnEnumStoredAsANumberKeepsItsNumbers(Type stored, string numbers)
+    {
+        var members = Enum.GetValues(stored).Cast<Enum>().Select(member => $"{member}={Convert.ToInt32(member)}");
+        Assert.Equal(numbers, string.Join(' ', members));
     }
 
     /// <summary>Each member and map key as "owner.name", the owner being the nearest one above that is not a number.</summary>
