@@ -41,7 +41,7 @@ public sealed class SettingsWindowTests
     public void PreferencesAsEarlierVersionsStoredThemAreReadInFull()
     {
         using var host = new HeadlessHost();
-        File.WriteAllText(Path.Combine(host.DataFolder, Prefs.FileName), """
+        File.WriteAllText(Path.Combine(host.DataFolder, "preferences.json"), """
             {"Setting.Language":"ChineseTraditional","Setting.MusicMuted":"true","Setting.SoundMuted":"true",
             "Setting.UISoundMuted":"true","Setting.MusicVolume":"0.1","Setting.SoundVolume":"0.3","Setting.UISoundVolume":"0.4",
             "Setting.LowPowerMode":"true","Setting.Notification":"false","Setting.Shake":"false","Setting.BattleReward":"false",
