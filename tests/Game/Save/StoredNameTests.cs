@@ -10,13 +10,14 @@ public sealed class StoredNameTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
-    private string GamePath => Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
+    // The file names are stored names too: every player's data folder holds the archives under them.
+    private string GamePath => Path.Combine(_host.DataFolder, "GameData.dat");
 
-    private string AccountPath => Path.Combine(_host.DataFolder, AccountMgr.FileName);
+    private string AccountPath => Path.Combine(_host.DataFolder, "AccountData.dat");
 
     public void Dispose() => _host.Dispose();
 
-    /// <summary>Fails when a public field, an enum that keys a map or a key of <see cref="KvRep"/> is renamed.</summary>
+    /// <summary>Fails when a public field, an enum that keys a map, a key of <see cref="KvRep"/> or a file is renamed.</summary>
     [Fact]
     public void TheGameWritesTheNamesOfTheFirstReleaseAndKeepsEveryNewOne()
     {
@@ -26,8 +27,10 @@ public sealed class StoredNameTests : IDisposable
         using var game = new RulesOnlyGame(_host);
         var released = NamesIn(GamePath);
         game.LoadArchives();
+        File.Delete(GamePath);
         GameSaveMgr.Instance.SaveToArchiveFile();
 
+        Assert.True(File.Exists(GamePath), "The game no longer keeps its archive under the name that players' folders hold");
         var written = NamesIn(GamePath).Union(NamesIn(Path.Combine(played.DataFolder, GameSaveMgr.FileName))).ToHashSet();
 
         var lost = released.Concat(AddedSinceFirstRelease).Except(written).ToList();
@@ -50,6 +53,18 @@ public sealed class StoredNameTests : IDisposable
 
         var loaded = JObject.Parse(ArchiveJsonHelper.ToJson(AccountMgr.Instance.Data));
         Assert.True(JToken.DeepEquals(stored, loaded), loaded.ToString());
+    }
+
+    /// <summary>Fails when an enum that the archives hold as a number is renumbered: a member would load as another.</summary>
+    [Theory]
+    [InlineData(typeof(Quality), "None=0 Common=1 Uncommon=2 Rare=3 Epic=4 Legendary=5 Mythic=6 Hongmeng=7")]
+    [InlineData(typeof(CurrencyType), "Gold=1 Diamond=2 WatchAd=3")]
+    [InlineData(typeof(TreasureActivationStatus), "NotAcquired=0 Acquired=1 Activated=2")]
+    [InlineData(typeof(TreasureHuntBlockType), "None=0 Soil=1 Stone=2")]
+    public void AnEnumStoredAsANumberKeepsItsNumbers(Type stored, string numbers)
+    {
+        var members = Enum.GetValues(stored).Cast<Enum>().Select(member => $"{member}={Convert.ToInt32(member)}");
+        Assert.Equal(numbers, string.Join(' ', members));
     }
 
     /// <summary>Each member and map key as "owner.name", the owner being the nearest one above that is not a number.</summary>

@@ -36,6 +36,40 @@ public sealed class SettingsWindowTests
         }
     }
 
+    /// <summary>Fails when a preference key is renamed: players would find their settings back at the defaults.</summary>
+    [Fact]
+    public void PreferencesAsEarlierVersionsStoredThemAreReadInFull()
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(Path.Combine(host.DataFolder, "preferences.json"), """
+            {"Setting.Language":"ChineseTraditional","Setting.MusicMuted":"true","Setting.SoundMuted":"true",
+            "Setting.UISoundMuted":"true","Setting.MusicVolume":"0.1","Setting.SoundVolume":"0.3","Setting.UISoundVolume":"0.4",
+            "Setting.LowPowerMode":"true","Setting.Notification":"false","Setting.Shake":"false","Setting.BattleReward":"false",
+            "Setting.IsAutoNextLevel":"true","Setting.BattleSpeedIndex":"1","Setting.IsContainSet":"true",
+            "Setting.IsAutoEquipDismantle":"true","Setting.UserIdentifier":"4SRKOVNX1067V3UBE07AMQ"}
+            """);
+
+        // Automatic next level stays on only while the privilege card runs.
+        var withCard = Saves.AtCampLevel(14).With(data => data.PrivilegeCard.AddPrivilegeDuration(5));
+        using var game = Driver.Start(withCard, host);
+
+        var audio = GameModule.Audio;
+        var autoNext = game.Find(nameof(MainWindow), "_btnAutoNextLevel").GetComponent<ChildNodeSwitcher>()!.ActiveChildIndex;
+        Assert.Equal(Language.ChineseTraditional, GameModule.Localization.Language);
+        Assert.Equal("4SRKOVNX1067V3UBE07AMQ", IdUtility.GetUserId());
+        Assert.Equal((30, 1, 1), (GameModule.Base.FrameRate, BattleMgr.Instance.CurrentSpeedIndex, autoNext));
+        Assert.Equal((false, false, false), (audio.MusicEnable, audio.SoundEnable, audio.UISoundEnable));
+        Assert.Equal((0.1f, 0.3f, 0.4f), (audio.MusicVolume, audio.SoundVolume, audio.UISoundVolume));
+        game.Show<SettingsWindow>();
+        Assert.Equal((false, false, false),
+            (IsOn(Window, "_toggleNotification"), IsOn(Window, "_toggleShake"), IsOn(Window, "_toggleBattleReward")));
+        game.Show<EquipDismantleWindow>();
+        Assert.Equal((true, true), (IsOn(nameof(EquipDismantleWindow), "_toggleContainSet"),
+            IsOn(nameof(EquipDismantleWindow), "_toggleAutoDismantle")));
+
+        bool IsOn(string window, string toggle) => game.Find(window, toggle).GetComponent<Toggle>()!.IsOn;
+    }
+
     [Fact]
     public void TheFooterCopiesAndAGiftCodeIsRedeemed()
     {
