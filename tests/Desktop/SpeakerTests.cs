@@ -49,9 +49,10 @@ public sealed class SpeakerTests : IDisposable
         GC.KeepAlive(heap);
 
         // Every managed thread stood still, the main thread and the mixing thread too, but the device did not wait for them.
+        // It went on with what was queued: some 20 ms, less what it took since the mixing thread last ran.
         Assert.InRange(pause, 0.05, double.MaxValue);
         Assert.InRange(during, pause * Rate * 0.7, double.MaxValue);
-        var bridged = Read()[(before * 2)..((before + Rate * 3 / 100) * 2)];
+        var bridged = Read()[(before * 2)..((before + Rate / 100) * 2)];
         Assert.DoesNotContain(0, bridged);
     }
 
