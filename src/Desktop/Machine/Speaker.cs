@@ -46,7 +46,7 @@ internal sealed unsafe class Speaker : IDisposable
         _stream = stream;
         _leadBytes = (periodFrames + MarginFrames) * FrameBytes;
         _mixer = mixer;
-        _feed = new Thread(Feed) { Name = "Speaker", IsBackground = true, Priority = ThreadPriority.Highest };
+        _feed = new Thread(Feed) { Name = "Speaker", IsBackground = true };
     }
 
     /// <summary>Null where there is no device; the game then plays in silence.</summary>
@@ -95,6 +95,9 @@ internal sealed unsafe class Speaker : IDisposable
 
     private void Feed()
     {
+        // As high as SDL's own device thread, or a busy machine keeps this one waiting while that one plays the queue dry.
+        // The runtime's own thread priorities change nothing on Linux.
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
         var chunk = new float[ChunkFrames * 2];
         while (!_isClosing)
         {
