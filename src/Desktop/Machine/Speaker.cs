@@ -40,6 +40,7 @@ internal sealed unsafe class Speaker : IDisposable
     private readonly Mixer _mixer;
     private readonly Thread _feed;
     private volatile bool _isClosing;
+    private int _isClosed;
 
     private Speaker(SDL_AudioStream* stream, int periodFrames, Mixer mixer)
     {
@@ -80,18 +81,27 @@ internal sealed unsafe class Speaker : IDisposable
         speaker.TopUp(new float[ChunkFrames * 2]);
         speaker._feed.Start();
         SDL_ResumeAudioStreamDevice(stream);
+
+        // A lost display ends the game from inside Xlib by exiting, past every using.
+        AppDomain.CurrentDomain.ProcessExit += speaker.OnProcessExit;
         return speaker;
     }
 
     /// <summary>Fades the sound out, lets the device play the fade, and only then closes it.</summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _isClosed, 1) != 0)
+            return;
+
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         _mixer.FadeOut();
         _isClosing = true;
         _feed.Join();
         SDL_DestroyAudioStream(_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
+
+    private void OnProcessExit(object? sender, EventArgs e) => Dispose();
 
     private void Feed()
     {
