@@ -1,7 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvane.Tests;
 
 public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
+    /// <summary>Quieter than this, the end of a sound is no click.</summary>
+    private const float Audible = 0.01f;
+
     /// <summary>What a busy machine may add to a deadline.</summary>
     private static readonly TimeSpan Slack = TimeSpan.FromSeconds(2);
 
@@ -102,18 +107,23 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("windowkill")]
     [InlineData("windowclose")]
     [InlineData("server")]
-    public void LosingTheDisplaySavesAndSaysWhy(string loss)
+    public void LosingTheDisplaySavesSaysWhyAndFadesTheSound(string loss)
     {
         Vector2 enter;
         using (var rehearsal = Driver.Boot())
             enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
         using var ownDisplay = new VirtualDisplay();
         var screen = loss == "server" ? ownDisplay : display;
-        using var game = new RunningGame(screen, _data);
+        var played = Path.Combine(_data, "played.f32");
+        using var game = new RunningGame(screen, _data, PlayingInto(played));
         screen.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
         RunningGame.WaitUntil(() => screen.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
             && File.Exists(Path.Combine(_data, AccountMgr.FileName)));
         Assert.Equal(0, SavedMainLineLevel());
+
+        // The music, not the click that entered, which dies away within a second.
+        RunningGame.WaitUntil(() => Played(played) is var sound
+            && Array.FindLastIndex(sound, IsLoud) - Array.FindIndex(sound, IsLoud) > AudioClip.SampleRate * 2 * 2);
 
         // Killing the window's client or the server breaks the connection; a window destroyed by another client does not.
         if (loss == "server")
@@ -124,6 +134,12 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.NotEqual(0, game.WaitForExit().Code);
         Assert.Equal(1, SavedMainLineLevel());
         Assert.Contains("display is gone", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
+
+        // The music was brought down to silence, not cut off where it stood.
+        var sound = Played(played);
+        var last = Array.FindLastIndex(sound, sample => sample != 0);
+        Assert.InRange(Math.Abs(sound[last]), 0, Audible);
+        Assert.InRange(sound.Length - 1 - last, AudioClip.SampleRate / 100 * 2, int.MaxValue);
     }
 
     [SkippableTheory]
@@ -316,6 +332,25 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.True(silent.Abandoned.Wait(Slack));
         display.AskToClose(game.Window);
         Assert.Equal((0, ""), game.WaitForExit());
+    }
+
+    /// <summary>What SDL's driver that plays into a file needs to write the game's sound as stereo 32-bit floats.</summary>
+    private static string[] PlayingInto(string file) =>
+    [
+        "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={file}", "SDL_AUDIO_FORMAT=F32", "SDL_AUDIO_CHANNELS=2",
+        $"SDL_AUDIO_FREQUENCY={AudioClip.SampleRate}",
+    ];
+
+    private static bool IsLoud(float sample) => Math.Abs(sample) > Audible * 10;
+
+    private static float[] Played(string file)
+    {
+        if (!File.Exists(file))
+            return [];
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[stream.Length / sizeof(float) * sizeof(float)];
+        stream.ReadExactly(bytes);
+        return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
     }
 
     private void End(RunningGame game, string ending)

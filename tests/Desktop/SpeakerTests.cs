@@ -11,6 +11,9 @@ public sealed class SpeakerTests : IDisposable
     private const int Rate = AudioClip.SampleRate;
     private const float Level = 0.5f;
 
+    /// <summary>Where a thread's niceness stands among the fields that follow its name in its stat file.</summary>
+    private const int NiceField = 16;
+
     private readonly HeadlessEngine _engine = new();
     private readonly AudioModule _audio = ModuleSystem.Get<AudioModule>();
     private readonly string _played = Path.Combine(Directory.CreateTempSubdirectory("quorvane-").FullName, "played.f32");
@@ -49,10 +52,19 @@ public sealed class SpeakerTests : IDisposable
         GC.KeepAlive(heap);
 
         // Every managed thread stood still, the main thread and the mixing thread too, but the device did not wait for them.
+        // It went on with what was queued: some 20 ms, less what it took since the mixing thread last ran.
         Assert.InRange(pause, 0.05, double.MaxValue);
         Assert.InRange(during, pause * Rate * 0.7, double.MaxValue);
-        var bridged = Read()[(before * 2)..((before + Rate * 3 / 100) * 2)];
+        var bridged = Read()[(before * 2)..((before + Rate / 100) * 2)];
         Assert.DoesNotContain(0, bridged);
+    }
+
+    [SkippableFact]
+    public void TheMixingThreadIsAsUrgentAsTheDevicesOwnOnABusyMachine()
+    {
+        using var speaker = StartMusic();
+
+        Assert.Equal(NicenessOf(name => name.StartsWith("SDLAudioP")) ?? "no device thread", NicenessOf(name => name == "Speaker"));
     }
 
     [SkippableFact]
@@ -80,6 +92,24 @@ public sealed class SpeakerTests : IDisposable
 
     /// <summary>Enough live objects that collecting them takes the runtime a good while.</summary>
     private static object[] Garbage() => [.. Enumerable.Range(0, 4_000_000).Select(i => new int[] { i })];
+
+    private static string? NicenessOf(Func<string, bool> isThread)
+    {
+        foreach (var task in Directory.GetDirectories("/proc/self/task"))
+        {
+            try
+            {
+                if (isThread(File.ReadAllText(Path.Combine(task, "comm")).Trim()))
+                    return File.ReadAllText(Path.Combine(task, "stat")).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[NiceField];
+            }
+            catch (IOException)
+            {
+                // A thread of the pool that ended meanwhile.
+            }
+        }
+
+        return null;
+    }
 
     private int PlayedFrames() => (int)(new FileInfo(_played).Length / FrameBytes);
 

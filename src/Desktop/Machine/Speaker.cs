@@ -40,13 +40,14 @@ internal sealed unsafe class Speaker : IDisposable
     private readonly Mixer _mixer;
     private readonly Thread _feed;
     private volatile bool _isClosing;
+    private int _isClosed;
 
     private Speaker(SDL_AudioStream* stream, int periodFrames, Mixer mixer)
     {
         _stream = stream;
         _leadBytes = (periodFrames + MarginFrames) * FrameBytes;
         _mixer = mixer;
-        _feed = new Thread(Feed) { Name = "Speaker", IsBackground = true, Priority = ThreadPriority.Highest };
+        _feed = new Thread(Feed) { Name = "Speaker", IsBackground = true };
     }
 
     /// <summary>Null where there is no device; the game then plays in silence.</summary>
@@ -80,12 +81,19 @@ internal sealed unsafe class Speaker : IDisposable
         speaker.TopUp(new float[ChunkFrames * 2]);
         speaker._feed.Start();
         SDL_ResumeAudioStreamDevice(stream);
+
+        // A lost display ends the game from inside Xlib by exiting, past every using.
+        AppDomain.CurrentDomain.ProcessExit += speaker.OnProcessExit;
         return speaker;
     }
 
     /// <summary>Fades the sound out, lets the device play the fade, and only then closes it.</summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _isClosed, 1) != 0)
+            return;
+
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         _mixer.FadeOut();
         _isClosing = true;
         _feed.Join();
@@ -93,8 +101,13 @@ internal sealed unsafe class Speaker : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
+    private void OnProcessExit(object? sender, EventArgs e) => Dispose();
+
     private void Feed()
     {
+        // As high as SDL's own device thread, or a busy machine keeps this one waiting while that one plays the queue dry.
+        // The runtime's own thread priorities change nothing on Linux.
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
         var chunk = new float[ChunkFrames * 2];
         while (!_isClosing)
         {
