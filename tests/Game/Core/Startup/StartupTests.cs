@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 
 namespace Quorvane.Tests;
 
@@ -12,6 +11,7 @@ public sealed class StartupTests : IDisposable
     private const string OneFileOffered = "Found update patch files, Total count 1 Total size 0.1MB";
     private const string LaunchBackdrop = "scene_launch";
     private const string BuffIcon = "icon_buff_absorb_damage";
+    private const string PhrasesTable = "tbloadingphrases";
 
     /// <summary>How long a frame may take while the game waits for a slow asset server.</summary>
     private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(2.1);
@@ -27,8 +27,6 @@ public sealed class StartupTests : IDisposable
     private static string? Status => LauncherMgr.GetActiveUI(UIDefine.UILoadUpdate)?.Param as string;
 
     private static bool HasStarted => GameModule.Procedure.CurrentProcedure is ProcedureStartGame;
-
-    private static string TableText => Encoding.ASCII.GetString(GameModule.Resource.LoadBytes("tbsound"));
 
     private string CacheFolder => PackageLayout.PackageFolder(_host.DataFolder);
 
@@ -202,9 +200,26 @@ public sealed class StartupTests : IDisposable
         Assert.InRange(Stopwatch.GetElapsedTime(asked), TimeSpan.Zero, LongestFrame);
         Assert.Equal(File.ReadAllBytes(BuiltInFile(BuffIcon)), icon);
 
-        WaitForCondition(() => TableText.Contains("music_test"));
         WaitForCondition(() => GameModule.Resource.LoadAsset<Sprite>(LaunchBackdrop) != shown);
         Assert.True(backdrop.Matches(GameModule.Resource.LoadBytes(LaunchBackdrop)));
+    }
+
+    [Fact]
+    public void TheTablesOfARunAreOfOneVersionAndOnesSlowToComeServeTheNextStart()
+    {
+        _host.Settings["Resources:UpdatableWhilePlaying"] = "true";
+        var table = _server.Publish("v2", "test", PhrasesTable);
+        _server.Slow[table] = TimeSpan.FromSeconds(4);
+        LaunchWithServer();
+        WaitForStart();
+        Assert.Equal("music_camp", CampTune);
+        Assert.Equal(File.ReadAllBytes(BuiltInFile(PhrasesTable)), GameModule.Resource.LoadBytes(PhrasesTable));
+
+        WaitForCondition(() => File.Exists(Path.Combine(CacheFolder, table)));
+        LaunchWithServer();
+        WaitForStart();
+        Assert.Equal("music_test", CampTune);
+        Assert.True(_server.Published!.Find(PhrasesTable)!.Matches(GameModule.Resource.LoadBytes(PhrasesTable)));
     }
 
     [Fact]
