@@ -11,10 +11,14 @@ public sealed class StartupTests : IDisposable
     private const string OneFileOffered = "Found update patch files, Total count 1 Total size 0.1MB";
     private const string LaunchBackdrop = "scene_launch";
     private const string BuffIcon = "icon_buff_absorb_damage";
+    private const string OtherBuffIcon = "icon_buff_compulsory_miss";
     private const string PhrasesTable = "tbloadingphrases";
 
     /// <summary>How long a frame may take while the game waits for a slow asset server.</summary>
     private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(2.1);
+
+    /// <summary>Less than a load waits for a slow asset server, and far more than a load that does not wait takes.</summary>
+    private static readonly TimeSpan ShortestWait = TimeSpan.FromSeconds(1.5);
 
     private readonly HeadlessHost _host = new();
     private readonly PatchServer _server = new();
@@ -202,6 +206,27 @@ public sealed class StartupTests : IDisposable
 
         WaitForCondition(() => GameModule.Resource.LoadAsset<Sprite>(LaunchBackdrop) != shown);
         Assert.True(backdrop.Matches(GameModule.Resource.LoadBytes(LaunchBackdrop)));
+    }
+
+    [Fact]
+    public void ALoadThatNeedsASlowAssetAtOnceWaitsAShortWhileAndTheNextOneNotAtAll()
+    {
+        _host.Settings["Resources:UpdatableWhilePlaying"] = "true";
+        _server.Publish("v2", "test", BuffIcon, OtherBuffIcon);
+        _server.Slow[_server.Published!.Find(BuffIcon)!.FileName] = TimeSpan.FromHours(1);
+        _server.Slow[_server.Published.Find(OtherBuffIcon)!.FileName] = TimeSpan.FromHours(1);
+        LaunchWithServer();
+        WaitForStart();
+
+        Assert.InRange(TimeToLoad(BuffIcon), ShortestWait, LongestFrame);
+        Assert.InRange(TimeToLoad(OtherBuffIcon), TimeSpan.Zero, ShortestWait);
+
+        static TimeSpan TimeToLoad(string icon)
+        {
+            var asked = Stopwatch.GetTimestamp();
+            Assert.Equal(File.ReadAllBytes(BuiltInFile(icon)), GameModule.Resource.LoadBytes(icon));
+            return Stopwatch.GetElapsedTime(asked);
+        }
     }
 
     [Fact]
