@@ -58,7 +58,7 @@ internal sealed class PackagePatcher : IDisposable
         if (!_newest.Assets.Any(IsMissing))
             Commit(_newest);
         else if (_fetchesOnDemand)
-            Use(_newest);
+            Use(await WithTablesOfOneVersion(_newest));
     }
 
     public ResourceDownloader CreateDownloader()
@@ -86,6 +86,26 @@ internal sealed class PackagePatcher : IDisposable
     {
         _stopping.Cancel();
         _server.Dispose();
+    }
+
+    /// <summary>Only the tables carry a tag, the one that has them read at the start.</summary>
+    private static bool IsTable(AssetInfo asset) => asset.Tags.Count > 0;
+
+    /// <summary>The version to play while its files come as they are needed, with the tables of the one in use unless all
+    /// of its own arrive within a load's wait.</summary>
+    /// <remarks>The game keeps its tables for the run once it has read them, and their rows name each other by id, so a
+    /// table of one version beside one of another could name rows that are not there.</remarks>
+    private async Task<PackageManifest> WithTablesOfOneVersion(PackageManifest manifest)
+    {
+        var missing = manifest.Assets.Where(asset => IsTable(asset) && IsMissing(asset)).ToList();
+        await Task.WhenAll(missing.Select(asset => _fetcher.WaitAsync(asset, mayGiveUp: true)));
+        if (!missing.Any(IsMissing))
+            return manifest;
+
+        var inUse = _library.Package.Manifest;
+        Log.Info($"The tables of {manifest.Version} are slow to come; until the next start those of {inUse.Version} serve.");
+        return new PackageManifest(
+            manifest.Version, [.. manifest.Assets.Where(asset => !IsTable(asset)), .. inUse.Assets.Where(IsTable)]);
     }
 
     private bool IsMissing(AssetInfo asset) => !_builtInHashes.Contains(asset.Hash) && _cache.Read(asset) == null;

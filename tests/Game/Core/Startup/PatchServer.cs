@@ -43,7 +43,8 @@ internal sealed class PatchServer : IDisposable
     public PackageManifest? Published { get; private set; }
 
     /// <summary>Offers a version whose tune is "music_" and four letters, and returns the changed table's file name.</summary>
-    /// <param name="touched">Locations of art that the version changes too, by a comment at the end.</param>
+    /// <param name="touched">Locations of other assets that the version changes too, by a comment at the end, which their
+    /// readers pass over.</param>
     public string Publish(string version, string fourLetters, params string[] touched)
     {
         var builtIn = AssetPackage.Open(PackageLayout.PackageFolder(PackageLayout.FindBuiltInRoot()));

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 
 namespace Quorvane.Tests;
 
@@ -12,9 +11,14 @@ public sealed class StartupTests : IDisposable
     private const string OneFileOffered = "Found update patch files, Total count 1 Total size 0.1MB";
     private const string LaunchBackdrop = "scene_launch";
     private const string BuffIcon = "icon_buff_absorb_damage";
+    private const string OtherBuffIcon = "icon_buff_compulsory_miss";
+    private const string PhrasesTable = "tbloadingphrases";
 
     /// <summary>How long a frame may take while the game waits for a slow asset server.</summary>
     private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(2.1);
+
+    /// <summary>Less than a load waits for a slow asset server, and far more than a load that does not wait takes.</summary>
+    private static readonly TimeSpan ShortestWait = TimeSpan.FromSeconds(1.5);
 
     private readonly HeadlessHost _host = new();
     private readonly PatchServer _server = new();
@@ -27,8 +31,6 @@ public sealed class StartupTests : IDisposable
     private static string? Status => LauncherMgr.GetActiveUI(UIDefine.UILoadUpdate)?.Param as string;
 
     private static bool HasStarted => GameModule.Procedure.CurrentProcedure is ProcedureStartGame;
-
-    private static string TableText => Encoding.ASCII.GetString(GameModule.Resource.LoadBytes("tbsound"));
 
     private string CacheFolder => PackageLayout.PackageFolder(_host.DataFolder);
 
@@ -202,9 +204,47 @@ public sealed class StartupTests : IDisposable
         Assert.InRange(Stopwatch.GetElapsedTime(asked), TimeSpan.Zero, LongestFrame);
         Assert.Equal(File.ReadAllBytes(BuiltInFile(BuffIcon)), icon);
 
-        WaitForCondition(() => TableText.Contains("music_test"));
         WaitForCondition(() => GameModule.Resource.LoadAsset<Sprite>(LaunchBackdrop) != shown);
         Assert.True(backdrop.Matches(GameModule.Resource.LoadBytes(LaunchBackdrop)));
+    }
+
+    [Fact]
+    public void ALoadThatNeedsASlowAssetAtOnceWaitsAShortWhileAndTheNextOneNotAtAll()
+    {
+        _host.Settings["Resources:UpdatableWhilePlaying"] = "true";
+        _server.Publish("v2", "test", BuffIcon, OtherBuffIcon);
+        _server.Slow[_server.Published!.Find(BuffIcon)!.FileName] = TimeSpan.FromHours(1);
+        _server.Slow[_server.Published.Find(OtherBuffIcon)!.FileName] = TimeSpan.FromHours(1);
+        LaunchWithServer();
+        WaitForStart();
+
+        Assert.InRange(TimeToLoad(BuffIcon), ShortestWait, LongestFrame);
+        Assert.InRange(TimeToLoad(OtherBuffIcon), TimeSpan.Zero, ShortestWait);
+
+        static TimeSpan TimeToLoad(string icon)
+        {
+            var asked = Stopwatch.GetTimestamp();
+            Assert.Equal(File.ReadAllBytes(BuiltInFile(icon)), GameModule.Resource.LoadBytes(icon));
+            return Stopwatch.GetElapsedTime(asked);
+        }
+    }
+
+    [Fact]
+    public void TheTablesOfARunAreOfOneVersionAndOnesSlowToComeServeTheNextStart()
+    {
+        _host.Settings["Resources:UpdatableWhilePlaying"] = "true";
+        var table = _server.Publish("v2", "test", PhrasesTable);
+        _server.Slow[table] = TimeSpan.FromSeconds(4);
+        LaunchWithServer();
+        WaitForStart();
+        Assert.Equal("music_camp", CampTune);
+        Assert.Equal(File.ReadAllBytes(BuiltInFile(PhrasesTable)), GameModule.Resource.LoadBytes(PhrasesTable));
+
+        WaitForCondition(() => File.Exists(Path.Combine(CacheFolder, table)));
+        LaunchWithServer();
+        WaitForStart();
+        Assert.Equal("music_test", CampTune);
+        Assert.True(_server.Published!.Find(PhrasesTable)!.Matches(GameModule.Resource.LoadBytes(PhrasesTable)));
     }
 
     [Fact]
