@@ -112,9 +112,7 @@ public abstract class CloudRestoreTests : IDisposable
     private void OpenOnReceiver(Action? prepare = null)
     {
         Game.Dispose();
-        _receiver.UtcNow = _sender.UtcNow.AddMinutes(10);
-        Saves.AtCampLevel(2).With(game => game.Resource.Gold = ReceiversGold).WriteTo(_receiver);
-        _game = Driver.Boot(_receiver);
+        _game = SecondInstallation.Boot(_receiver, _sender, ReceiversGold);
         prepare?.Invoke();
         Game.Tap(nameof(LaunchWindow), "_btnCloudSync");
         Game.TapCaption("绑定");

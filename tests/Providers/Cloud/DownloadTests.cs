@@ -13,12 +13,7 @@ public sealed class DownloadTests : ServiceTest
     public void ATricklingDownloadFailsOnceTheWholeTransferHasTakenTooLong()
     {
         using var server = new TrickleServer(bodyBytes: 4000, declaredBytes: 4000, bytesPerSecond: 200).Run();
-        StartOn(server, timeoutSeconds: 1);
-
-        var clock = Stopwatch.StartNew();
-        Assert.False(Finish(Cloud.DownloadFileAsync(LocalPath, Key)));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 5);
-        AssertNothingLeft();
+        AssertRefused(server, timeoutSeconds: 1, withinSeconds: (0.9, 5));
     }
 
     [Theory]
@@ -27,12 +22,7 @@ public sealed class DownloadTests : ServiceTest
     public void AnObjectFarLargerThanAnyArchiveIsRefused(long? declaredBytes, long bodyBytes, int bytesPerSecond)
     {
         using var server = new TrickleServer(bodyBytes, declaredBytes, bytesPerSecond).Run();
-        StartOn(server, timeoutSeconds: 30);
-
-        var clock = Stopwatch.StartNew();
-        Assert.False(Finish(Cloud.DownloadFileAsync(LocalPath, Key)));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
-        AssertNothingLeft();
+        AssertRefused(server, timeoutSeconds: 30, withinSeconds: (0, 10));
     }
 
     [Fact]
@@ -70,6 +60,16 @@ public sealed class DownloadTests : ServiceTest
             ("Cloud:Url", server.Url), ("Cloud:AccessKey", "access"), ("Cloud:SecretKey", "secret"),
             ("Cloud:TimeoutSeconds", timeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         AccountMgr.Instance.Data.CloudSyncUserId = "player";
+    }
+
+    /// <summary>Downloads from the server: the download must fail within that many seconds and leave no file behind.</summary>
+    private void AssertRefused(TrickleServer server, double timeoutSeconds, (double From, double To) withinSeconds)
+    {
+        StartOn(server, timeoutSeconds);
+        var clock = Stopwatch.StartNew();
+        Assert.False(Finish(Cloud.DownloadFileAsync(LocalPath, Key)));
+        Assert.InRange(clock.Elapsed.TotalSeconds, withinSeconds.From, withinSeconds.To);
+        AssertNothingLeft();
     }
 
     private void AssertNothingLeft() => Assert.Empty(Directory.GetFiles(Host.DataFolder, "local.dat*"));

@@ -9,7 +9,6 @@ public sealed class WindowBenchmark : IBenchmark
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(2);
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
     private string _display = "";
@@ -28,7 +27,7 @@ public sealed class WindowBenchmark : IBenchmark
         using var game = Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"");
         try
         {
-            WaitForLaunchWindow(game, Path.Combine(host.DataFolder, "game.log"));
+            LaunchWatch.Wait(game, Path.Combine(host.DataFolder, "game.log"), pollMilliseconds: 5);
             summary.Add("start_ms", clock.ElapsedMilliseconds);
 
             var window = Xdotool("search --name ^Quorvane$");
@@ -61,18 +60,6 @@ public sealed class WindowBenchmark : IBenchmark
         var fight = game.Reach(nameof(MainWindow), "_btnStartMainLineBattle");
         game.TapAt(fight);
         return (enter, fight, game.Reach(nameof(HeroBattleWindow), "_btnIdleLock"));
-    }
-
-    private static void WaitForLaunchWindow(Process game, string log)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(log) || !File.ReadAllText(log).Contains(LaunchWindow.ReadyMessage))
-        {
-            if (game.WaitForExit(milliseconds: 5))
-                throw new DriverException($"The game ended with code {game.ExitCode}.");
-            if (clock.Elapsed > LongestStart)
-                throw new DriverException($"The game showed no launch window in {LongestStart.TotalSeconds} s.");
-        }
     }
 
     /// <summary>The share of one core that the game uses once it has settled.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quorvane.Dev;
 
 /// <summary>
@@ -13,7 +11,6 @@ public sealed class ListenVerb : IVerb
     /// <summary>The share of the time after entering at which the main-line battle is started, so that a scene load is heard.</summary>
     private const double BattleAt = 0.3;
 
-    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan RecordingTail = TimeSpan.FromSeconds(1);
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
@@ -44,7 +41,7 @@ public sealed class ListenVerb : IVerb
         using (server.Record(recording))
         {
             using var game = ChildProcess.Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", environment);
-            WaitForLaunchWindow(game.Process, Path.Combine(host.DataFolder, "game.log"));
+            LaunchWatch.Wait(game.Process, Path.Combine(host.DataFolder, "game.log"));
             var window = ChildProcess.Run("xdotool", $"search --name ^Quorvane$", environment);
             ChildProcess.Run("xdotool", $"windowsize --sync {window} 540 960 windowmove {window} 0 0 sleep 1", environment);
             Click(enter, environment);
@@ -83,18 +80,6 @@ public sealed class ListenVerb : IVerb
         var enter = game.Reach(nameof(LaunchWindow), "_btnEnterGame");
         game.EnterGame();
         return (enter, game.Reach(nameof(MainWindow), "_btnStartMainLineBattle"));
-    }
-
-    private static void WaitForLaunchWindow(Process game, string log)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(log) || !File.ReadAllText(log).Contains(LaunchWindow.ReadyMessage))
-        {
-            if (game.WaitForExit(milliseconds: 100))
-                throw new DriverException($"The game ended with code {game.ExitCode}.");
-            if (clock.Elapsed > LongestStart)
-                throw new DriverException($"The game showed no launch window in {LongestStart.TotalSeconds} s.");
-        }
     }
 
     private static void Click(Vector2 point, Dictionary<string, string> environment) => ChildProcess.Run(

@@ -14,7 +14,6 @@ public sealed partial class SlowPatchVerb : IVerb
 
     /// <summary>A game that has not ended this long after the signal is killed, and has no longest frame to report.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
-    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(2);
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
     public string Name => "slowpatch";
@@ -80,15 +79,8 @@ public sealed partial class SlowPatchVerb : IVerb
         var log = Path.Combine(data, "game.log");
         try
         {
-            var clock = Stopwatch.StartNew();
-            while (!(File.Exists(log) && File.ReadAllText(log).Contains(LaunchWindow.ReadyMessage)) && clock.Elapsed < LongestStart)
-            {
-                if (game.WaitForExit(milliseconds: 50))
-                    throw new DriverException($"The game ended with code {game.ExitCode}.");
-            }
-
             // A game that stands still before its launch window is still asked to stop, to see whether it can.
-            if (clock.Elapsed < LongestStart)
+            if (LaunchWatch.TryWait(game, log, LaunchWatch.LongestStart))
             {
                 var window = Run("xdotool", "search --name ^Quorvane$", environment);
                 Run("xdotool", $"windowsize --sync {window} 540 960 windowmove {window} 0 0 sleep 1", environment);

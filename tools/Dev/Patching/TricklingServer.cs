@@ -1,13 +1,11 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 
 namespace Quorvane.Dev;
 
 /// <summary>A static file server on loopback that sends the version and manifest at once and every asset file a byte at a time.</summary>
-public sealed class TricklingServer : IDisposable
+public sealed class TricklingServer : LoopbackHttpServer
 {
-    private readonly HttpListener _listener = new();
     private readonly string _folder;
     private readonly TimeSpan _perByte;
     private readonly CancellationTokenSource _stop = new();
@@ -17,45 +15,19 @@ public sealed class TricklingServer : IDisposable
     {
         _folder = folder;
         _perByte = TimeSpan.FromSeconds(1.0 / bytesPerSecond);
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            Url = $"http://{probe.LocalEndpoint}/";
-        }
-
-        _listener.Prefixes.Add(Url);
-        _listener.Start();
-        _ = Task.Run(Serve);
+        Start();
     }
-
-    public string Url { get; }
 
     /// <summary>The names of the files that were asked for, in the order of asking.</summary>
     public ConcurrentQueue<string> Asked { get; } = [];
 
-    public void Dispose()
+    public override void Dispose()
     {
         _stop.Cancel();
-        _listener.Close();
+        base.Dispose();
     }
 
-    private async Task Serve()
-    {
-        while (_listener.IsListening)
-        {
-            try
-            {
-                var context = await _listener.GetContextAsync();
-                _ = Task.Run(() => Answer(context));
-            }
-            catch (Exception error) when (error is HttpListenerException or ObjectDisposedException)
-            {
-                return;
-            }
-        }
-    }
-
-    private async Task Answer(HttpListenerContext context)
+    protected override async Task Answer(HttpListenerContext context)
     {
         var name = Path.GetFileName(context.Request.Url!.AbsolutePath);
         Asked.Enqueue(name);
@@ -63,27 +35,19 @@ public sealed class TricklingServer : IDisposable
         var bytes = name.Length > 0 && File.Exists(path) ? await File.ReadAllBytesAsync(path) : null;
         context.Response.StatusCode = bytes == null ? 404 : 200;
         context.Response.ContentLength64 = bytes?.Length ?? 0;
-        try
+        if (bytes == null || !name.EndsWith(PackageLayout.AssetExtension, StringComparison.Ordinal))
         {
-            if (bytes == null || !name.EndsWith(PackageLayout.AssetExtension, StringComparison.Ordinal))
-            {
-                context.Response.Close(bytes ?? [], willBlock: true);
-                return;
-            }
-
-            for (var sent = 0; sent < bytes.Length; sent++)
-            {
-                await Task.Delay(_perByte, _stop.Token);
-                await context.Response.OutputStream.WriteAsync(bytes.AsMemory(sent, 1), _stop.Token);
-                await context.Response.OutputStream.FlushAsync(_stop.Token);
-            }
-
-            context.Response.Close();
+            context.Response.Close(bytes ?? [], willBlock: true);
+            return;
         }
-        catch (Exception error) when (error is HttpListenerException or ObjectDisposedException or IOException
-            or OperationCanceledException)
+
+        for (var sent = 0; sent < bytes.Length; sent++)
         {
-            // The game has gone, or the server has.
+            await Task.Delay(_perByte, _stop.Token);
+            await context.Response.OutputStream.WriteAsync(bytes.AsMemory(sent, 1), _stop.Token);
+            await context.Response.OutputStream.FlushAsync(_stop.Token);
         }
+
+        context.Response.Close();
     }
 }

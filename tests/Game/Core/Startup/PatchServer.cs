@@ -1,32 +1,16 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Quorvane.Tests;
 
 /// <summary>A static file server on loopback that offers the built package with the camp's tune renamed in the sound table.</summary>
-internal sealed class PatchServer : IDisposable
+internal sealed class PatchServer : LoopbackHttpServer
 {
     /// <summary>How many pieces a slow file comes in.</summary>
     private const int SlowPieces = 10;
 
-    private readonly HttpListener _listener = new();
-
-    public PatchServer()
-    {
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            Url = $"http://{probe.LocalEndpoint}/";
-        }
-
-        _listener.Prefixes.Add(Url);
-        _listener.Start();
-        _ = Task.Run(Serve);
-    }
-
-    public string Url { get; }
+    public PatchServer() => Start();
 
     public ConcurrentDictionary<string, byte[]> Files { get; } = [];
 
@@ -64,8 +48,6 @@ internal sealed class PatchServer : IDisposable
 
     public void Put(string file, string text) => Files[file] = Encoding.UTF8.GetBytes(text);
 
-    public void Dispose() => _listener.Close();
-
     private AssetInfo Touch(AssetInfo asset, byte[] bytes, string version)
     {
         byte[] touched = [.. bytes, .. Encoding.ASCII.GetBytes($"<!-- {version} -->\n")];
@@ -73,16 +55,7 @@ internal sealed class PatchServer : IDisposable
         return asset with { Size = touched.Length, Hash = AssetInfo.HashOf(touched) };
     }
 
-    private async Task Serve()
-    {
-        while (_listener.IsListening)
-        {
-            var context = await _listener.GetContextAsync();
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
-    private async Task Answer(HttpListenerContext context)
+    protected override async Task Answer(HttpListenerContext context)
     {
         var name = context.Request.Url!.AbsolutePath[1..];
         var bytes = Files.GetValueOrDefault(name);
@@ -96,33 +69,26 @@ internal sealed class PatchServer : IDisposable
 
         context.Response.StatusCode = bytes == null ? 404 : 200;
         context.Response.ContentLength64 = bytes?.Length ?? 0;
-        try
+        if (bytes != null && Slow.TryGetValue(name, out var slow))
         {
-            if (bytes != null && Slow.TryGetValue(name, out var slow))
+            var piece = (bytes.Length + SlowPieces - 1) / SlowPieces;
+            for (var start = 0; start < bytes.Length; start += piece)
             {
-                var piece = (bytes.Length + SlowPieces - 1) / SlowPieces;
-                for (var start = 0; start < bytes.Length; start += piece)
-                {
-                    await Task.Delay(slow / SlowPieces);
-                    await context.Response.OutputStream.WriteAsync(bytes.AsMemory(start, Math.Min(piece, bytes.Length - start)));
-                    await context.Response.OutputStream.FlushAsync();
-                }
+                await Task.Delay(slow / SlowPieces);
+                await context.Response.OutputStream.WriteAsync(bytes.AsMemory(start, Math.Min(piece, bytes.Length - start)));
+                await context.Response.OutputStream.FlushAsync();
+            }
 
-                context.Response.Close();
-            }
-            else if (bytes != null && name == CutShort)
-            {
-                context.Response.OutputStream.Write(bytes, 0, bytes.Length / 2);
-                context.Response.Abort();
-            }
-            else
-            {
-                context.Response.Close(bytes ?? [], willBlock: true);
-            }
+            context.Response.Close();
         }
-        catch (Exception error) when (error is HttpListenerException or ObjectDisposedException or IOException)
+        else if (bytes != null && name == CutShort)
         {
-            // The game has gone.
+            context.Response.OutputStream.Write(bytes, 0, bytes.Length / 2);
+            context.Response.Abort();
+        }
+        else
+        {
+            context.Response.Close(bytes ?? [], willBlock: true);
         }
     }
 }

@@ -113,11 +113,7 @@ public sealed class StartupTests : IDisposable
 
         _server.CutShort = null;
         _server.Files[table] = good;
-        Press(Ok);
-        Assert.Equal(OneFileOffered, WaitForBox());
-        Press(Ok);
-        WaitForStart();
-        Assert.Equal("music_test", CampTune);
+        RetryAndStartOnTheNewTable();
     }
 
     [Fact]
@@ -169,11 +165,7 @@ public sealed class StartupTests : IDisposable
         Assert.False(other.Pending());
         _server.Files["elsewhere/" + file] = _server.Files[file];
         _server.Moved[file] = $"{_server.Url}elsewhere/{file}";
-        Press(Ok);
-        Assert.Equal(OneFileOffered, WaitForBox());
-        Press(Ok);
-        WaitForStart();
-        Assert.Equal("music_test", CampTune);
+        RetryAndStartOnTheNewTable();
     }
 
     [Fact]
@@ -409,6 +401,16 @@ public sealed class StartupTests : IDisposable
     }
 
     private void Press(string caption) => _game.TapCaption(caption);
+
+    /// <summary>Answers the failure's box with a retry, takes the file offered again and plays on the patched table.</summary>
+    private void RetryAndStartOnTheNewTable()
+    {
+        Press(Ok);
+        Assert.Equal(OneFileOffered, WaitForBox());
+        Press(Ok);
+        WaitForStart();
+        Assert.Equal("music_test", CampTune);
+    }
 
     private string WaitForBox()
     {

@@ -251,9 +251,7 @@ public sealed class CloudSyncTests : IDisposable
     private void OpenOnReceiver(Action? prepare = null)
     {
         _game.Dispose();
-        _receiver.UtcNow = _sender.UtcNow.AddMinutes(10);
-        Saves.AtCampLevel(2).With(game => game.Resource.Gold = OldGold).WriteTo(_receiver);
-        _game = Driver.Boot(_receiver);
+        _game = SecondInstallation.Boot(_receiver, _sender, OldGold);
         prepare?.Invoke();
         _game.Tap(nameof(LaunchWindow), "_btnCloudSync");
         _oldUser = Account.UserIdentifier!;
