@@ -91,7 +91,7 @@ public sealed class FailedSaveTests
     }
 
     [Fact]
-    public void TheEndOfTodaysPlayingTimeAsksTooWhenItsSaveFails()
+    public void TheEndOfTodaysPlayingTimeAsksTooWhenItsSaveFailsButOffersNoWayBackIntoTheGame()
     {
         using var game = Driver.Start(Saves.Middle);
         using var disk = Refuse(game, GameSaveMgr.FileName);
@@ -101,10 +101,59 @@ public sealed class FailedSaveTests
         game.WaitFor(nameof(AlertDialogWindow));
         game.Tap(nameof(AlertDialogWindow), "_btnConfirm");
 
+        // Neither the mask, nor the close button, nor closing the window once more leads back into the game.
         game.WaitFor(Question);
+        Assert.False(game.IsShown(Question, "Panel/_btnClose"));
+        game.Tap(Question, "_btnMask");
+        Assert.True(game.IsShown(Question));
+        Application.RequestQuit();
+        game.Step(2);
+        Assert.False(game.IsShown(Question, "Panel/_btnClose"));
+
+        game.Tap(Question, "_btnRetry");
+        Assert.True(game.IsShown(Question));
         Assert.False(Application.IsQuitting);
         game.TapCaption("直接退出");
         Assert.True(Application.IsQuitting);
+    }
+
+    /// <summary>A data folder that a cleaner or a sync tool takes away while the game runs, and that comes back empty.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADataFolderEmptiedWhileTheGameRunsGetsBothArchivesBack(bool isGoneDuringASave)
+    {
+        using var host = new HeadlessHost();
+        AccountData account;
+        using (var game = Driver.Start(Saves.Middle, host))
+        {
+            account = AccountMgr.Instance.Data;
+            account.CloudSyncUserId = "bound";
+            Assert.True(AccountMgr.Instance.SaveToArchiveFile());
+            game.Data.Resource.Gold = 1234;
+
+            if (isGoneDuringASave)
+            {
+                Directory.Delete(host.DataFolder, recursive: true);
+                PutAside(game);
+                Assert.True(SaysSaveFailed(game));
+                Directory.CreateDirectory(host.DataFolder);
+            }
+            else
+            {
+                foreach (var file in Directory.GetFiles(host.DataFolder))
+                    File.Delete(file);
+            }
+
+            PutAside(game);
+            Assert.False(SaysSaveFailed(game));
+        }
+
+        using var next = RulesOnlyGame.Start(host: host);
+        Assert.Equal(1234, next.Data.Resource.Gold);
+        var loaded = AccountMgr.Instance.Data;
+        Assert.Equal((account.CreateTime, account.UserIdentifier, account.CloudSyncUserId),
+            (loaded.CreateTime, loaded.UserIdentifier, loaded.CloudSyncUserId));
     }
 
     [Fact]

@@ -8,6 +8,10 @@ public abstract class ArchiveOwner<TSelf, TData> : SingletonBehaviour<TSelf>
     /// <summary>Whether the disk refused the last write; the next save of the session tries again.</summary>
     public bool HasFailedToWrite { get; private set; }
 
+    /// <summary>Whether the file may lack the live archive: its last write failed, or it has gone, as with a data folder
+    /// that was emptied under the running game.</summary>
+    public bool NeedsRewrite => HasFailedToWrite || !IsArchiveExists();
+
     protected abstract string ArchiveFileName { get; }
 
     /// <summary>Loads or creates the archive. False, after telling the player, when a present file cannot be read.</summary>
