@@ -37,10 +37,14 @@ public abstract class ArchiveOwner<TSelf, TData> : SingletonBehaviour<TSelf>
 
     public void DeleteArchive() => FileUtility.DeleteData(GetArchiveFilePath());
 
+    /// <summary>Takes note of a write of the file that was made elsewhere, as the swap of the pair makes it; the caller then
+    /// has the notice follow.</summary>
+    internal void NoteWrite(bool isWritten) => HasFailedToWrite = !isWritten;
+
     /// <summary>Writes the archive, and keeps the player told for as long as the disk refuses it.</summary>
     protected bool Write(TData data)
     {
-        HasFailedToWrite = !FileUtility.WriteData(GetArchiveFilePath(), data);
+        NoteWrite(FileUtility.WriteData(GetArchiveFilePath(), data));
         SaveFailedNoticeWindow.Follow();
         return !HasFailedToWrite;
     }
