@@ -27,6 +27,7 @@ public sealed class SaveFailedQuitWindow : UIMaskWindow
     {
         base.OnRefresh();
         _tmpMessage.Content = Message;
+        // Shown without a word, as for the pictures of every window, it asks as for the player's own close.
         _canGoBack = UserData is not false;
         _btnClose.SetActive(_canGoBack);
     }
