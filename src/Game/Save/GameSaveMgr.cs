@@ -136,6 +136,9 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
     public void DemandQuit()
     {
         _isQuitDemanded = true;
+
+        // Not a close that the window manager sent twice: a close in this same frame must not keep the question's way back.
+        _quitAskedInFrame = -1;
         Application.RequestQuit();
     }
 

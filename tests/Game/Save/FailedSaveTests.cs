@@ -117,6 +117,22 @@ public sealed class FailedSaveTests
         Assert.True(Application.IsQuitting);
     }
 
+    [Fact]
+    public void AQuitDemandedInTheFrameOfTheWindowsCloseStillOffersNoWayBack()
+    {
+        using var game = Driver.Start(Saves.Middle);
+        using var disk = Refuse(game, GameSaveMgr.FileName);
+
+        // The close and the tap on the alert's confirm arrive together, as from one pass over the window's events.
+        Application.RequestQuit();
+        GameSaveMgr.Instance.DemandQuit();
+
+        game.WaitFor(Question);
+        Assert.False(game.IsShown(Question, "Panel/_btnClose"));
+        game.Tap(Question, "_btnMask");
+        Assert.True(game.IsShown(Question));
+    }
+
     /// <summary>A data folder that a cleaner or a sync tool takes away while the game runs, and that comes back empty.</summary>
     [Theory]
     [InlineData(true)]
