@@ -19,7 +19,7 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
     /// <summary>All game state. A reload replaces it, so ask for it each time instead of keeping a repository.</summary>
     public GameSaveData Data => _data ?? throw new InvalidOperationException("The game archive is not loaded yet.");
 
-    public bool IsLoaded => _data is not null;
+    public override bool IsLoaded => _data is not null;
 
     public bool IsSessionRunning { get; private set; }
 

@@ -173,6 +173,28 @@ public sealed class FailedSaveTests
     }
 
     [Fact]
+    public void AnAccountReadAtTheLaunchScreenOutlivesItsFolderEmptiedBeforeTheEntry()
+    {
+        using var host = new HeadlessHost();
+        Saves.Middle.WriteTo(host);
+        using var game = Driver.Boot(host);
+        game.Tap(nameof(LaunchWindow), "_btnCloudSync");
+        game.TapCaption("绑定");
+        game.WaitFor(nameof(CloudSyncWindow));
+        var account = AccountMgr.Instance.Data;
+        Assert.NotNull(account.CloudSyncUserId);
+        game.Tap(nameof(CloudSyncWindow), "_btnClose");
+
+        foreach (var file in Directory.GetFiles(host.DataFolder))
+            File.Delete(file);
+        game.EnterGame();
+
+        Assert.Same(account, AccountMgr.Instance.Data);
+        var written = FileUtility.ReadData<AccountData>(AccountMgr.Instance.GetArchiveFilePath())!;
+        Assert.Equal((account.CreateTime, account.CloudSyncUserId), (written.CreateTime, written.CloudSyncUserId));
+    }
+
+    [Fact]
     public void AQuitThatNobodyCanBeAskedAboutTriesOnceMoreAndSaysWhyInTheLog()
     {
         using var host = new HeadlessHost();

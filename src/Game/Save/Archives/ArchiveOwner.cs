@@ -12,11 +12,17 @@ public abstract class ArchiveOwner<TSelf, TData> : SingletonBehaviour<TSelf>
     /// that was emptied under the running game.</summary>
     public bool NeedsRewrite => HasFailedToWrite || !IsArchiveExists();
 
+    public abstract bool IsLoaded { get; }
+
     protected abstract string ArchiveFileName { get; }
 
     /// <summary>Loads or creates the archive. False, after telling the player, when a present file cannot be read.</summary>
+    /// <remarks>A live archive whose file has gone stays live: a new one in its place would lose the player's account or
+    /// game for good, where the next save writes it back.</remarks>
     public bool LoadArchive()
     {
+        if (IsLoaded && !IsArchiveExists())
+            return true;
         try
         {
             Adopt(LoadFromArchiveFile());
