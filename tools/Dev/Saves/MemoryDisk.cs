@@ -10,17 +10,17 @@ public sealed class MemoryDisk : IDisposable
 
     private MemoryDisk(string folder) => Folder = folder;
 
-    public static bool CanMount => OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess;
-
     public string Folder { get; }
 
     private string FillerPath => Path.Combine(Folder, FillerName);
 
     /// <summary>Mounts a disk of this size over the folder, hiding what it holds until the disk is disposed.</summary>
-    public static MemoryDisk Mount(string folder, int megabytes) =>
-        Tool("mount", "-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", folder)
-            ? new MemoryDisk(folder)
-            : throw new UsageException($"A {megabytes} MB memory disk could not be mounted on {folder}; this needs root.");
+    public static MemoryDisk Mount(string folder, int megabytes) => TryMount(folder, megabytes)
+        ?? throw new UsageException($"A {megabytes} MB memory disk could not be mounted on {folder}; this needs root.");
+
+    /// <summary>None where the process may not mount, as on another system, or as root in a container without the right.</summary>
+    public static MemoryDisk? TryMount(string folder, int megabytes) =>
+        Tool("mount", "-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", folder) ? new MemoryDisk(folder) : null;
 
     /// <summary>Writes until the disk refuses more, then gives back as many blocks as hold this many bytes.</summary>
     /// <returns>How many bytes the filler holds.</returns>

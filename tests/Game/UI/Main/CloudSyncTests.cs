@@ -180,8 +180,8 @@ public sealed class CloudSyncTests : IDisposable
     [SkippableFact]
     public void ARestoreOnAFullDiskSaysSaveFailedAndOneThatGetsThroughTakesThatBack()
     {
-        Skip.IfNot(MemoryDisk.CanMount, "A memory disk that fills up needs root on Linux.");
-        using var disk = MemoryDisk.Mount(_receiver.DataFolder, DiskMegabytes);
+        using var disk = MemoryDisk.TryMount(_receiver.DataFolder, DiskMegabytes);
+        Skip.If(disk is null, "A memory disk that fills up needs Linux and the right to mount, as root has outside a container.");
 
         // Room for the fetched game, which is removed once read, but not for it beside the account set aside.
         OpenOnReceiver(() => disk.Fill(bytesLeft: new FileInfo(CloudObject("GameSaveData")).Length));
