@@ -14,11 +14,12 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
     private int _timerId1SId;
     private int _timerId60SId;
     private long _quitAskedInFrame = -1;
+    private bool _isQuitDemanded;
 
     /// <summary>All game state. A reload replaces it, so ask for it each time instead of keeping a repository.</summary>
     public GameSaveData Data => _data ?? throw new InvalidOperationException("The game archive is not loaded yet.");
 
-    public bool IsLoaded => _data is not null;
+    public override bool IsLoaded => _data is not null;
 
     public bool IsSessionRunning { get; private set; }
 
@@ -44,12 +45,12 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
         return Write(_data);
     }
 
-    /// <summary>The session's save: the game, and the account too while its last write failed. False if either failed.</summary>
+    /// <summary>The session's save: the game, and the account too while its file may lack it. False if either failed.</summary>
     public bool SaveSession()
     {
         var isGameSaved = SaveToArchiveFile();
         var account = AccountMgr.Instance;
-        return (!account.HasFailedToWrite || account.SaveToArchiveFile()) && isGameSaved;
+        return (!account.NeedsRewrite || account.SaveToArchiveFile()) && isGameSaved;
     }
 
     public void StartGameSession()
@@ -130,6 +131,17 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
         }
     }
 
+    /// <summary>The game ends itself, as when today's play time is up: it quits as a close does, but a save that fails
+    /// leaves the player only the choice between trying again and quitting anyway.</summary>
+    public void DemandQuit()
+    {
+        _isQuitDemanded = true;
+
+        // Not a close that the window manager sent twice: a close in this same frame must not keep the question's way back.
+        _quitAskedInFrame = -1;
+        Application.RequestQuit();
+    }
+
     internal override void Adopt(GameSaveData data)
     {
         _data = data;
@@ -172,7 +184,7 @@ public sealed class GameSaveMgr : ArchiveOwner<GameSaveMgr, GameSaveData>
         if (!IsSessionRunning || SaveSession())
             return true;
         _quitAskedInFrame = Time.FrameCount;
-        SaveFailedQuitWindow.Show();
+        SaveFailedQuitWindow.Show(canGoBack: !_isQuitDemanded);
         return false;
     }
 

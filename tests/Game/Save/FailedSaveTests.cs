@@ -91,7 +91,7 @@ public sealed class FailedSaveTests
     }
 
     [Fact]
-    public void TheEndOfTodaysPlayingTimeAsksTooWhenItsSaveFails()
+    public void TheEndOfTodaysPlayingTimeAsksTooWhenItsSaveFailsButOffersNoWayBackIntoTheGame()
     {
         using var game = Driver.Start(Saves.Middle);
         using var disk = Refuse(game, GameSaveMgr.FileName);
@@ -101,10 +101,97 @@ public sealed class FailedSaveTests
         game.WaitFor(nameof(AlertDialogWindow));
         game.Tap(nameof(AlertDialogWindow), "_btnConfirm");
 
+        // Neither the mask, nor the close button, nor closing the window once more leads back into the game.
         game.WaitFor(Question);
+        Assert.False(game.IsShown(Question, "Panel/_btnClose"));
+        game.Tap(Question, "_btnMask");
+        Assert.True(game.IsShown(Question));
+        Application.RequestQuit();
+        game.Step(2);
+        Assert.False(game.IsShown(Question, "Panel/_btnClose"));
+
+        game.Tap(Question, "_btnRetry");
+        Assert.True(game.IsShown(Question));
         Assert.False(Application.IsQuitting);
         game.TapCaption("直接退出");
         Assert.True(Application.IsQuitting);
+    }
+
+    [Fact]
+    public void AQuitDemandedInTheFrameOfTheWindowsCloseStillOffersNoWayBack()
+    {
+        using var game = Driver.Start(Saves.Middle);
+        using var disk = Refuse(game, GameSaveMgr.FileName);
+
+        // The close and the tap on the alert's confirm arrive together, as from one pass over the window's events.
+        Application.RequestQuit();
+        GameSaveMgr.Instance.DemandQuit();
+
+        game.WaitFor(Question);
+        Assert.False(game.IsShown(Question, "Panel/_btnClose"));
+        game.Tap(Question, "_btnMask");
+        Assert.True(game.IsShown(Question));
+    }
+
+    /// <summary>A data folder that a cleaner or a sync tool takes away while the game runs, and that comes back empty.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADataFolderEmptiedWhileTheGameRunsGetsBothArchivesBack(bool isGoneDuringASave)
+    {
+        using var host = new HeadlessHost();
+        AccountData account;
+        using (var game = Driver.Start(Saves.Middle, host))
+        {
+            account = AccountMgr.Instance.Data;
+            account.CloudSyncUserId = "bound";
+            Assert.True(AccountMgr.Instance.SaveToArchiveFile());
+            game.Data.Resource.Gold = 1234;
+
+            if (isGoneDuringASave)
+            {
+                Directory.Delete(host.DataFolder, recursive: true);
+                PutAside(game);
+                Assert.True(SaysSaveFailed(game));
+                Directory.CreateDirectory(host.DataFolder);
+            }
+            else
+            {
+                foreach (var file in Directory.GetFiles(host.DataFolder))
+                    File.Delete(file);
+            }
+
+            PutAside(game);
+            Assert.False(SaysSaveFailed(game));
+        }
+
+        using var next = RulesOnlyGame.Start(host: host);
+        Assert.Equal(1234, next.Data.Resource.Gold);
+        var loaded = AccountMgr.Instance.Data;
+        Assert.Equal((account.CreateTime, account.UserIdentifier, account.CloudSyncUserId),
+            (loaded.CreateTime, loaded.UserIdentifier, loaded.CloudSyncUserId));
+    }
+
+    [Fact]
+    public void AnAccountReadAtTheLaunchScreenOutlivesItsFolderEmptiedBeforeTheEntry()
+    {
+        using var host = new HeadlessHost();
+        Saves.Middle.WriteTo(host);
+        using var game = Driver.Boot(host);
+        game.Tap(nameof(LaunchWindow), "_btnCloudSync");
+        game.TapCaption("绑定");
+        game.WaitFor(nameof(CloudSyncWindow));
+        var account = AccountMgr.Instance.Data;
+        Assert.NotNull(account.CloudSyncUserId);
+        game.Tap(nameof(CloudSyncWindow), "_btnClose");
+
+        foreach (var file in Directory.GetFiles(host.DataFolder))
+            File.Delete(file);
+        game.EnterGame();
+
+        Assert.Same(account, AccountMgr.Instance.Data);
+        var written = FileUtility.ReadData<AccountData>(AccountMgr.Instance.GetArchiveFilePath())!;
+        Assert.Equal((account.CreateTime, account.CloudSyncUserId), (written.CreateTime, written.CloudSyncUserId));
     }
 
     [Fact]

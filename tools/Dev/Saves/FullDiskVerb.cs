@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quorvane.Dev;
 
 /// <summary>Plays on a small memory disk that fills up after a save: the player must be told, and the last save kept.</summary>
@@ -18,16 +16,8 @@ public sealed class FullDiskVerb : IVerb
         var folder = Directory.CreateTempSubdirectory("quorvane-disk-").FullName;
         try
         {
-            if (!Tool("mount", "-t", "tmpfs", "-o", $"size={DiskMegabytes}m", "tmpfs", folder))
-                throw new UsageException($"A {DiskMegabytes} MB memory disk could not be mounted on {folder}; this needs root.");
-            try
-            {
-                return Play(new HeadlessHost(folder), arguments.Option("picture"));
-            }
-            finally
-            {
-                Tool("umount", folder);
-            }
+            using var disk = MemoryDisk.Mount(folder, DiskMegabytes);
+            return Play(disk, arguments.Option("picture"));
         }
         finally
         {
@@ -35,8 +25,9 @@ public sealed class FullDiskVerb : IVerb
         }
     }
 
-    private static Summary Play(HeadlessHost host, string? picture)
+    private static Summary Play(MemoryDisk disk, string? picture)
     {
+        var host = new HeadlessHost(disk.Folder);
         var archive = Path.Combine(host.DataFolder, GameSaveMgr.FileName);
         using var game = Driver.Start(Saves.Middle, host);
         game.ToleratesErrors = true;
@@ -46,7 +37,7 @@ public sealed class FullDiskVerb : IVerb
         game.WaitUntil(() => File.ReadAllText(archive) != prepared, seconds: 61);
         var lastSave = File.ReadAllText(archive);
         var gold = FileUtility.ReadData<GameSaveData>(archive)?.Resource.Gold;
-        var filler = Fill(host.DataFolder);
+        var filler = disk.Fill();
 
         game.Wait(SecondsOfPlay);
         if (picture != null)
@@ -62,35 +53,5 @@ public sealed class FullDiskVerb : IVerb
             .AddProblems("notice_missing", isShown ? 0 : 1)
             .AddProblems("quit_unasked", asksBeforeQuitting ? 0 : 1)
             .AddProblems("save_changed", isKept ? 0 : 1);
-    }
-
-    /// <summary>Writes until the disk refuses more, and returns how many bytes went in.</summary>
-    private static long Fill(string folder)
-    {
-        var block = new byte[4096];
-        using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 0);
-        try
-        {
-            while (true)
-                filler.Write(block);
-        }
-        catch (IOException)
-        {
-            return filler.Position;
-        }
-    }
-
-    private static bool Tool(string name, params string[] arguments)
-    {
-        try
-        {
-            using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardError = true })!;
-            tool.WaitForExit();
-            return tool.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 }

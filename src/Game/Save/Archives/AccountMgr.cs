@@ -9,7 +9,7 @@ public sealed class AccountMgr : ArchiveOwner<AccountMgr, AccountData>
 
     public AccountData Data => _data ?? throw new InvalidOperationException("The account archive is not loaded yet.");
 
-    public bool IsLoaded => _data is not null;
+    public override bool IsLoaded => _data is not null;
 
     protected override string ArchiveFileName => FileName;
 

@@ -25,7 +25,13 @@ public static class ArchiveSwap
     public static bool TryReplace(AccountData account, GameSaveData game)
     {
         game.TryInit();
-        if (!TrySwapFiles(account, game))
+        var isSwapped = TrySwapFiles(account, game);
+
+        // The pair is saved as one, and the notice of a failed save follows it as it follows every other save.
+        AccountMgr.Instance.NoteWrite(isSwapped);
+        GameSaveMgr.Instance.NoteWrite(isSwapped);
+        SaveFailedNoticeWindow.Follow();
+        if (!isSwapped)
             return false;
 
         // Not read from the disk again: if that failed, the old game would still be live and be saved over the new one.

@@ -106,8 +106,8 @@ public sealed class StoreSdkMgr : Singleton<StoreSdkMgr>
         {
             Cancelable = false,
             Message = "您的游戏时长已用完，请退出游戏。",
-            // As the window's close does, so that a save that fails is told before the game ends.
-            OnConfirm = Application.RequestQuit,
+            // Saved first, as the window's close is, so that a save that fails is told before the game ends.
+            OnConfirm = GameSaveMgr.Instance.DemandQuit,
         });
     }
 

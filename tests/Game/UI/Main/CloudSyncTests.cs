@@ -7,6 +7,7 @@ public sealed class CloudSyncTests : IDisposable
     private const long OldGold = 111;
     private const long NewGold = 222;
     private const long LatestGold = 777_777;
+    private const int DiskMegabytes = 3;
 
     private readonly HeadlessHost _sender = new();
     private readonly HeadlessHost _receiver = new();
@@ -169,8 +170,31 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(!isRefused, DownloadButton().Interactable);
         AssertLocalGame(isNew: false);
         Assert.Equal(2, Directory.GetFiles(_receiver.DataFolder, "*.dat*").Length);
+
+        // Only a disk that refuses the pair is a failed save.
+        Assert.Equal(fault is Fault.CannotSetAccountAside or Fault.CannotStageGame or Fault.CannotWriteAccount, SaysSaveFailed());
         _game.Tap(Window, "_btnClose");
         Assert.False(_game.IsShown(Window));
+    }
+
+    [SkippableFact]
+    public void ARestoreOnAFullDiskSaysSaveFailedAndOneThatGetsThroughTakesThatBack()
+    {
+        using var disk = MemoryDisk.TryMount(_receiver.DataFolder, DiskMegabytes);
+        Skip.If(disk is null, "A memory disk that fills up needs Linux and the right to mount, as root has outside a container.");
+
+        // Room for the fetched game, which is removed once read, but not for it beside the account set aside.
+        OpenOnReceiver(() => disk.Fill(bytesLeft: new FileInfo(CloudObject("GameSaveData")).Length));
+        Transfer("_btnDownload");
+        Assert.Equal("存档下载失败", _game.LastToast);
+        Assert.True(SaysSaveFailed());
+        AssertLocalGame(isNew: false);
+
+        disk.Empty();
+        Transfer("_btnDownload");
+        Assert.Equal("存档下载成功", _game.LastToast);
+        Assert.False(SaysSaveFailed());
+        AssertLocalGame(isNew: true);
     }
 
     [Theory]
@@ -277,6 +301,8 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     private void WaitUntilIdle() => _game.WaitUntil(() => _game.IsShown(Window, "_rectPanel") && !_game.IsShown(Window, "_goBusy"));
+
+    private bool SaysSaveFailed() => _game.IsShown(nameof(SaveFailedNoticeWindow), "_rectPanel");
 
     private Button DownloadButton() => _game.Find(Window, "_btnDownload").GetComponent<Button>()!;
 
