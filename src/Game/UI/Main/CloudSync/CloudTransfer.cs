@@ -173,7 +173,7 @@ internal sealed class CloudTransfer
     private static async Task<T?> DownloadArchive<T>(string localPath, string fileKey) where T : class
     {
         var key = ArchiveKey.Value;
-        var json = await Cloud.ReadObjectAsync(localPath + ArchiveSwap.DownloadSuffix, fileKey, path => TryDecrypt(path, key));
+        var json = await Cloud.DownloadFileAsync(localPath, fileKey, path => TryDecrypt(path, key));
         try
         {
             return json == null ? null : ArchiveJsonHelper.ToObject<T>(json);
