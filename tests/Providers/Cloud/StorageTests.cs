@@ -255,3 +255,21 @@ public sealed class BrokenStorageTests : ServiceTest
         Assert.Contains(key, Assert.Throws<SettingsException>(ServiceWiring.Register).Message);
     }
 }
+
+/// <summary>An S3 server that holds to a real store's limit on deleting, which the other server does not.</summary>
+public sealed class DeleteLimitTests : ServiceTest
+{
+    [Theory]
+    [InlineData(StrictS3Server.MaxKeysPerDelete, new[] { 1000 })]
+    [InlineData(2 * StrictS3Server.MaxKeysPerDelete + 1, new[] { 1000, 1000, 1 })]
+    public void OutdatedObjectsAreDeletedInBatchesThatTheStoreTakes(int count, int[] batches)
+    {
+        using var server = new StrictS3Server();
+        Start(("Cloud:Url", server.Url), ("Cloud:AccessKey", "access"), ("Cloud:SecretKey", "secret"));
+        var keys = Enumerable.Range(0, count).Select(i => $"player-GameSaveData-{i}").ToArray();
+
+        Game.Engine.Finish(CloudStorageMgr.Instance.DeleteOldFilesAsync(keys));
+        Assert.Equal(batches, server.Batches.Select(batch => batch.Length));
+        Assert.Equal(keys, server.Batches.SelectMany(batch => batch));
+    }
+}
