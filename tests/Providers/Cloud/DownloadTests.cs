@@ -8,7 +8,7 @@ public sealed class DownloadTests : ServiceTest
     private const string Key = "player-GameSaveData-1";
 
     /// <summary>Far less than a transfer can take, and far more than stopping the engine takes on a busy machine.</summary>
-    private const double QuitSeconds = 1;
+    private const double QuitSeconds = 1.5;
 
     /// <summary>How long a cancelled transfer may take to notice, on a busy machine.</summary>
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(10);
