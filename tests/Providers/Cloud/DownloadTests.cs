@@ -21,6 +21,9 @@ public sealed class DownloadTests : ServiceTest
 
     private string Fetched => ArchivePath + ArchiveSwap.DownloadSuffix;
 
+    /// <summary>Where the object is written until it is whole.</summary>
+    private string Fetching => Fetched + FileUtility.TemporarySuffix;
+
     [Fact]
     public void ATricklingDownloadFailsOnceTheWholeTransferHasTakenTooLong()
     {
@@ -46,43 +49,30 @@ public sealed class DownloadTests : ServiceTest
             huge.SetLength(4 * CloudStorageMgr.MaxObjectBytes);
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
-        Assert.Null(Finish(Cloud.DownloadFileAsync(LocalPath, Key, File.ReadAllText)));
+        Assert.False(Finish(Cloud.DownloadFileAsync(LocalPath, Key)));
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, CloudStorageMgr.MaxObjectBytes);
         AssertNothingLeft();
     }
 
     [Fact]
-    public void QuittingNeitherWaitsForAReadNorTakesItsFileAndTheNextLoadClearsIt()
+    public void QuittingNeitherWaitsForATransferNorTakesItsFileAndTheNextLoadClearsIt()
     {
         Start();
         AccountMgr.Instance.Data.CloudSyncUserId = "player";
-        File.WriteAllText(StoreInFolder(), "archive");
+        var transfer = new StubbornTransfer();
+        OutsideServices.Register<IWebClient>(transfer);
 
-        // A read that outlasts the quit, as decrypting a large object can on a busy machine.
-        using var quit = new ManualResetEventSlim();
-        using var done = new ManualResetEventSlim();
-        string? content = null;
-        _ = Cloud.DownloadFileAsync(ArchivePath, Key, path =>
-        {
-            try
-            {
-                return content = quit.Wait(TimeSpan.FromSeconds(30)) ? File.ReadAllText(path) : "no quit";
-            }
-            finally
-            {
-                done.Set();
-            }
-        });
-        WaitUntil(() => File.Exists(Fetched));
-
+        _ = Cloud.DownloadFileAsync(Fetched, Key);
+        WaitUntil(() => transfer.IsWriting);
         QuitAtOnce();
-        quit.Set();
-        Assert.True(done.Wait(StopPatience));
-        Assert.Equal("archive", content);
-        Assert.True(File.Exists(Fetched));
+        Assert.True(transfer.IsToldToStop);
+
+        transfer.GoOn();
+        Assert.True(SpinWait.SpinUntil(() => transfer.IsDone, StopPatience));
+        Assert.Equal(StubbornTransfer.Body, File.ReadAllText(Fetching));
 
         Start();
-        Assert.False(File.Exists(Fetched));
+        Assert.False(File.Exists(Fetching));
     }
 
     [Fact]
@@ -91,12 +81,12 @@ public sealed class DownloadTests : ServiceTest
         using var server = new TrickleServer(bodyBytes: 1_000_000, declaredBytes: 1_000_000, bytesPerSecond: 20_000).Run();
         StartOn(server, timeoutSeconds: 60);
 
-        _ = Cloud.DownloadFileAsync(ArchivePath, Key, File.ReadAllText);
-        WaitUntil(() => server.SentBytes > 10_000 && File.Exists(Fetched));
+        _ = Cloud.DownloadFileAsync(Fetched, Key);
+        WaitUntil(() => server.SentBytes > 10_000 && File.Exists(Fetching));
         QuitAtOnce();
 
         // Left alone, the transfer would go on for most of a minute; stopped, it takes its part away.
-        Assert.True(SpinWait.SpinUntil(() => !File.Exists(Fetched), StopPatience));
+        Assert.True(SpinWait.SpinUntil(() => !File.Exists(Fetching), StopPatience));
     }
 
     /// <summary>The object's file in the built-in store.</summary>
@@ -123,10 +113,48 @@ public sealed class DownloadTests : ServiceTest
     {
         StartOn(server, timeoutSeconds);
         var clock = Stopwatch.StartNew();
-        Assert.Null(Finish(Cloud.DownloadFileAsync(LocalPath, Key, File.ReadAllText)));
+        Assert.False(Finish(Cloud.DownloadFileAsync(LocalPath, Key)));
         Assert.InRange(clock.Elapsed.TotalSeconds, withinSeconds.From, withinSeconds.To);
         AssertNothingLeft();
     }
 
     private void AssertNothingLeft() => Assert.Empty(Directory.GetFiles(Host.DataFolder, "local.dat*"));
+
+    /// <summary>A transfer that, as one can on a busy machine, goes on writing after it is told to stop.</summary>
+    private sealed class StubbornTransfer : IWebClient
+    {
+        public const string Body = "archive";
+
+        private readonly TaskCompletionSource _goOn = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private volatile bool _isWriting;
+        private volatile bool _isDone;
+        private CancellationToken _cancellation;
+
+        public bool IsWriting => _isWriting;
+
+        public bool IsToldToStop => _cancellation.IsCancellationRequested;
+
+        public bool IsDone => _isDone;
+
+        public void GoOn() => _goOn.SetResult();
+
+        public async Task<bool> DownloadAsync(string url, string path, long maxBytes, CancellationToken cancellation)
+        {
+            _cancellation = cancellation;
+            await using (var file = File.Create(path))
+            {
+                _isWriting = true;
+                await _goOn.Task.WaitAsync(StopPatience, CancellationToken.None);
+                await file.WriteAsync(System.Text.Encoding.ASCII.GetBytes(Body), CancellationToken.None);
+            }
+
+            _isDone = true;
+            return true;
+        }
+
+        public Task<string?> GetTextAsync(string url, TimeSpan timeout) => throw new NotSupportedException();
+
+        public Task<string?> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout) =>
+            throw new NotSupportedException();
+    }
 }

@@ -13,7 +13,7 @@ public abstract class StorageTests : ServiceTest
     private string LocalPath => Path.Combine(Host.DataFolder, "new folder", "local.dat");
 
     [SkippableFact]
-    public void AnUploadComesBackWholeAndADownloadLeavesTheLocalFileAndNoOtherBehind()
+    public void AnUploadComesBackWholeAndAFailedDownloadLeavesTheLocalFile()
     {
         Open();
         Assert.Equal(new CloudStorageMgr.FileInfo(), Finish(Cloud.GetFileInfoAsync()));
@@ -23,11 +23,12 @@ public abstract class StorageTests : ServiceTest
         Assert.Equal((null, $"{_player}-GameSaveData-1"), (info.AccountDataKey, info.GameSaveDataKey));
         Assert.Equal(uploadedAt, DateTimeUtility.GetDateTime(info.GameSaveDataPutTime), TimeSpan.FromSeconds(5));
 
-        Assert.Equal(content, Download(info.GameSaveDataKey!));
+        Assert.True(Finish(Cloud.DownloadFileAsync(LocalPath, info.GameSaveDataKey!)));
         File.WriteAllText(LocalPath, "old");
-        Assert.Null(Download(_player + "-missing"));
-        Assert.Equal(content, Download(info.GameSaveDataKey!));
+        Assert.False(Finish(Cloud.DownloadFileAsync(LocalPath, _player + "-missing")));
         Assert.Equal("old", File.ReadAllText(LocalPath));
+        Assert.True(Finish(Cloud.DownloadFileAsync(LocalPath, info.GameSaveDataKey!)));
+        Assert.Equal(content, File.ReadAllText(LocalPath));
         Assert.Equal([LocalPath], Directory.GetFiles(Path.GetDirectoryName(LocalPath)!));
     }
 
@@ -86,9 +87,6 @@ public abstract class StorageTests : ServiceTest
         Assert.NotEqual(DateTime.MinValue, time);
         return time;
     }
-
-    /// <summary>The object as read where it was fetched to, beside the local file, or null.</summary>
-    private string? Download(string key) => Finish(Cloud.DownloadFileAsync(LocalPath, key, File.ReadAllText));
 
     /// <summary>The player's objects, asked for two at a time.</summary>
     private string[] Stored()
@@ -154,7 +152,7 @@ public sealed class FolderStorageTests : StorageTests
         var account = AccountMgr.Instance.GetArchiveFilePath();
 
         Assert.Equal(DateTime.MinValue, Finish(Cloud.UploadFileAsync(account, key)));
-        Assert.Null(Finish(Cloud.DownloadFileAsync(account + ".copy", key, File.ReadAllText)));
+        Assert.False(Finish(Cloud.DownloadFileAsync(account + ".copy", key)));
         Game.Engine.Finish(Cloud.DeleteOldFilesAsync([key]));
         Assert.True(File.Exists(account));
     }
@@ -208,9 +206,9 @@ public sealed class BrokenStorageTests : ServiceTest
         Game.Engine.Finish(cloud.DeleteOldFilesAsync(["player-AccountData-1"]));
 
         // Only reading it can tell a whole page from an archive, and that is the transfer's job.
-        Assert.Equal(isAFile ? body : null, Finish(cloud.DownloadFileAsync(path, "player-AccountData-1", File.ReadAllText)));
-        Assert.Equal("old", File.ReadAllText(path));
-        Assert.Equal([path], Directory.GetFiles(Host.DataFolder, "local.dat*"));
+        Assert.Equal(isAFile, Finish(cloud.DownloadFileAsync(path, "player-AccountData-1")));
+        Assert.Equal(isAFile ? body : "old", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
         Assert.DoesNotContain(Logged, line => line.Contains("hush") || line.Contains("Signature"));
     }
 

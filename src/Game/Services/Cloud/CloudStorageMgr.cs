@@ -72,33 +72,34 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
         return DateTime.MinValue;
     }
 
-    /// <summary>
-    /// Fetches an object into a file beside the local one and reads it there on a worker: null when it could not be fetched, or
-    /// read says so. The local file is untouched; replacing it is the caller's next step.
-    /// </summary>
-    /// <remarks>The fetched file is gone when this returns. If the game quits first, the next load clears it.</remarks>
-    public async Task<T?> DownloadFileAsync<T>(string localPath, string fileKey, Func<string, T?> read) where T : class
+    /// <summary>True when the object has replaced the local file; otherwise that file is untouched.</summary>
+    /// <remarks>If the game quits first, the transfer is told to stop and the next load clears what it leaves.</remarks>
+    public async Task<bool> DownloadFileAsync(string localPath, string fileKey)
     {
-        var temporaryPath = localPath + ArchiveSwap.DownloadSuffix;
+        var temporaryPath = localPath + FileUtility.TemporarySuffix;
         try
         {
             var url = Storage.CreatePrivateUrl(Bucket, fileKey, LinkValidSeconds);
             var web = OutsideServices.Get<IWebClient>();
             var quitting = _quitting.Token;
-            return await Tasks.RunOnWorker(async () =>
+            var isFetched = await Tasks.RunOnWorker(async () =>
             {
                 if (Path.GetDirectoryName(temporaryPath) is { Length: > 0 } folder)
                     Directory.CreateDirectory(folder);
-                return await web.DownloadAsync(url, temporaryPath, MaxObjectBytes, quitting).ConfigureAwait(false)
-                    ? read(temporaryPath)
-                    : null;
+                return await web.DownloadAsync(url, temporaryPath, MaxObjectBytes, quitting).ConfigureAwait(false);
             });
+            if (!isFetched)
+                return false;
+
+            await Tasks.NextFrame();
+            FileUtility.PutInPlace(temporaryPath, localPath);
+            return true;
         }
         catch (Exception error)
         {
             // The message could quote the signed link.
             Log.Warning($"The cloud download failed: {error.GetType().Name}.");
-            return null;
+            return false;
         }
         finally
         {
