@@ -56,18 +56,22 @@ public sealed class S3Storage(CloudSettings settings) : IObjectStorage, IDisposa
     public async Task DeleteAsync(string bucket, IReadOnlyList<string> keys)
     {
         using var deadline = NewDeadline();
-        try
+        foreach (var batch in keys.Chunk(MaxKeysPerDelete))
         {
-            foreach (var batch in keys.Chunk(MaxKeysPerDelete))
+            if (deadline.IsCancellationRequested)
+                return;
+
+            try
             {
                 var objects = batch.Select(key => new KeyVersion { Key = key }).ToList();
                 var request = new DeleteObjectsRequest { BucketName = bucket, Objects = objects };
                 await BucketManager.DeleteObjectsAsync(request, deadline.Token).ConfigureAwait(false);
             }
-        }
-        catch (Exception)
-        {
-            // The next listing tries again.
+            catch (Exception)
+            {
+                // The next listing tries again. A batch that is refused, or in which the store keeps some keys, says nothing
+                // about the next one, which would otherwise wait behind a key that the store keeps for good.
+            }
         }
     }
 

@@ -20,9 +20,12 @@ internal sealed class StrictS3Server : IDisposable
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentQueue<string[]> _batches = [];
+    private readonly string? _keptKey;
 
-    public StrictS3Server()
+    /// <param name="keptKey">A key that it does not delete, as a store may keep one, saying so among the deleted keys.</param>
+    public StrictS3Server(string? keptKey = null)
     {
+        _keptKey = keptKey;
         _listener.Start();
         _ = Task.Run(ServeAsync);
     }
@@ -64,7 +67,9 @@ internal sealed class StrictS3Server : IDisposable
             return ("400 Bad Request", "<Error><Code>MalformedXML</Code></Error>");
 
         _batches.Enqueue(keys);
-        var deleted = new XElement(S3 + "DeleteResult", keys.Select(key => new XElement(S3 + "Deleted", new XElement(S3 + "Key", key))));
+        var deleted = new XElement(S3 + "DeleteResult", keys.Select(key => key == _keptKey
+            ? new XElement(S3 + "Error", new XElement(S3 + "Key", key), new XElement(S3 + "Code", "AccessDenied"))
+            : new XElement(S3 + "Deleted", new XElement(S3 + "Key", key))));
         return ("200 OK", deleted.ToString(SaveOptions.DisableFormatting));
     }
 }
