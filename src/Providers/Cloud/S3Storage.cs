@@ -12,6 +12,9 @@ public sealed class S3Storage(CloudSettings settings) : IObjectStorage, IDisposa
 {
     private const int NoAnswer = 0;
 
+    /// <summary>S3 refuses a delete of more keys than this in one request.</summary>
+    private const int MaxKeysPerDelete = 1000;
+
     private static readonly TimeSpan TokenLifetime = TimeSpan.FromHours(1);
 
     // Creating a client takes several frames, so it waits for the first listing and its worker thread.
@@ -49,18 +52,26 @@ public sealed class S3Storage(CloudSettings settings) : IObjectStorage, IDisposa
         }
     }
 
+    /// <remarks>In batches that the store takes, all within one deadline.</remarks>
     public async Task DeleteAsync(string bucket, IReadOnlyList<string> keys)
     {
         using var deadline = NewDeadline();
-        try
+        foreach (var batch in keys.Chunk(MaxKeysPerDelete))
         {
-            var objects = keys.Select(key => new KeyVersion { Key = key }).ToList();
-            var request = new DeleteObjectsRequest { BucketName = bucket, Objects = objects };
-            await BucketManager.DeleteObjectsAsync(request, deadline.Token).ConfigureAwait(false);
-        }
-        catch (Exception)
-        {
-            // The next listing tries again.
+            if (deadline.IsCancellationRequested)
+                return;
+
+            try
+            {
+                var objects = batch.Select(key => new KeyVersion { Key = key }).ToList();
+                var request = new DeleteObjectsRequest { BucketName = bucket, Objects = objects };
+                await BucketManager.DeleteObjectsAsync(request, deadline.Token).ConfigureAwait(false);
+            }
+            catch (Exception)
+            {
+                // The next listing tries again. A batch that is refused, or in which the store keeps some keys, says nothing
+                // about the next one, which would otherwise wait behind a key that the store keeps for good.
+            }
         }
     }
 

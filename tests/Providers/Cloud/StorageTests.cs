@@ -253,3 +253,23 @@ public sealed class BrokenStorageTests : ServiceTest
         Assert.Contains(key, Assert.Throws<SettingsException>(ServiceWiring.Register).Message);
     }
 }
+
+/// <summary>An S3 server that holds to a real store's limit on deleting, which the other server does not.</summary>
+public sealed class DeleteLimitTests : ServiceTest
+{
+    /// <param name="keptKey">One that the store keeps, which holds up none of the batches after its own.</param>
+    [Theory]
+    [InlineData(StrictS3Server.MaxKeysPerDelete, new[] { 1000 }, null)]
+    [InlineData(2 * StrictS3Server.MaxKeysPerDelete + 1, new[] { 1000, 1000, 1 }, null)]
+    [InlineData(2 * StrictS3Server.MaxKeysPerDelete + 1, new[] { 1000, 1000, 1 }, "player-GameSaveData-0")]
+    public void OutdatedObjectsAreDeletedInBatchesThatTheStoreTakes(int count, int[] batches, string? keptKey)
+    {
+        using var server = new StrictS3Server(keptKey);
+        Start(("Cloud:Url", server.Url), ("Cloud:AccessKey", "access"), ("Cloud:SecretKey", "secret"));
+        var keys = Enumerable.Range(0, count).Select(i => $"player-GameSaveData-{i}").ToArray();
+
+        Game.Engine.Finish(CloudStorageMgr.Instance.DeleteOldFilesAsync(keys));
+        Assert.Equal(batches, server.Batches.Select(batch => batch.Length));
+        Assert.Equal(keys, server.Batches.SelectMany(batch => batch));
+    }
+}

@@ -54,8 +54,11 @@ public static class ArchiveSwap
         }
 
         FileUtility.TryDelete(OldAccountPath);
-        foreach (var archive in new[] { AccountPath, GamePath })
-            FileUtility.TryDelete(archive + DownloadSuffix);
+        foreach (var download in new[] { AccountPath + DownloadSuffix, GamePath + DownloadSuffix })
+        {
+            FileUtility.TryDelete(download + FileUtility.TemporarySuffix);
+            FileUtility.TryDelete(download);
+        }
     }
 
     private static bool TrySwapFiles(AccountData account, GameSaveData game)

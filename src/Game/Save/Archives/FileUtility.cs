@@ -5,7 +5,8 @@ namespace GameLogic;
 /// <summary>Writes and reads archive files so that an interrupted write always leaves a whole archive behind.</summary>
 public static class FileUtility
 {
-    private const string TemporarySuffix = ".tmp";
+    /// <summary>Ends the name of a file that is written whole before it is moved over the file that it is named after.</summary>
+    public const string TemporarySuffix = ".tmp";
     private const string BackupSuffix = ".bak";
 
     /// <summary>Stores an archive object. False when the disk refused it; the previous archive is then still there.</summary>

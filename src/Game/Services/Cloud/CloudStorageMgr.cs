@@ -19,13 +19,8 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
     private const int StatusOk = 200;
     private const int StatusBadListing = 502;
 
-    /// <summary>How long quitting waits for a download to stop, so that its file can go with it.</summary>
-    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(2);
-
+    /// <summary>Stops the downloads at quitting. Never disposed: a worker that has not yet seen it may still hold its token.</summary>
     private readonly CancellationTokenSource _quitting = new();
-
-    /// <summary>The downloads whose files may still be on the disk, by path. Only the main thread touches it.</summary>
-    private readonly Dictionary<string, Task> _downloads = [];
 
     private static string? CloudSyncUserId => AccountMgr.Instance.Data.CloudSyncUserId;
 
@@ -78,13 +73,22 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
     }
 
     /// <summary>True when the object has replaced the local file; otherwise that file is untouched.</summary>
+    /// <remarks>If the game quits first, the transfer is told to stop and the next load clears what it leaves.</remarks>
     public async Task<bool> DownloadFileAsync(string localPath, string fileKey)
     {
-        var temporaryPath = localPath + ".tmp";
+        var temporaryPath = localPath + FileUtility.TemporarySuffix;
         try
         {
-            var fetch = StartFetch(temporaryPath, fileKey, static path => path);
-            if (await Tasks.RunOnWorker(() => fetch) == null)
+            var url = Storage.CreatePrivateUrl(Bucket, fileKey, LinkValidSeconds);
+            var web = OutsideServices.Get<IWebClient>();
+            var quitting = _quitting.Token;
+            var isFetched = await Tasks.RunOnWorker(async () =>
+            {
+                if (Path.GetDirectoryName(temporaryPath) is { Length: > 0 } folder)
+                    Directory.CreateDirectory(folder);
+                return await web.DownloadAsync(url, temporaryPath, MaxObjectBytes, quitting).ConfigureAwait(false);
+            });
+            if (!isFetched)
                 return false;
 
             await Tasks.NextFrame();
@@ -99,24 +103,7 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
         }
         finally
         {
-            Forget(temporaryPath);
-        }
-    }
-
-    /// <summary>
-    /// Fetches an object into a scratch file and reads it there on a worker. Null when it could not be fetched, or read says so.
-    /// </summary>
-    /// <remarks>The file is gone when this returns, and also when the game quits meanwhile.</remarks>
-    public async Task<T?> ReadObjectAsync<T>(string scratchPath, string fileKey, Func<string, T?> read) where T : class
-    {
-        try
-        {
-            var fetch = StartFetch(scratchPath, fileKey, read);
-            return await Tasks.RunOnWorker(() => fetch);
-        }
-        finally
-        {
-            Forget(scratchPath);
+            FileUtility.TryDelete(temporaryPath);
         }
     }
 
@@ -133,24 +120,9 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
     public static DateTime ParseUploadTimeFromRefInfo(IReadOnlyDictionary<string, string>? headers) =>
         headers?.GetValueOrDefault("Date") is { } date ? DateTimeUtility.ParseGmtDate(date).DateTime : DateTimeUtility.NowDateTime;
 
-    /// <summary>Stops the downloads and removes their files, so that quitting leaves no part of one behind.</summary>
-    protected override void OnRelease()
-    {
-        _quitting.Cancel();
-        try
-        {
-            Task.WaitAll([.. _downloads.Values], QuitPatience);
-        }
-        catch (AggregateException)
-        {
-            // A stopped download ends in an error; only its file matters now.
-        }
-
-        foreach (var path in _downloads.Keys)
-            FileUtility.TryDelete(path);
-        _downloads.Clear();
-        _quitting.Dispose();
-    }
+    /// <summary>Tells the downloads to stop, and does not wait: the next load clears whatever file one leaves.</summary>
+    /// <remarks>A worker may still be writing or reading its file, so quitting neither waits for it nor takes the file away.</remarks>
+    protected override void OnRelease() => _quitting.Cancel();
 
     /// <summary>Every page of the listing, or the first failed one.</summary>
     /// <remarks>The pages are one transfer, so that a store cannot hold the lookup for a deadline per page.</remarks>
@@ -195,28 +167,6 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
         }
 
         return newest == null ? (null, 0) : (newest.Key, newest.PutTime / TimeSpan.TicksPerSecond);
-    }
-
-    /// <summary>Starts the download on a worker, which then reads the file; the file stays until <see cref="Forget"/>.</summary>
-    private Task<T?> StartFetch<T>(string path, string fileKey, Func<string, T?> read) where T : class
-    {
-        var url = Storage.CreatePrivateUrl(Bucket, fileKey, LinkValidSeconds);
-        var web = OutsideServices.Get<IWebClient>();
-        var quitting = _quitting.Token;
-        var fetch = Task.Run(async () =>
-        {
-            if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
-                Directory.CreateDirectory(folder);
-            return await web.DownloadAsync(url, path, MaxObjectBytes, quitting).ConfigureAwait(false) ? read(path) : null;
-        });
-        _downloads[path] = fetch;
-        return fetch;
-    }
-
-    private void Forget(string path)
-    {
-        _downloads.Remove(path);
-        FileUtility.TryDelete(path);
     }
 
     /// <summary>The player's newest objects and their Unix seconds; null and 0 for a kind that was not found.</summary>

@@ -8,7 +8,7 @@ public interface IObjectStorage
     /// <param name="cancellation">Ends the listing as a whole, pages to come included; the page that it stops fails.</param>
     Task<ObjectListing> ListAsync(string bucket, string prefix, string marker, int limit, CancellationToken cancellation);
 
-    /// <summary>Deletes in one batch; what cannot be deleted stays, without a word.</summary>
+    /// <summary>Deletes them all, in as few requests as the store allows; what cannot be deleted stays, without a word.</summary>
     Task DeleteAsync(string bucket, IReadOnlyList<string> keys);
 
     /// <summary>The right to upload one object; the scope is "bucket:key". A token is a secret.</summary>

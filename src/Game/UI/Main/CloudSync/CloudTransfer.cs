@@ -169,19 +169,30 @@ internal sealed class CloudTransfer
     }
 
     /// <summary>The archive in a cloud object, or null when it cannot be fetched or read whole.</summary>
-    /// <remarks>A worker fetches and decrypts it, so that neither a slow store nor a large object holds up a frame.</remarks>
+    /// <remarks>
+    /// It is fetched beside the archive, which only <see cref="ArchiveSwap"/> replaces, and decrypted on a worker, so that neither a
+    /// slow store nor a large object holds up a frame. If the game quits first, the next load clears the fetched file.
+    /// </remarks>
     private static async Task<T?> DownloadArchive<T>(string localPath, string fileKey) where T : class
     {
+        var fetched = localPath + ArchiveSwap.DownloadSuffix;
         var key = ArchiveKey.Value;
-        var json = await Cloud.ReadObjectAsync(localPath + ArchiveSwap.DownloadSuffix, fileKey, path => TryDecrypt(path, key));
         try
         {
+            if (!await Cloud.DownloadFileAsync(fetched, fileKey))
+                return null;
+
+            var json = await Tasks.RunOnWorker(() => TryDecrypt(fetched, key));
             return json == null ? null : ArchiveJsonHelper.ToObject<T>(json);
         }
         catch (Exception error)
         {
             Warn("read", error);
             return null;
+        }
+        finally
+        {
+            FileUtility.TryDelete(fetched);
         }
     }
 
