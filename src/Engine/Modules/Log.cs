@@ -47,11 +47,11 @@ public static class Log
             return;
 
         var entry = new LogEntry(level, message, stackTrace);
-        foreach (var listener in logged.GetInvocationList())
+        foreach (var listener in Delegate.EnumerateInvocationList(logged))
         {
             try
             {
-                ((Action<LogEntry>)listener)(entry);
+                listener(entry);
             }
             catch (Exception)
             {
