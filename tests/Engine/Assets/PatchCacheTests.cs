@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quorvane.Tests;
 
 public sealed class PatchCacheTests : IDisposable
@@ -10,7 +8,7 @@ public sealed class PatchCacheTests : IDisposable
     public void Dispose()
     {
         if (_isMounted)
-            Run("umount", _folder);
+            Mounts.Unmount(_folder);
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -22,26 +20,11 @@ public sealed class PatchCacheTests : IDisposable
 
         // A part of the file that a crash left behind, on a disk that went read-only, as one with errors does.
         File.WriteAllBytes(Path.Combine(_folder, asset.FileName + ".tmp"), [1]);
-        _isMounted = Run("mount", "--bind", _folder, _folder);
-        Skip.IfNot(_isMounted && Run("mount", "-o", "remount,ro,bind", _folder), "Mounting needs root.");
+        _isMounted = Mounts.Mount("--bind", _folder, _folder);
+        Skip.IfNot(_isMounted && Mounts.Mount("-o", "remount,ro,bind", _folder), "Mounting needs root.");
 
         var refusal = Assert.Throws<PatchException>(() => new PatchCache(_folder, "v1").Store(asset, bytes));
 
         Assert.Contains("Read-only", refusal.Message);
-    }
-
-    private static bool Run(string program, params string[] arguments)
-    {
-        try
-        {
-            using var tool = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-            tool.StandardError.ReadToEnd();
-            tool.WaitForExit();
-            return tool.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 }
