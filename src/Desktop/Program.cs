@@ -1,25 +1,27 @@
 using System.Runtime.InteropServices;
 using Quorvane.Desktop;
 
+string? folder = null;
 try
 {
     var commandLine = CommandLine.Parse(args);
     if (commandLine.ShowHelp)
-    {
-        Console.WriteLine(CommandLine.Usage);
-        return 0;
-    }
+        return Terminal.TryWriteLine(CommandLine.Usage) ? 0 : 1;
 
     using var stop = new CancellationTokenSource();
     using var terminate = StopOn(PosixSignal.SIGTERM, stop);
     using var interrupt = StopOn(PosixSignal.SIGINT, stop);
     using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
-    using var dataFolder = DataFolder.Claim(commandLine.DataFolder);
+    folder = DataFolder.Locate(commandLine.DataFolder);
+    using var dataFolder = DataFolder.Claim(folder);
     return DesktopGame.Play(dataFolder.Path, stop.Token);
 }
 catch (Exception error) when (error is StartException or SettingsException)
 {
+    // The log first: the box waits until the player has read it, and the player may never do so.
+    if (folder != null)
+        LogFile.WriteRefusal(folder, error.Message);
     Notifier.ReportFailedStart(error.Message);
     return 1;
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quorvane.Tests;
 
 /// <summary>Why a data folder cannot be had is told as it is, for the player to mend.</summary>
@@ -13,7 +11,7 @@ public sealed class DataFolderTests : IDisposable
     public void Dispose()
     {
         if (_isMounted)
-            Mount("-u", _folder);
+            Mounts.Unmount(_folder);
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -30,32 +28,13 @@ public sealed class DataFolderTests : IDisposable
                 File.WriteAllText(LockFile, "");
 
             // The tests run as root, who may write anywhere that is not mounted read-only.
-            _isMounted = Mount("--bind", _folder, _folder);
-            Skip.IfNot(_isMounted && Mount("-o", "remount,ro,bind", _folder), "Mounting needs root.");
+            _isMounted = Mounts.Mount("--bind", _folder, _folder);
+            Skip.IfNot(_isMounted && Mounts.Mount("-o", "remount,ro,bind", _folder), "Mounting needs root.");
         }
 
         var refusal = Assert.Throws<StartException>(() => DataFolder.Claim(_folder));
 
         Assert.Contains(reason, refusal.Message);
         Assert.Contains(_folder, refusal.Message);
-    }
-
-    private static bool Mount(params string[] arguments)
-    {
-        var isUnmount = arguments[0] == "-u";
-        var start = new ProcessStartInfo(isUnmount ? "umount" : "mount", isUnmount ? arguments[1..] : arguments)
-        {
-            RedirectStandardError = true,
-        };
-        try
-        {
-            using var tool = Process.Start(start)!;
-            tool.WaitForExit();
-            return tool.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 }

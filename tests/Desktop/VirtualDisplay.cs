@@ -8,7 +8,16 @@ public sealed class VirtualDisplay : IDisposable
 {
     private const string Xlib = "libX11.so.6";
 
+    /// <summary>Xlib's own handler ends the process at the first refused request.</summary>
+    /// <remarks>
+    /// A window of the game may go between being listed and being read, and the tests would then end without a word of
+    /// which one was running. A refused request here returns nothing, and what was asked of it fails as such.
+    /// </remarks>
+    private static readonly ErrorHandler IgnoreRefusedRequests = (_, _) => 0;
+
     private Process? _server;
+
+    private delegate int ErrorHandler(nint display, nint error);
 
     public string Name => field ??= StartServer();
 
@@ -126,6 +135,9 @@ public sealed class VirtualDisplay : IDisposable
     private static extern nint XOpenDisplay(string name);
 
     [DllImport(Xlib)]
+    private static extern nint XSetErrorHandler(ErrorHandler handler);
+
+    [DllImport(Xlib)]
     private static extern long XInternAtom(nint display, string name, int onlyIfExists);
 
     [DllImport(Xlib)]
@@ -203,6 +215,7 @@ public sealed class VirtualDisplay : IDisposable
     private string StartServer()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The real window is only tested on Linux.");
+        _ = XSetErrorHandler(IgnoreRefusedRequests);
         const string arguments = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x800x24";
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         return ":" + _server.StandardOutput.ReadLine();

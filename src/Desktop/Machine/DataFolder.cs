@@ -15,12 +15,18 @@ internal sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Takes the given folder, or the user's own. The system lets go of it however the process ends.</summary>
-    public static DataFolder Claim(string? path)
+    /// <summary>The given folder in full, or the user's own.</summary>
+    public static string Locate(string? path)
     {
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        path = System.IO.Path.GetFullPath(path ?? System.IO.Path.Combine(userData, "Quorvane"));
+        return System.IO.Path.GetFullPath(path ?? System.IO.Path.Combine(userData, "Quorvane"));
+    }
+
+    /// <summary>Takes the given folder, or the user's own. The system lets go of it however the process ends.</summary>
+    public static DataFolder Claim(string? path)
+    {
+        path = Locate(path);
         var lockFile = System.IO.Path.Combine(path, LockFileName);
         try
         {

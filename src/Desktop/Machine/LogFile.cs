@@ -30,9 +30,13 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
             var text = $"{entry.Level}: {(entry.StackTrace.Length > 0 ? entry.StackTrace : entry.Message)}";
             Append(text);
             if (entry.Level >= LogLevel.Error)
-                Console.Error.WriteLine(text);
+                Terminal.TryWriteErrorLine(text);
         }
     }
+
+    /// <summary>Adds the reason why the game did not start, which the player has been told already.</summary>
+    /// <remarks>A folder that takes no writes cannot keep it, and the reason then says as much of the folder.</remarks>
+    public static void WriteRefusal(string folder, string reason) => new LogFile(folder).Append($"{LogLevel.Error}: {reason}");
 
     public void Dispose()
     {

@@ -36,6 +36,27 @@ public static class Log
 
     internal static void Reset() => Logged = null;
 
-    private static void Write(LogLevel level, string message, string stackTrace = "") =>
-        Logged?.Invoke(new LogEntry(level, message, stackTrace));
+    /// <summary>Every listener hears the entry, and none of them can throw into the code that logged it.</summary>
+    /// <remarks>
+    /// The log is written from catch blocks, from callbacks of native code and while the game stops, where an exception
+    /// would end the process: a full disk or a closed terminal must not.
+    /// </remarks>
+    private static void Write(LogLevel level, string message, string stackTrace = "")
+    {
+        if (Logged is not { } logged)
+            return;
+
+        var entry = new LogEntry(level, message, stackTrace);
+        foreach (var listener in Delegate.EnumerateInvocationList(logged))
+        {
+            try
+            {
+                listener(entry);
+            }
+            catch (Exception)
+            {
+                // A listener that cannot write has nowhere left to say so.
+            }
+        }
+    }
 }

@@ -66,10 +66,22 @@ internal sealed class PatchCache(string folder, string builtInVersion)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A part of a file would only take up room: the next start does not read it.
-            if (File.Exists(path + TemporaryExtension))
-                File.Delete(path + TemporaryExtension);
+            DeleteIfAny(path + TemporaryExtension);
             throw new PatchException(error.Message, error);
+        }
+    }
+
+    /// <summary>A part of a file would only take up room; if it stays, the next start does not read it.</summary>
+    /// <remarks>A folder that refused the file may refuse this too, and that must not hide why the file was refused.</remarks>
+    private static void DeleteIfAny(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next write.
         }
     }
 }

@@ -1,0 +1,85 @@
+namespace Quorvane.Tests;
+
+/// <summary>The log and standard error may lead to a full disk or a full device, and that must never end the game.</summary>
+public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private const string FullDevice = "2>/dev/full";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
+    private string? _mounted;
+
+    private string Log => Path.Combine(_folder, LogFile.FileName);
+
+    public void Dispose()
+    {
+        if (_mounted != null)
+            Mounts.Unmount(_mounted);
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>
+    /// A killed window ends the game from inside Xlib's handler, a closed one from the main loop; both log an error, and the
+    /// game saves, says why and exits with its own code, not the abort of an exception that nobody caught.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("windowkill", "a full device")]
+    [InlineData("windowclose", "a full device")]
+    [InlineData("windowclose", "a closed descriptor")]
+    [InlineData("windowkill", "a full disk")]
+    [InlineData("windowclose", "a full disk")]
+    public void AnErrorThatNeitherTheTerminalNorTheDiskTakesStillEndsTheGameAsItShould(string loss, string errors)
+    {
+        var data = _folder;
+        var redirection = errors == "a closed descriptor" ? "2>&-" : FullDevice;
+        if (errors == "a full disk")
+        {
+            // The desktop keeps the game's standard error on the same disk as its data folder.
+            data = Directory.CreateDirectory(Path.Combine(_folder, "disk")).FullName;
+            Skip.IfNot(Mounts.MountFull(data, kilobytes: 1024), "Mounting needs root.");
+            _mounted = data;
+            redirection = $"2>>{data}/errors.log";
+        }
+
+        using var game = new RunningGame(display, data, ErrorsTo(redirection));
+        display.Do($"{loss} {game.Window}");
+
+        Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
+        if (_mounted == null)
+            Assert.Contains("display is gone", File.ReadAllLines(Log)[^1]);
+    }
+
+    [SkippableTheory]
+    [InlineData("a bad settings file", "NOTHING=", "{ oops", "{data}/settings.json cannot be read")]
+    [InlineData("no font", "FONTCONFIG_FILE={data}/fonts.conf", "{}", "fonts-noto-cjk")]
+    [InlineData("no display", "DISPLAY=", "{}", "There is no display")]
+    [InlineData("a folder in use", "NOTHING=", "{}", "already running")]
+    [InlineData("a read-only folder", "NOTHING=", "{}", "cannot be written")]
+    public void EveryReasonNotToStartIsLoggedThoughStandardErrorTakesNothing(
+        string state, string variable, string settings, string reason)
+    {
+        File.WriteAllText(Path.Combine(_folder, "fonts.conf"), $"<fontconfig><cachedir>{_folder}</cachedir></fontconfig>");
+        File.WriteAllText(Path.Combine(_folder, "settings.json"), settings);
+        using var other = state == "a folder in use" ? DataFolder.Claim(_folder) : null;
+        if (state == "a read-only folder")
+        {
+            // The tests run as root, who may write anywhere that is not mounted read-only.
+            _mounted = Mounts.Mount("--bind", _folder, _folder) ? _folder : null;
+            Skip.IfNot(_mounted != null && Mounts.Mount("-o", "remount,ro,bind", _folder), "Mounting needs root.");
+        }
+
+        using var game = new RunningGame(display, _folder, [variable.Replace("{data}", _folder), .. ErrorsTo(FullDevice)]);
+
+        Assert.Equal(1, game.WaitForExit().Code);
+        Assert.Equal(state != "no display", game.ShowedMessageBox);
+
+        // A folder that takes no writes cannot hold the log; the message box and standard error say so of it.
+        reason = reason.Replace("{data}", _folder);
+        if (_mounted != null)
+            Assert.False(File.Exists(Log));
+        else
+            Assert.Contains(File.ReadAllLines(Log), line => line.Contains(" Error: ") && line.Contains(reason));
+    }
+
+    /// <summary>What has <c>env</c> start the game through a shell that sends the game's standard error elsewhere.</summary>
+    private static string[] ErrorsTo(string redirection) => ["sh", "-c", $"exec \"$@\" {redirection}", "sh"];
+}
