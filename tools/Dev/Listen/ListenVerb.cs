@@ -35,6 +35,7 @@ public sealed class ListenVerb : IVerb
         var beside = arguments.Option("beside");
         var busy = arguments.Option("busy", 0);
         var (enter, fight) = FindButtons(save);
+        long clickedAt;
 
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         save.WriteTo(host);
@@ -65,6 +66,7 @@ public sealed class ListenVerb : IVerb
             var window = ChildProcess.Run("xdotool", $"search --name ^Quorvane$", environment);
             ChildProcess.Run("xdotool", $"windowsize --sync {window} 540 960 windowmove {window} 0 0 sleep 1", environment);
             Click(enter, environment);
+            clickedAt = Recording.FramesIn(recording);
             Thread.Sleep(playing * BattleAt);
             Click(fight, environment);
             Thread.Sleep(playing * (1 - BattleAt));
@@ -85,6 +87,7 @@ public sealed class ListenVerb : IVerb
             .AddProblems("silent_music", sound.RmsDecibels < Recording.AudibleDecibels ? 1 : 0)
             .AddProblems("dropouts", sound.Dropouts.Count)
             .Add("longest_dropout_frames", sound.Dropouts.Count == 0 ? 0 : sound.Dropouts.Max(run => run.Frames))
+            .Add("tap_ms", Recording.FirstSoundAfter(recording, clickedAt) * 1000.0 / AudioClip.SampleRate)
             .Add("last_step", sound.LastStep)
             .AddProblems("loud_ending", sound.LastStep > Recording.QuietStep ? 1 : 0);
         foreach (var run in sound.Dropouts)

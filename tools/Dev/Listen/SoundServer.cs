@@ -14,6 +14,9 @@ internal sealed class SoundServer : IDisposable
     /// <summary>Where a player to compare the game with plays.</summary>
     public const string BesideSink = "beside";
 
+    /// <summary>How far the recording's file may lag behind the sink, which is how far a click's delay is measured too long.</summary>
+    private const int RecordingLatencyMilliseconds = 10;
+
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(20);
 
     private readonly ChildProcess _daemon;
@@ -64,7 +67,7 @@ internal sealed class SoundServer : IDisposable
 
     /// <summary>Records what a sink plays, as interleaved stereo 32-bit floats, until the result is disposed.</summary>
     public ChildProcess Record(string sink, string file) => ChildProcess.Start("sh", $"-c \"exec parec --device={sink}.monitor " +
-        $"--format=float32le --rate={AudioClip.SampleRate} --channels=2 --raw > '{file}'\"", _environment);
+        $"--latency-msec={RecordingLatencyMilliseconds} --format=float32le --rate={AudioClip.SampleRate} --channels=2 --raw > '{file}'\"", _environment);
 
     /// <summary>Plays a sound file into a sink through the server's own native client, at the latency asked for.</summary>
     public ChildProcess Play(string sink, string file, int latencyMilliseconds) =>
