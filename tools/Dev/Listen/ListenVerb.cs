@@ -65,8 +65,10 @@ public sealed class ListenVerb : IVerb
             using var player = beside == null ? null : server.Play(SoundServer.BesideSink, besideSound, BesideLatencyMilliseconds);
             var window = ChildProcess.Run("xdotool", $"search --name ^Quorvane$", environment);
             ChildProcess.Run("xdotool", $"windowsize --sync {window} 540 960 windowmove {window} 0 0 sleep 1", environment);
-            Click(enter, environment);
+
+            // Taken before the click is sent, so that the delay is rather too long than too short.
             clickedAt = Recording.FramesIn(recording);
+            Click(enter, environment);
             Thread.Sleep(playing * BattleAt);
             Click(fight, environment);
             Thread.Sleep(playing * (1 - BattleAt));
