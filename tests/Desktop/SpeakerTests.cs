@@ -98,6 +98,25 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [SkippableFact]
+    public void AMuteAndTheMusicsVolumeAreHeardAtOnceThoughTheMusicIsQueuedFarAhead()
+    {
+        using var speaker = StartMusic("tone");
+        var muted = PlayedFrames();
+        _audio.MusicEnable = false;
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        var played = Read()[(muted * 2)..];
+        Assert.InRange(Array.FindLastIndex(played, sample => sample != 0) / 2, 0, Rate / 10);
+
+        // The music went on unheard meanwhile, so it is queued again and comes back as soon as the mute is lifted.
+        var lifted = PlayedFrames();
+        (_audio.MusicVolume, _audio.MusicEnable) = (0.5f, true);
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        played = Read()[(lifted * 2)..];
+        Assert.InRange(Array.FindIndex(played, sample => Math.Abs(sample - Level / 2) < 0.001f) / 2, 0, Rate / 10);
+        Assert.DoesNotContain(played[(Rate / 10 * 2)..], sample => Math.Abs(sample - Level / 2) > 0.001f);
+    }
+
+    [SkippableFact]
     public void TheMixingThreadIsAsUrgentAsTheDevicesOwnOnABusyMachine()
     {
         using var speaker = StartMusic("tone");

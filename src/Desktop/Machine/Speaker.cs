@@ -26,8 +26,8 @@ internal sealed unsafe class Speaker : IDisposable
     private const int SoundMarginFrames = AudioClip.SampleRate * 20 / 1000;
 
     /// <summary>
-    /// What the music's queue holds: more than the longest pause that a busy machine has given the game. A change of the music,
-    /// or of its volume, is heard this late, which for music is no matter.
+    /// What the music's queue holds: more than the longest pause that a busy machine has given the game. A change of tune is
+    /// heard this late, which for music is no matter; its volume and mute are applied by the device as it plays, at once.
     /// </summary>
     private const int MusicLeadFrames = AudioClip.SampleRate / 2;
 
@@ -56,6 +56,7 @@ internal sealed unsafe class Speaker : IDisposable
     private readonly Thread _feed;
     private volatile bool _isClosing;
     private bool _isBroken;
+    private float _musicGain = 1;
     private int _isClosed;
 
     private Speaker(SDL_AudioDeviceID device, SDL_AudioStream* music, SDL_AudioStream* sounds, int periodFrames, Mixer mixer)
@@ -165,6 +166,7 @@ internal sealed unsafe class Speaker : IDisposable
         {
             if (!_isBroken)
             {
+                ApplyMusicGain();
                 TopUpMusic();
                 TopUpSounds();
             }
@@ -196,11 +198,21 @@ internal sealed unsafe class Speaker : IDisposable
         }
     }
 
+    /// <summary>A stream's gain takes effect with the device's next period, not after the music queued before it.</summary>
+    private void ApplyMusicGain()
+    {
+        var gain = _mixer.MusicGain;
+        if (gain != _musicGain && SDL_SetAudioStreamGain(_music, gain))
+            _musicGain = gain;
+    }
+
     private void TopUpSounds()
     {
         while (SDL_GetAudioStreamQueued(_sounds) is var queued && queued >= 0 && queued < _soundLeadBytes)
         {
             _queuedMusic.CopyTo(MusicFrameAfterSounds(), _musicAlongside);
+            foreach (ref var sample in _musicAlongside.AsSpan())
+                sample *= _musicGain;
             _mixer.MixSounds(_chunk, _musicAlongside);
             if (!Put(_sounds, _chunk))
                 return;

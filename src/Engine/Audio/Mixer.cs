@@ -75,7 +75,7 @@ public sealed class Mixer
             if (free == null || (isFull && oldest == null))
                 return 0;
 
-            free.Start(++_lastId, clip, channel, loop, volume, _channelGains[(int)channel]);
+            free.Start(++_lastId, clip, channel, loop, volume, MixGain(channel));
             if (isFull)
                 oldest!.FadeOut(isMusic ? CrossfadeSeconds : CutSeconds);
             if (isFull && isMusic)
@@ -96,6 +96,19 @@ public sealed class Mixer
     {
         lock (_lock)
             Find(id)?.FadeOut(Math.Max(fadeSeconds, CutSeconds));
+    }
+
+    /// <summary>
+    /// The music channel's volume, which <see cref="MixMusic"/> leaves to the host to apply as the music plays: the music is
+    /// mixed far ahead, and a change of its volume or a mute must still be heard at once.
+    /// </summary>
+    public float MusicGain
+    {
+        get
+        {
+            lock (_lock)
+                return _channelGains[(int)AudioChannel.Music];
+        }
     }
 
     /// <summary>True once <see cref="FadeOut"/> has brought the mix down to silence.</summary>
@@ -123,13 +136,17 @@ public sealed class Mixer
         {
             var music = stereo[start..Math.Min(start + MixChunkSamples, stereo.Length)];
             MixMusic(music);
+            Scale(music, MusicGain);
             MixSounds(sounds[..music.Length], music);
             for (var i = 0; i < music.Length; i++)
                 music[i] += sounds[i];
         }
     }
 
-    /// <summary>Fills the buffer with the next interleaved stereo frames of the music alone, which may run ahead of the sounds.</summary>
+    /// <summary>
+    /// Fills the buffer with the next interleaved stereo frames of the music alone, which may run ahead of the sounds, at the
+    /// level it has before <see cref="MusicGain"/> is applied.
+    /// </summary>
     public void MixMusic(Span<float> stereo)
     {
         stereo.Clear();
@@ -138,8 +155,15 @@ public sealed class Mixer
             if (_outputLevel <= 0)
                 return;
 
+            // Mixed while muted too, so that it is there at once when the mute is lifted, and limited at the level it is heard.
             AddVoices(stereo, isMusic: true);
+            var gain = _channelGains[(int)AudioChannel.Music];
+            if (gain <= 0)
+                return;
+
+            Scale(stereo, gain);
             _musicLimiter.Apply(stereo);
+            Scale(stereo, 1 / gain);
         }
     }
 
@@ -183,8 +207,17 @@ public sealed class Mixer
         foreach (var voice in _voices)
         {
             if (voice.Clip != null && voice.Channel == AudioChannel.Music == isMusic)
-                voice.AddTo(stereo, _channelGains[(int)voice.Channel]);
+                voice.AddTo(stereo, MixGain(voice.Channel));
         }
+    }
+
+    /// <summary>The gain that a channel's voices are mixed at: the music's own is applied where it is played.</summary>
+    private float MixGain(AudioChannel channel) => channel == AudioChannel.Music ? 1 : _channelGains[(int)channel];
+
+    private static void Scale(Span<float> stereo, float gain)
+    {
+        for (var i = 0; i < stereo.Length; i++)
+            stereo[i] *= gain;
     }
 
     private Voice? Find(long id)
