@@ -20,7 +20,24 @@ internal static class DriverThreads
     /// <summary>Gives those threads the niceness of the calling thread, which is as urgent as the device's.</summary>
     public static void RaiseToCurrent()
     {
-        if (!OperatingSystem.IsLinux() || NiceOf("/proc/thread-self") is not { } nice)
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            Raise();
+        }
+        catch (Exception exception)
+        {
+            // An unexpected system, without the C library's call or with another layout of these files: the sound plays as it
+            // did before, only less surely on a busy machine, and the mixing thread that calls this must not end over it.
+            Log.Info($"The sound driver's threads keep their priority: {exception.Message}");
+        }
+    }
+
+    private static void Raise()
+    {
+        if (NiceOf("/proc/thread-self") is not { } nice)
             return;
 
         foreach (var task in Directory.GetDirectories("/proc/self/task"))
