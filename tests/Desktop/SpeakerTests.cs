@@ -120,8 +120,7 @@ public sealed class SpeakerTests : IDisposable
     public void TheMixingThreadIsAsUrgentAsTheDevicesOwnOnABusyMachine()
     {
         using var speaker = StartMusic("tone");
-        var device = PriorityOf(name => name.StartsWith("SDLAudioP"));
-        Skip.If(device is null or OrdinaryPriority, "SDL could not raise its device thread's priority here, so there is nothing to match.");
+        var device = RaisedDevicePriority();
 
         Assert.Equal(device, PriorityOf(name => name == "Speaker"));
     }
@@ -133,8 +132,7 @@ public sealed class SpeakerTests : IDisposable
         using var server = new PulseServer();
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
         using var speaker = Speaker.Open(_audio) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
-        var device = PriorityOf(name => name.StartsWith("SDLAudioP"));
-        Skip.If(device is null or OrdinaryPriority, "SDL could not raise its device thread's priority here, so there is nothing to match.");
+        var device = RaisedDevicePriority();
 
         // One hands each period to the server; the other watches for new devices, and takes the lock of each period.
         foreach (var thread in (string[])["PulseMainloop", "PulseHotplug"])
@@ -189,6 +187,14 @@ public sealed class SpeakerTests : IDisposable
 
     /// <summary>Enough live objects that collecting them takes the runtime a good while.</summary>
     private static object[] Garbage() => [.. Enumerable.Range(0, 4_000_000).Select(i => new int[] { i })];
+
+    /// <summary>The priority of SDL's device thread; where SDL could not raise it, there is nothing to match and the test skips.</summary>
+    private static string RaisedDevicePriority()
+    {
+        var device = PriorityOf(name => name.StartsWith("SDLAudioP")) ?? throw new InvalidOperationException("SDL's device thread is not running.");
+        Skip.If(device == OrdinaryPriority, "SDL could not raise its device thread's priority here, so there is nothing to match.");
+        return device;
+    }
 
     private static string? PriorityOf(Func<string, bool> isThread)
     {
