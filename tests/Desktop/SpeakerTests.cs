@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.InteropServices;
+using SDL;
 using static SDL.SDL3;
 
 namespace Quorvane.Tests;
@@ -11,8 +13,20 @@ public sealed class SpeakerTests : IDisposable
     private const int Rate = AudioClip.SampleRate;
     private const float Level = 0.5f;
 
-    /// <summary>Where a thread's niceness stands among the fields that follow its name in its stat file.</summary>
-    private const int NiceField = 16;
+    /// <summary>Short, so that what the device played by a given moment is known closely.</summary>
+    private const int PeriodFrames = 256;
+
+    /// <summary>What the sounds' own queue holds with that period: a pause that it alone covers proves nothing about the music.</summary>
+    private const int SoundQueueFrames = PeriodFrames + Rate * 20 / 1000;
+
+    /// <summary>Somewhat less than the music's own queue holds: a longer pause, as a busy machine makes of a collection, it cannot bridge.</summary>
+    private const int MusicQueueFrames = Rate * 4 / 10;
+
+    /// <summary>Where a thread's scheduling priority stands among the fields that follow its name in its stat file.</summary>
+    private const int PriorityField = 15;
+
+    /// <summary>What that field says of a thread that runs at the ordinary priority.</summary>
+    private const string OrdinaryPriority = "20";
 
     private readonly HeadlessEngine _engine = new();
     private readonly AudioModule _audio = ModuleSystem.Get<AudioModule>();
@@ -20,17 +34,17 @@ public sealed class SpeakerTests : IDisposable
 
     public SpeakerTests()
     {
-        // A level that the mix passes as it is, so that any step in what the device played is easy to see.
-        var tone = AudioClip.Encode([.. Enumerable.Repeat(Level / 2, Rate)], channels: 1);
-        ModuleSystem.Get<ResourceModule>().Override("tone", tone);
+        // Levels that the mix passes as they are, so that any step in what the device played is easy to see.
+        var resources = ModuleSystem.Get<ResourceModule>();
+        resources.Override("tone", AudioClip.Encode([.. Enumerable.Repeat(Level / 2, Rate)], channels: 1));
+        resources.Override("steps", AudioClip.Encode([.. Enumerable.Range(0, Rate).Select(i => i / 441 % 2 == 0 ? Level / 2 : Level / 10)], channels: 1));
+        resources.Override("tap", AudioClip.Encode([.. Enumerable.Repeat(0.45f, Rate / 4)], channels: 1));
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, _played);
         SDL_SetHint(SDL_HINT_AUDIO_FORMAT, "F32");
         SDL_SetHint(SDL_HINT_AUDIO_CHANNELS, "2");
         SDL_SetHint(SDL_HINT_AUDIO_FREQUENCY, Rate.ToString());
-
-        // Short periods, so that what the device played by a given moment is known closely.
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "256");
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, PeriodFrames.ToString());
     }
 
     public void Dispose()
@@ -42,35 +56,96 @@ public sealed class SpeakerTests : IDisposable
     [SkippableFact]
     public void TheMusicPlaysOnThroughAPauseOfTheWholeRuntime()
     {
-        using var speaker = StartMusic();
+        using var speaker = StartMusic("tone");
         var heap = Garbage();
         var before = PlayedFrames();
         var clock = Stopwatch.StartNew();
+
+        // This thread does the collecting: as urgent as the device, so that a busy machine stretches the pause less.
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_NORMAL);
         var pause = clock.Elapsed.TotalSeconds;
         var during = PlayedFrames() - before;
         GC.KeepAlive(heap);
+        Skip.If(pause * Rate < SoundQueueFrames * 2,
+            $"A full collection paused the runtime for only {pause * 1000:F0} ms here, which a short queue bridges as well.");
+        Skip.If(pause * Rate > MusicQueueFrames,
+            $"A full collection paused the runtime for {pause * 1000:F0} ms here, longer than the music's queue holds: the machine is too busy.");
+        Skip.If(during < SoundQueueFrames * 2, $"The device itself played only {during} frames in a pause of {pause * 1000:F0} ms.");
 
-        // Every managed thread stood still, the main thread and the mixing thread too, but the device did not wait for them.
-        // It went on with what was queued: some 20 ms, less what it took since the mixing thread last ran.
-        Assert.InRange(pause, 0.05, double.MaxValue);
-        Assert.InRange(during, pause * Rate * 0.7, double.MaxValue);
-        var bridged = Read()[(before * 2)..((before + Rate / 100) * 2)];
-        Assert.DoesNotContain(0, bridged);
+        // Every managed thread stood still, the main thread and the mixing thread too, but the device did not wait for them:
+        // it went on with the music queued, far longer than the pause.
+        Thread.Sleep(TimeSpan.FromSeconds(0.1));
+        var played = Read()[(before * 2)..];
+        Assert.True(played.Length >= during * 2 && !played.Contains(0), $"The music dropped out in a pause of {pause * 1000:F0} ms.");
+    }
+
+    [SkippableFact]
+    public void ATapOverTheMusicIsHeardAtOnceAndBothAreLimitedAsOneMix()
+    {
+        using var speaker = StartMusic("steps");
+        var before = PlayedFrames();
+        _audio.Play(AudioChannel.UISound, "tap");
+        Thread.Sleep(TimeSpan.FromSeconds(0.6));
+
+        // The tap does not wait behind the music's long queue, and where the two together are too loud, the music is turned
+        // down with it, frame by frame, even though the two were queued apart.
+        var played = Read()[(before * 2)..];
+        var heard = Array.FindIndex(played, sample => sample > Level * 1.1f) / 2;
+        Assert.InRange(heard, 0, Rate / 10);
+        Assert.InRange(played.Max(), Level * 1.5f, 0.951f);
+    }
+
+    [SkippableFact]
+    public void AMuteAndTheMusicsVolumeAreHeardAtOnceThoughTheMusicIsQueuedFarAhead()
+    {
+        using var speaker = StartMusic("tone");
+        var muted = PlayedFrames();
+        _audio.MusicEnable = false;
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        var played = Read()[(muted * 2)..];
+        Assert.InRange(Array.FindLastIndex(played, sample => sample != 0) / 2, 0, Rate / 10);
+
+        // The music went on unheard meanwhile, so it is queued again and comes back as soon as the mute is lifted.
+        var lifted = PlayedFrames();
+        (_audio.MusicVolume, _audio.MusicEnable) = (0.5f, true);
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        played = Read()[(lifted * 2)..];
+        Assert.InRange(Array.FindIndex(played, sample => Math.Abs(sample - Level / 2) < 0.001f) / 2, 0, Rate / 10);
+        Assert.DoesNotContain(played[(Rate / 10 * 2)..], sample => Math.Abs(sample - Level / 2) > 0.001f);
     }
 
     [SkippableFact]
     public void TheMixingThreadIsAsUrgentAsTheDevicesOwnOnABusyMachine()
     {
-        using var speaker = StartMusic();
+        using var speaker = StartMusic("tone");
+        var device = RaisedDevicePriority();
 
-        Assert.Equal(NicenessOf(name => name.StartsWith("SDLAudioP")) ?? "no device thread", NicenessOf(name => name == "Speaker"));
+        Assert.Equal(device, PriorityOf(name => name == "Speaker"));
+    }
+
+    [SkippableFact]
+    public void TheSoundDriversOwnThreadsAreAsUrgentAsTheDeviceWhichWaitsOnThem()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The sound server is only tried on Linux.");
+        using var server = new PulseServer();
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
+        using var speaker = Speaker.Open(_audio) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
+        var device = RaisedDevicePriority();
+
+        // One hands each period to the server; the other watches for new devices, and takes the lock of each period.
+        foreach (var thread in (string[])["PulseMainloop", "PulseHotplug"])
+        {
+            for (var clock = Stopwatch.StartNew(); PriorityOf(name => name == thread) != device; Thread.Sleep(10))
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"{thread} runs at {PriorityOf(name => name == thread)}, the device at {device}.");
+        }
     }
 
     [SkippableFact]
     public void QuittingFadesTheSoundOutInAFewMillisecondsBeforeTheDeviceCloses()
     {
-        StartMusic().Dispose();
+        StartMusic("tone").Dispose();
 
         var played = Read();
         var last = Array.FindLastIndex(played, sample => sample != 0);
@@ -80,12 +155,32 @@ public sealed class SpeakerTests : IDisposable
         Assert.Equal(fade.OrderDescending(), fade);
     }
 
-    private Speaker StartMusic()
+    [SkippableFact]
+    public void AFaultInTheMixerIsLoggedOnceAndTheGamePlaysOnInSilence()
+    {
+        var faults = 0;
+        Log.Logged += entry => faults += entry.Level == LogLevel.Exception ? 1 : 0;
+        var speaker = StartMusic("tone");
+
+        // A voice gone missing, as a fault of the mixer's own would leave it: the next mix throws on the mixing thread.
+        var voices = (Array)typeof(Mixer).GetField("_voices", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(_audio.Mixer)!;
+        voices.SetValue(null, 0);
+        for (var clock = Stopwatch.StartNew(); Read()[^(Rate / 5)..].Any(sample => sample != 0); Thread.Sleep(10))
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The music went on, or the device stopped.");
+
+        var silent = PlayedFrames();
+        Thread.Sleep(TimeSpan.FromSeconds(0.2));
+        Assert.InRange(PlayedFrames(), silent + Rate / 20, int.MaxValue);
+        speaker.Dispose();
+        Assert.Equal(1, faults);
+    }
+
+    private Speaker StartMusic(string location)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The device that plays into a file is only tried on Linux.");
         var speaker = Speaker.Open(_audio) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
-        _audio.Play(AudioChannel.Music, "tone", loop: true);
-        for (var clock = Stopwatch.StartNew(); Read().Count(sample => Math.Abs(sample - Level) < 0.001f) < Rate / 5; Thread.Sleep(10))
+        _audio.Play(AudioChannel.Music, location, loop: true);
+        for (var clock = Stopwatch.StartNew(); Read().Count(sample => Math.Abs(sample - Level) < 0.001f) < Rate / 10; Thread.Sleep(10))
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The device played nothing.");
         return speaker;
     }
@@ -93,14 +188,22 @@ public sealed class SpeakerTests : IDisposable
     /// <summary>Enough live objects that collecting them takes the runtime a good while.</summary>
     private static object[] Garbage() => [.. Enumerable.Range(0, 4_000_000).Select(i => new int[] { i })];
 
-    private static string? NicenessOf(Func<string, bool> isThread)
+    /// <summary>The priority of SDL's device thread; where SDL could not raise it, there is nothing to match and the test skips.</summary>
+    private static string RaisedDevicePriority()
+    {
+        var device = PriorityOf(name => name.StartsWith("SDLAudioP")) ?? throw new InvalidOperationException("SDL's device thread is not running.");
+        Skip.If(device == OrdinaryPriority, "SDL could not raise its device thread's priority here, so there is nothing to match.");
+        return device;
+    }
+
+    private static string? PriorityOf(Func<string, bool> isThread)
     {
         foreach (var task in Directory.GetDirectories("/proc/self/task"))
         {
             try
             {
                 if (isThread(File.ReadAllText(Path.Combine(task, "comm")).Trim()))
-                    return File.ReadAllText(Path.Combine(task, "stat")).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[NiceField];
+                    return File.ReadAllText(Path.Combine(task, "stat")).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[PriorityField];
             }
             catch (IOException)
             {

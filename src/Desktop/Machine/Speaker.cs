@@ -6,22 +6,30 @@ using static SDL.SDL3;
 namespace Quorvane.Desktop;
 
 /// <summary>
-/// The audio device. A thread of its own keeps the device's queue a little ahead of what it plays, and the device drains that
-/// queue without running any of our code, so that neither a slow frame nor a pause of the runtime runs it dry.
+/// The audio device, playing two queues that SDL adds together on its own thread: the music, mixed far ahead, and the other
+/// sounds, mixed only a little ahead so that a tap is heard at once. A thread of ours keeps both filled, and the device drains
+/// them without running any of our code: a pause of the runtime as long as the music's queue silences no music, and one
+/// shorter than the sounds' queue silences nothing.
 /// </summary>
 internal sealed unsafe class Speaker : IDisposable
 {
     /// <summary>
-    /// The device's period: SDL's thread takes this much from the queue at a time and hands it to the system. SDL's default of
+    /// The device's period: SDL's thread takes this much from the queues at a time and hands it to the system. SDL's default of
     /// about 12 ms runs dry whenever a busy machine keeps that thread waiting a little longer.
     /// </summary>
     private const int DeviceFrames = 2048;
 
     /// <summary>
-    /// What the queue holds beyond one period. It covers the longest pause of the runtime seen in play with a built-up game,
+    /// What the sounds' queue holds beyond one period. It covers the pauses of the runtime seen in play with a built-up game,
     /// and with the period it is how late a new sound is heard.
     /// </summary>
-    private const int MarginFrames = AudioClip.SampleRate * 20 / 1000;
+    private const int SoundMarginFrames = AudioClip.SampleRate * 20 / 1000;
+
+    /// <summary>
+    /// What the music's queue holds: more than the longest pause that a busy machine has given the game. A change of tune is
+    /// heard this late, which for music is no matter; its volume and mute are applied by the device as it plays, at once.
+    /// </summary>
+    private const int MusicLeadFrames = AudioClip.SampleRate / 2;
 
     private const int ChunkFrames = 256;
     private const int FrameBytes = 2 * sizeof(float);
@@ -32,21 +40,33 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Silence queued behind the fade-out, so that the fade has been played, not dropped, when the device closes.</summary>
     private const int ClosingSilenceFrames = AudioClip.SampleRate * 100 / 1000;
 
+    private const int FadeFrames = (int)(Mixer.FinalFadeSeconds * AudioClip.SampleRate);
+
     /// <summary>Quitting waits no longer than this for the sound to end, whatever the device does.</summary>
     private static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(0.5);
 
-    private readonly SDL_AudioStream* _stream;
-    private readonly int _leadBytes;
+    private readonly SDL_AudioDeviceID _device;
+    private readonly SDL_AudioStream* _music;
+    private readonly SDL_AudioStream* _sounds;
+    private readonly int _soundLeadBytes;
     private readonly Mixer _mixer;
+    private readonly QueuedMusic _queuedMusic;
+    private readonly float[] _chunk = new float[ChunkFrames * 2];
+    private readonly float[] _musicAlongside = new float[ChunkFrames * 2];
     private readonly Thread _feed;
     private volatile bool _isClosing;
+    private bool _isBroken;
+    private float _musicGain = 1;
     private int _isClosed;
 
-    private Speaker(SDL_AudioStream* stream, int periodFrames, Mixer mixer)
+    private Speaker(SDL_AudioDeviceID device, SDL_AudioStream* music, SDL_AudioStream* sounds, int periodFrames, Mixer mixer)
     {
-        _stream = stream;
-        _leadBytes = (periodFrames + MarginFrames) * FrameBytes;
+        _device = device;
+        _music = music;
+        _sounds = sounds;
+        _soundLeadBytes = (periodFrames + SoundMarginFrames) * FrameBytes;
         _mixer = mixer;
+        _queuedMusic = new QueuedMusic(MusicLeadFrames + QueuedMusic.ChunkFrames, periodFrames + SoundMarginFrames + ChunkFrames);
         _feed = new Thread(Feed) { Name = "Speaker", IsBackground = true };
     }
 
@@ -63,24 +83,29 @@ internal sealed unsafe class Speaker : IDisposable
         }
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
-        if (stream == null)
+        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format);
+        var music = device == 0 ? null : SDL_CreateAudioStream(&format, &format);
+        var sounds = device == 0 ? null : SDL_CreateAudioStream(&format, &format);
+        if (music == null || sounds == null || !SDL_PauseAudioDevice(device) || !SDL_BindAudioStream(device, music) || !SDL_BindAudioStream(device, sounds))
         {
             Log.Info($"No audio device: {SDL_GetError()}");
+            SDL_DestroyAudioStream(music);
+            SDL_DestroyAudioStream(sounds);
+            if (device != 0)
+                SDL_CloseAudioDevice(device);
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return null;
         }
 
-        var device = SDL_GetAudioStreamDevice(stream);
         SDL_AudioSpec played;
         int frames;
         SDL_GetAudioDeviceFormat(device, &played, &frames);
         Log.Info($"Sound at {played.freq} Hz, {frames} frames a period.");
         audio.HasDevice = true;
-        var speaker = new Speaker(stream, frames * AudioClip.SampleRate / Math.Max(played.freq, 1), audio.Mixer);
-        speaker.TopUp(new float[ChunkFrames * 2]);
+        var speaker = new Speaker(device, music, sounds, frames * AudioClip.SampleRate / Math.Max(played.freq, 1), audio.Mixer);
+        speaker.TopUp();
         speaker._feed.Start();
-        SDL_ResumeAudioStreamDevice(stream);
+        SDL_ResumeAudioDevice(device);
 
         // A lost display ends the game from inside Xlib by exiting, past every using.
         AppDomain.CurrentDomain.ProcessExit += speaker.OnProcessExit;
@@ -94,10 +119,11 @@ internal sealed unsafe class Speaker : IDisposable
             return;
 
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
-        _mixer.FadeOut();
         _isClosing = true;
         _feed.Join();
-        SDL_DestroyAudioStream(_stream);
+        SDL_DestroyAudioStream(_music);
+        SDL_DestroyAudioStream(_sounds);
+        SDL_CloseAudioDevice(_device);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
@@ -105,47 +131,147 @@ internal sealed unsafe class Speaker : IDisposable
 
     private void Feed()
     {
-        // As high as SDL's own device thread, or a busy machine keeps this one waiting while that one plays the queue dry.
+        // As high as SDL's own device thread, or a busy machine keeps this one waiting while that one plays the sounds dry.
         // The runtime's own thread priorities change nothing on Linux.
         SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
-        var chunk = new float[ChunkFrames * 2];
+        DriverThreads.RaiseToCurrent();
         while (!_isClosing)
         {
-            TopUp(chunk);
+            TopUp();
             Thread.Sleep(TopUpMilliseconds);
         }
 
         var closing = Stopwatch.StartNew();
-        while (!_mixer.IsFadedOut && closing.Elapsed < LongestClose)
+        EndMusic();
+        while (!_isBroken && !_mixer.IsFadedOut && closing.Elapsed < LongestClose)
         {
-            TopUp(chunk);
+            TopUp();
             Thread.Sleep(TopUpMilliseconds);
         }
 
-        Array.Clear(chunk);
-        var silence = ClosingSilenceFrames;
-        while (silence > 0 && Put(chunk))
-            silence -= ChunkFrames;
+        Array.Clear(_chunk);
+        for (var silence = ClosingSilenceFrames; silence > 0 && Put(_sounds, _chunk); silence -= ChunkFrames)
+        {
+        }
 
-        SDL_FlushAudioStream(_stream);
-        while (SDL_GetAudioStreamQueued(_stream) > 0 && closing.Elapsed < LongestClose)
+        SDL_FlushAudioStream(_music);
+        SDL_FlushAudioStream(_sounds);
+        while ((SDL_GetAudioStreamQueued(_music) > 0 || SDL_GetAudioStreamQueued(_sounds) > 0) && closing.Elapsed < LongestClose)
             Thread.Sleep(1);
     }
 
-    /// <summary>A device that takes nothing more, or has gone, leaves the queue as it is.</summary>
-    private void TopUp(float[] chunk)
+    private void TopUp()
     {
-        while (SDL_GetAudioStreamQueued(_stream) is var queued && queued >= 0 && queued < _leadBytes)
+        try
         {
-            _mixer.Mix(chunk);
-            if (!Put(chunk))
+            if (!_isBroken)
+            {
+                ApplyMusicGain();
+                TopUpMusic();
+                TopUpSounds();
+            }
+        }
+        catch (Exception exception)
+        {
+            // A fault of the mixer must not end the game before its last save: the player hears silence, and the log says why.
+            Log.Exception(exception);
+            _isBroken = true;
+        }
+
+        if (_isBroken)
+            TopUpSilence();
+    }
+
+    /// <summary>A device that takes nothing more, or has gone, leaves the queue as it is.</summary>
+    private void TopUpMusic()
+    {
+        while (!_isClosing && SDL_GetAudioStreamQueued(_music) is var queued && queued >= 0 && queued < MusicLeadFrames * FrameBytes)
+        {
+            var next = _queuedMusic.Next;
+            _mixer.MixMusic(next);
+            _queuedMusic.Add();
+            fixed (float* samples = next)
+            {
+                if (!SDL_PutAudioStreamData(_music, (nint)samples, next.Length * sizeof(float)))
+                    return;
+            }
+        }
+    }
+
+    /// <summary>A stream's gain takes effect with the device's next period, not after the music queued before it.</summary>
+    private void ApplyMusicGain()
+    {
+        var gain = _mixer.MusicGain;
+        if (gain != _musicGain && SDL_SetAudioStreamGain(_music, gain))
+            _musicGain = gain;
+    }
+
+    private void TopUpSounds()
+    {
+        while (SDL_GetAudioStreamQueued(_sounds) is var queued && queued >= 0 && queued < _soundLeadBytes)
+        {
+            _queuedMusic.CopyTo(MusicFrameAfterSounds(), _musicAlongside);
+            foreach (ref var sample in _musicAlongside.AsSpan())
+                sample *= _musicGain;
+            _mixer.MixSounds(_chunk, _musicAlongside);
+            if (!Put(_sounds, _chunk))
                 return;
         }
     }
 
-    private bool Put(float[] chunk)
+    private void TopUpSilence()
+    {
+        Array.Clear(_chunk);
+        while (SDL_GetAudioStreamQueued(_sounds) is var queued && queued >= 0 && queued < _soundLeadBytes && Put(_sounds, _chunk))
+        {
+        }
+    }
+
+    /// <summary>
+    /// The frame of music that the device plays together with the first frame of sound put next. Both queues lose a period at
+    /// a time together, except where the sounds ran dry and lost less. A period lost between the two readings is read again.
+    /// </summary>
+    private long MusicFrameAfterSounds()
+    {
+        const int attempts = 3;
+
+        long music = 0;
+        long sounds = 0;
+        for (var attempt = 0; attempt < attempts; attempt++)
+        {
+            music = SDL_GetAudioStreamQueued(_music);
+            sounds = SDL_GetAudioStreamQueued(_sounds);
+            if (SDL_GetAudioStreamQueued(_music) == music)
+                break;
+        }
+
+        return _queuedMusic.End - Math.Max(music, 0) / FrameBytes + Math.Max(sounds, 0) / FrameBytes;
+    }
+
+    /// <summary>
+    /// Fades the whole mix out from where the sounds put next will play: the music's queue is cut there, after a fade of its own
+    /// that the sounds allow for as they fade too, so that neither queue goes on after the other has ended.
+    /// </summary>
+    private void EndMusic()
+    {
+        var end = MusicFrameAfterSounds() + FadeFrames;
+        SDL_LockAudioStream(_music);
+        var played = _queuedMusic.End - Math.Max(SDL_GetAudioStreamQueued(_music), 0) / FrameBytes;
+        SDL_ClearAudioStream(_music);
+        _queuedMusic.EndAt(Math.Max(end, played), FadeFrames);
+        foreach (var stretch in _queuedMusic.From(played))
+        {
+            fixed (float* samples = stretch.Span)
+                SDL_PutAudioStreamData(_music, (nint)samples, stretch.Length * sizeof(float));
+        }
+
+        SDL_UnlockAudioStream(_music);
+        _mixer.FadeOut();
+    }
+
+    private bool Put(SDL_AudioStream* stream, float[] chunk)
     {
         fixed (float* samples = chunk)
-            return SDL_PutAudioStreamData(_stream, (nint)samples, chunk.Length * sizeof(float));
+            return SDL_PutAudioStreamData(stream, (nint)samples, chunk.Length * sizeof(float));
     }
 }

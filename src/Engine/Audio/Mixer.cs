@@ -3,19 +3,23 @@ namespace Quorvane.Engine;
 /// <summary>The three groups of sounds that have their own volume and mute flag.</summary>
 public enum AudioChannel { Sound, UISound, Music }
 
-/// <summary>Adds a bounded number of voices into one stereo signal; the audio device may pull from it on its own thread.</summary>
+/// <summary>
+/// Adds a bounded number of voices into one stereo signal; the audio device may pull from it on its own thread. The music can
+/// be mixed apart from the other sounds and far ahead of them, and the sounds then over the music that plays with them.
+/// </summary>
 public sealed class Mixer
 {
-    private const float Ceiling = 0.95f;
-    private const float LimiterRecoveryPerFrame = 2f / AudioClip.SampleRate;
     private const float CutSeconds = 0.015f;
     private const float CrossfadeSeconds = 0.8f;
 
     /// <summary>Long enough that ending the sound does not click, short enough that quitting does not wait for it.</summary>
-    private const float FinalFadeSeconds = 0.005f;
+    public const float FinalFadeSeconds = 0.005f;
 
     /// <summary>Copies of a clip that start this close together only sound like one copy, much louder.</summary>
     private const int RetriggerFrames = AudioClip.SampleRate * 35 / 1000;
+
+    /// <summary>How much of the whole mix is mixed at a time, on the stack.</summary>
+    private const int MixChunkSamples = 512;
 
     /// <summary>More than the channels may play together: the rest hold sounds that are fading out.</summary>
     private const int VoiceCount = 32;
@@ -23,8 +27,9 @@ public sealed class Mixer
     private readonly Lock _lock = new();
     private readonly Voice[] _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
     private readonly float[] _channelGains = [1, 1, 1];
+    private readonly Limiter _musicLimiter = new();
+    private readonly Limiter _limiter = new();
     private long _lastId;
-    private float _limiterGain = 1;
     private float _outputLevel = 1;
     private float _outputLevelPerFrame;
 
@@ -70,7 +75,7 @@ public sealed class Mixer
             if (free == null || (isFull && oldest == null))
                 return 0;
 
-            free.Start(++_lastId, clip, channel, loop, volume, _channelGains[(int)channel]);
+            free.Start(++_lastId, clip, channel, loop, volume, MixGain(channel));
             if (isFull)
                 oldest!.FadeOut(isMusic ? CrossfadeSeconds : CutSeconds);
             if (isFull && isMusic)
@@ -93,6 +98,19 @@ public sealed class Mixer
             Find(id)?.FadeOut(Math.Max(fadeSeconds, CutSeconds));
     }
 
+    /// <summary>
+    /// The music channel's volume, which <see cref="MixMusic"/> leaves to the host to apply as the music plays: the music is
+    /// mixed far ahead, and a change of its volume or a mute must still be heard at once.
+    /// </summary>
+    public float MusicGain
+    {
+        get
+        {
+            lock (_lock)
+                return _channelGains[(int)AudioChannel.Music];
+        }
+    }
+
     /// <summary>True once <see cref="FadeOut"/> has brought the mix down to silence.</summary>
     public bool IsFadedOut
     {
@@ -110,8 +128,26 @@ public sealed class Mixer
             _outputLevelPerFrame = -1 / (FinalFadeSeconds * AudioClip.SampleRate);
     }
 
-    /// <summary>Fills the buffer with the next interleaved stereo frames. It allocates nothing, so it is no cause of a collection.</summary>
+    /// <summary>Fills the buffer with the next interleaved stereo frames of the whole mix.</summary>
     public void Mix(Span<float> stereo)
+    {
+        Span<float> sounds = stackalloc float[MixChunkSamples];
+        for (var start = 0; start < stereo.Length; start += MixChunkSamples)
+        {
+            var music = stereo[start..Math.Min(start + MixChunkSamples, stereo.Length)];
+            MixMusic(music);
+            Scale(music, MusicGain);
+            MixSounds(sounds[..music.Length], music);
+            for (var i = 0; i < music.Length; i++)
+                music[i] += sounds[i];
+        }
+    }
+
+    /// <summary>
+    /// Fills the buffer with the next interleaved stereo frames of the music alone, which may run ahead of the sounds, at the
+    /// level it has before <see cref="MusicGain"/> is applied.
+    /// </summary>
+    public void MixMusic(Span<float> stereo)
     {
         stereo.Clear();
         lock (_lock)
@@ -119,15 +155,37 @@ public sealed class Mixer
             if (_outputLevel <= 0)
                 return;
 
-            foreach (var voice in _voices)
-            {
-                if (voice.Clip != null)
-                    voice.AddTo(stereo, _channelGains[(int)voice.Channel]);
-            }
+            // Mixed while muted too, so that it is there at once when the mute is lifted, and limited at the level it is heard.
+            AddVoices(stereo, isMusic: true);
+            var gain = _channelGains[(int)AudioChannel.Music];
+            if (gain <= 0)
+                return;
 
-            Limit(stereo);
+            Scale(stereo, gain);
+            _musicLimiter.Apply(stereo);
+            Scale(stereo, 1 / gain);
+        }
+    }
+
+    /// <summary>
+    /// Fills the buffer with the next frames of every sound but the music, given the music that will play at the same time:
+    /// added to it, they make the whole mix, limited and faded as one. So where the mix is loud, they also turn the music down.
+    /// </summary>
+    public void MixSounds(Span<float> stereo, ReadOnlySpan<float> music)
+    {
+        stereo.Clear();
+        lock (_lock)
+        {
+            if (_outputLevel > 0)
+                AddVoices(stereo, isMusic: false);
+            for (var i = 0; i < stereo.Length; i++)
+                stereo[i] += music[i];
+
+            _limiter.Apply(stereo);
             if (_outputLevelPerFrame < 0)
                 Fade(stereo);
+            for (var i = 0; i < stereo.Length; i++)
+                stereo[i] -= music[i];
         }
     }
 
@@ -142,6 +200,24 @@ public sealed class Mixer
                     voice.Skip((int)(seconds * AudioClip.SampleRate));
             }
         }
+    }
+
+    private void AddVoices(Span<float> stereo, bool isMusic)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.Clip != null && voice.Channel == AudioChannel.Music == isMusic)
+                voice.AddTo(stereo, MixGain(voice.Channel));
+        }
+    }
+
+    /// <summary>The gain that a channel's voices are mixed at: the music's own is applied where it is played.</summary>
+    private float MixGain(AudioChannel channel) => channel == AudioChannel.Music ? 1 : _channelGains[(int)channel];
+
+    private static void Scale(Span<float> stereo, float gain)
+    {
+        for (var i = 0; i < stereo.Length; i++)
+            stereo[i] *= gain;
     }
 
     private Voice? Find(long id)
@@ -165,15 +241,4 @@ public sealed class Mixer
         }
     }
 
-    // Turns everything down at once for a peak and comes back slowly, which the ear forgives where it would not forgive clipping.
-    private void Limit(Span<float> stereo)
-    {
-        for (var i = 0; i < stereo.Length; i += 2)
-        {
-            var peak = Math.Max(Math.Abs(stereo[i]), Math.Abs(stereo[i + 1]));
-            _limiterGain = Math.Min(_limiterGain + LimiterRecoveryPerFrame, peak > Ceiling ? Ceiling / peak : 1);
-            stereo[i] *= _limiterGain;
-            stereo[i + 1] *= _limiterGain;
-        }
-    }
 }

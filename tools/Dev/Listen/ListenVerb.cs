@@ -2,7 +2,9 @@ namespace Quorvane.Dev;
 
 /// <summary>
 /// Plays the real executable in a window under Xvfb into a sound server of its own, records what the server plays, and
-/// reports every run of digital silence inside the music and the step that the sound ends on.
+/// reports every run of digital silence inside the music and the step that the sound ends on. Beside it, a native player may
+/// play into a second sink of the same server, recorded and judged the same way, and busy loops may load the machine, so
+/// that the game's dropouts can be told from those that any player would have there.
 /// </summary>
 public sealed class ListenVerb : IVerb
 {
@@ -11,39 +13,61 @@ public sealed class ListenVerb : IVerb
     /// <summary>The share of the time after entering at which the main-line battle is started, so that a scene load is heard.</summary>
     private const double BattleAt = 0.3;
 
+    /// <summary>About the latency that the game's device plays at, so that the native player has no easier time of it.</summary>
+    private const int BesideLatencyMilliseconds = 46;
+
     private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(20);
+
+    /// <summary>What the native player's file holds beyond the game's playing time: the clicks and the quit.</summary>
+    private static readonly TimeSpan BesideSlack = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan RecordingTail = TimeSpan.FromSeconds(1);
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
     public string Name => "listen";
 
-    public string Usage => $"[--save late] [--seconds {DefaultSeconds}] [--keep FILE]  records a real game's sound and finds dropouts";
+    public string Usage => $"[--save late] [--seconds {DefaultSeconds}] [--beside tone|music] [--busy LOOPS] [--keep FILE]  " +
+        "records a real game's sound and finds dropouts; beside a native player, on a busy machine";
 
     public Summary Run(Arguments arguments)
     {
         var save = Saves.Named(arguments.Option("save") ?? Saves.Late.Name) ?? throw new UsageException("There is no such save.");
         var playing = TimeSpan.FromSeconds(arguments.Option("seconds", DefaultSeconds));
+        var beside = arguments.Option("beside");
+        var busy = arguments.Option("busy", 0);
         var (enter, fight) = FindButtons(save);
+        long clickedAt;
 
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         save.WriteTo(host);
         var recording = arguments.Option("keep") ?? Path.Combine(host.DataFolder, "sound.f32");
+        var besideRecording = recording + ".beside.f32";
+        var besideSound = Path.Combine(host.DataFolder, "beside.wav");
+        if (beside != null)
+            BesideSound.Write(beside, besideSound, playing + BesideSlack);
+
         using var server = SoundServer.Start(Path.Combine(host.DataFolder, "pulse"));
         using var display = ChildProcess.Start("Xvfb", "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x1200x24");
         var environment = new Dictionary<string, string>
         {
             ["DISPLAY"] = ":" + display.Process.StandardOutput.ReadLine(),
             ["PULSE_SERVER"] = server.Address,
+            ["PULSE_SINK"] = SoundServer.GameSink,
             ["SDL_AUDIO_DRIVER"] = "pulseaudio",
             ["QUORVANE_Window__Renderer"] = "Cpu",
         };
 
-        using (server.Record(recording))
+        using (new BusyLoops(busy, playing + LaunchWatch.LongestStart + BesideSlack))
+        using (server.Record(SoundServer.GameSink, recording))
+        using (beside == null ? null : server.Record(SoundServer.BesideSink, besideRecording))
         {
             using var game = ChildProcess.Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", environment);
             LaunchWatch.Wait(game.Process, Path.Combine(host.DataFolder, "game.log"));
+            using var player = beside == null ? null : server.Play(SoundServer.BesideSink, besideSound, BesideLatencyMilliseconds);
             var window = ChildProcess.Run("xdotool", $"search --name ^Quorvane$", environment);
             ChildProcess.Run("xdotool", $"windowsize --sync {window} 540 960 windowmove {window} 0 0 sleep 1", environment);
+
+            // Taken before the click is sent, so that the delay is rather too long than too short.
+            clickedAt = Recording.FramesIn(recording);
             Click(enter, environment);
             Thread.Sleep(playing * BattleAt);
             Click(fight, environment);
@@ -65,11 +89,22 @@ public sealed class ListenVerb : IVerb
             .AddProblems("silent_music", sound.RmsDecibels < Recording.AudibleDecibels ? 1 : 0)
             .AddProblems("dropouts", sound.Dropouts.Count)
             .Add("longest_dropout_frames", sound.Dropouts.Count == 0 ? 0 : sound.Dropouts.Max(run => run.Frames))
+            .Add("tap_ms", Recording.FirstSoundAfter(recording, clickedAt) * 1000.0 / AudioClip.SampleRate)
             .Add("last_step", sound.LastStep)
             .AddProblems("loud_ending", sound.LastStep > Recording.QuietStep ? 1 : 0);
         foreach (var run in sound.Dropouts)
             Console.Error.WriteLine($"{run.Frames} silent frames at {run.Seconds:0.000} s");
-        return summary;
+        if (beside == null)
+            return summary;
+
+        // The native player's dropouts are the machine's, not the game's: they are figures to compare with, not problems.
+        var native = Recording.Read(besideRecording);
+        foreach (var run in native.Dropouts)
+            Console.Error.WriteLine($"beside: {run.Frames} silent frames at {run.Seconds:0.000} s");
+        return summary
+            .Add("beside_seconds", native.Seconds)
+            .Add("beside_dropouts", native.Dropouts.Count)
+            .Add("beside_longest_dropout_frames", native.Dropouts.Count == 0 ? 0 : native.Dropouts.Max(run => run.Frames));
     }
 
     private static (Vector2 Enter, Vector2 Fight) FindButtons(PreparedSave save)

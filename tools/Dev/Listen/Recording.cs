@@ -18,6 +18,19 @@ internal sealed record Recording(double Seconds, double RmsDecibels, IReadOnlyLi
 
     private const int MusicOnsetFrames = AudioClip.SampleRate;
 
+    /// <summary>How many frames the recording holds so far.</summary>
+    public static long FramesIn(string file) => new FileInfo(file).Length / (Channels * sizeof(float));
+
+    /// <summary>How many frames after that one the first sound begins: after a click, about how late the click was heard.</summary>
+    public static long FirstSoundAfter(string file, long frame)
+    {
+        var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file));
+        var first = frame * Channels;
+        while (first < samples.Length && samples[(int)first] == 0)
+            first++;
+        return first / Channels - frame;
+    }
+
     /// <summary>Reads interleaved stereo 32-bit floats.</summary>
     public static Recording Read(string file)
     {

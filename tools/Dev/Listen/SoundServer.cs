@@ -2,10 +2,21 @@ using System.Diagnostics;
 
 namespace Quorvane.Dev;
 
-/// <summary>A sound server of the verb's own with one sink that plays into nothing, whose output can be recorded.</summary>
+/// <summary>
+/// A sound server of the verb's own with two sinks that play into nothing, whose output can be recorded: one for the game and
+/// one for a native player beside it.
+/// </summary>
 internal sealed class SoundServer : IDisposable
 {
-    private const string Sink = "listen";
+    /// <summary>Where the game plays.</summary>
+    public const string GameSink = "listen";
+
+    /// <summary>Where a player to compare the game with plays.</summary>
+    public const string BesideSink = "beside";
+
+    /// <summary>How far the recording's file may lag behind the sink, which is how far a click's delay is measured too long.</summary>
+    private const int RecordingLatencyMilliseconds = 10;
+
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(20);
 
     private readonly ChildProcess _daemon;
@@ -35,9 +46,11 @@ internal sealed class SoundServer : IDisposable
         };
 
         // Floating-point samples, so that a faint tail is not rounded to silence and mistaken for a dropout.
+        static string NullSink(string name) => $"-L \"module-null-sink sink_name={name} format=float32le rate={AudioClip.SampleRate} channels=2\"";
         var daemon = ChildProcess.Start("pulseaudio", string.Join(' ',
             "-n --daemonize=no --exit-idle-time=-1 --enable-memfd=no --use-pid-file=no --log-target=stderr --log-level=error",
-            $"-L \"module-null-sink sink_name={Sink} format=float32le rate={AudioClip.SampleRate} channels=2\"",
+            NullSink(GameSink),
+            NullSink(BesideSink),
             $"-L \"module-native-protocol-unix socket={Path.Combine(folder, "native")} auth-anonymous=1\""), environment);
         var server = new SoundServer(daemon, address, environment);
         for (var clock = Stopwatch.StartNew(); !server.IsUp(); Thread.Sleep(100))
@@ -52,9 +65,13 @@ internal sealed class SoundServer : IDisposable
         return server;
     }
 
-    /// <summary>Records what the sink plays, as interleaved stereo 32-bit floats, until the result is disposed.</summary>
-    public ChildProcess Record(string file) => ChildProcess.Start("sh", $"-c \"exec parec --device={Sink}.monitor " +
-        $"--format=float32le --rate={AudioClip.SampleRate} --channels=2 --raw > '{file}'\"", _environment);
+    /// <summary>Records what a sink plays, as interleaved stereo 32-bit floats, until the result is disposed.</summary>
+    public ChildProcess Record(string sink, string file) => ChildProcess.Start("sh", $"-c \"exec parec --device={sink}.monitor " +
+        $"--latency-msec={RecordingLatencyMilliseconds} --format=float32le --rate={AudioClip.SampleRate} --channels=2 --raw > '{file}'\"", _environment);
+
+    /// <summary>Plays a sound file into a sink through the server's own native client, at the latency asked for.</summary>
+    public ChildProcess Play(string sink, string file, int latencyMilliseconds) =>
+        ChildProcess.Start("paplay", $"--device={sink} --latency-msec={latencyMilliseconds} \"{file}\"", _environment);
 
     public void Dispose() => _daemon.Dispose();
 
