@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorvane.Tests;
 
 /// <summary>Opening, ordering, hiding and closing windows.</summary>
@@ -148,6 +150,30 @@ public sealed class WindowStackTests : UIFrameworkFixture
     }
 
     [Fact]
+    public void APopupDarkensTheScreenAroundItsPanelAndAPopupOnTopDarkensItAgain()
+    {
+        using var game = Start();
+        Open<First>(Paint("Screen"));
+        var popup = Open<Popup>(Paint("Panel", size: 400));
+        Engine.Run(0.15);
+        AssertLight((10, 10, 0.3), (540, 960, 1));
+
+        Open<Over>(Paint("Note", size: 100, x: 300));
+        Engine.Run(0.15);
+        AssertLight((10, 10, 0.09), (540, 960, 0.3), (840, 960, 1));
+
+        // Uncovered again only by the visibility pass, the popup stays clear until its next show.
+        UI.CloseUI<Over>();
+        Open<Cover>().Close();
+        Engine.Run(0.15);
+        Assert.True(popup.Visible);
+        AssertLight((10, 10, 1));
+        UI.ShowUI<Popup>();
+        Engine.Run(0.15);
+        AssertLight((10, 10, 0.3));
+    }
+
+    [Fact]
     public void ABlurredPopupWaitsForAHalfSizeSnapshotOfWhatIsBehindIt()
     {
         using var game = Start();
@@ -159,6 +185,25 @@ public sealed class WindowStackTests : UIFrameworkFixture
         Assert.Equal((true, 270, 480), (popup.Canvas.Enabled, background.Texture?.Width, background.Texture?.Height));
         popup.Hide();
         Assert.Null(background.Texture);
+    }
+
+    /// <summary>A white square that far right of the screen's centre, or without a size a white screen.</summary>
+    private static Node Paint(string name, float? size = null, float x = 0)
+    {
+        var node = Node.Rect(name).With<Image>();
+        if (size is { } side)
+            (node.RectTransform.Size, node.RectTransform.AnchoredPosition) = (new Vector2(side), new Vector2(x, 0));
+        else
+            node.RectTransform.Stretch();
+        return node;
+    }
+
+    /// <summary>How much of the white gets through at points of the screen, from its top left.</summary>
+    private void AssertLight(params (int X, int Y, double Light)[] points)
+    {
+        using var picture = Engine.Picture(540);
+        using var bitmap = SKBitmap.FromImage(picture);
+        Assert.All(points, point => Assert.Equal(point.Light, bitmap.GetPixel(point.X / 2, point.Y / 2).Red / 255.0, 0.01));
     }
 
     private sealed class Second : Recording;
@@ -175,6 +220,8 @@ public sealed class WindowStackTests : UIFrameworkFixture
     private sealed class Cover : UIWindow;
 
     private sealed class Popup : UIMaskWindow;
+
+    private sealed class Over : UIMaskWindow;
 
     private sealed class Blurred : UIMaskWindow
     {
