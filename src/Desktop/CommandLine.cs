@@ -4,7 +4,8 @@ namespace Quorvane.Desktop;
 internal sealed class StartException(string message) : Exception(message);
 
 /// <summary>The program's arguments.</summary>
-internal sealed record CommandLine(string? DataFolder = null, bool ShowHelp = false)
+/// <param name="Script">For developers, and so not in the usage: an assembly that plays the game in this window.</param>
+internal sealed record CommandLine(string? DataFolder = null, bool ShowHelp = false, string? Script = null)
 {
     public const string Usage = """
         Usage: Quorvane [--data-dir FOLDER]
@@ -16,6 +17,7 @@ internal sealed record CommandLine(string? DataFolder = null, bool ShowHelp = fa
         [] => new CommandLine(),
         ["--help" or "-h"] => new CommandLine(ShowHelp: true),
         ["--data-dir", { Length: > 0 } folder] => new CommandLine(folder),
+        ["--data-dir", { Length: > 0 } folder, "--script", { Length: > 0 } script] => new CommandLine(folder, Script: script),
         _ => throw new StartException($"Cannot make sense of \"{string.Join(' ', args)}\".\n{Usage}"),
     };
 }

@@ -15,7 +15,8 @@ internal static class DesktopGame
     private static readonly TimeSpan SlowFrame = TimeSpan.FromMilliseconds(500);
 
     /// <summary>Returns the exit code: not 0 when the display was lost.</summary>
-    public static int Play(string dataFolder, CancellationToken stop)
+    /// <param name="script">An assembly of the developers' that plays instead of the player, see <see cref="ScriptedWindow"/>.</param>
+    public static int Play(string dataFolder, string? script, CancellationToken stop)
     {
         if (!Fonts.CanShowEverything)
         {
@@ -27,6 +28,9 @@ internal static class DesktopGame
         try
         {
             StartVideo();
+            if (script != null)
+                return ScriptedWindow.Run(script);
+
             using var log = new LogFile(dataFolder);
             Log.Logged += log.Write;
             Run(new DesktopHost(dataFolder), stop);

@@ -2,13 +2,17 @@ using System.Diagnostics;
 
 namespace Quorvane.Dev;
 
-/// <summary>The real executable in a 540 x 960 window under Xvfb: its start, its memory, and its CPU use when it is left alone.</summary>
+/// <summary>
+/// The real executable under Xvfb: in a 540 x 960 window its start, its memory, and its CPU use when it is left alone;
+/// then its peak memory over the tour, in the window as it opens.
+/// </summary>
 public sealed class WindowBenchmark : IBenchmark
 {
-    private const double BytesPerMegabyte = 1 << 20;
+    public const double BytesPerMegabyte = 1 << 20;
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LongestTour = TimeSpan.FromMinutes(20);
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
     private string _display = "";
@@ -41,13 +45,37 @@ public sealed class WindowBenchmark : IBenchmark
             Click(fight);
             Click(lockButton);
             summary.Add("lock_cpu_ratio", CpuShare(game) / onMainScreen).Add("rss_mb", game.PeakWorkingSet64 / BytesPerMegabyte);
+            game.Kill();
+            game.WaitForExit();
+            MeasureTour(summary);
         }
         finally
         {
-            game.Kill();
+            if (!game.HasExited)
+                game.Kill();
             game.WaitForExit();
             Start("kill", server.Id.ToString()).WaitForExit();
         }
+    }
+
+    /// <summary>The program plays the tour by itself and reports the figures in its last line.</summary>
+    private void MeasureTour(Summary summary)
+    {
+        using var folder = new HeadlessHost();
+        var script = typeof(WindowTour).Assembly.Location;
+        using var game = Start("dotnet", $"\"{Executable}\" --data-dir \"{folder.DataFolder}\" --script \"{script}\"");
+        var output = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(LongestTour))
+        {
+            game.Kill();
+            throw new DriverException($"The tour in the window took longer than {LongestTour.TotalMinutes} minutes.");
+        }
+
+        var figures = output.Result.Split('\n').LastOrDefault(line => line.Contains(WindowTour.WindowsKey + '='));
+        if (game.ExitCode != 0 || figures == null)
+            throw new DriverException($"The tour in the window ended with code {game.ExitCode}:\n{output.Result}");
+        foreach (var pair in figures.Trim().Split(' '))
+            summary.Add(pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
     }
 
     private static (Vector2 Enter, Vector2 Fight, Vector2 Lock) FindButtons()
