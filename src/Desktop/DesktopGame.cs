@@ -25,6 +25,7 @@ internal static class DesktopGame
                 + "On Debian or Ubuntu, install fonts-noto-cjk.");
         }
 
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             StartVideo();
