@@ -8,7 +8,7 @@ namespace Quorvane.Desktop;
 /// For developers: lends the window to an assembly of theirs, which starts and steps engines of its own and has each
 /// frame shown here, so that what the real program costs can be measured while it is played from a script.
 /// </summary>
-/// <remarks>The assembly has one public static method named <see cref="EntryName"/> that takes the frame's show.</remarks>
+/// <remarks>The assembly has one public static method named <see cref="EntryName"/>, given what shows a frame.</remarks>
 internal sealed class ScriptedWindow : IDisposable
 {
     public const string EntryName = "DriveWindow";
