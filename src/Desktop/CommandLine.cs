@@ -4,8 +4,7 @@ namespace Quorvane.Desktop;
 internal sealed class StartException(string message) : Exception(message);
 
 /// <summary>The program's arguments.</summary>
-/// <param name="Script">For developers, and so not in the usage: an assembly that plays the game in this window.</param>
-internal sealed record CommandLine(string? DataFolder = null, bool ShowHelp = false, string? Script = null)
+internal sealed record CommandLine(string? DataFolder = null, bool ShowHelp = false)
 {
     public const string Usage = """
         Usage: Quorvane [--data-dir FOLDER]
@@ -17,7 +16,6 @@ internal sealed record CommandLine(string? DataFolder = null, bool ShowHelp = fa
         [] => new CommandLine(),
         ["--help" or "-h"] => new CommandLine(ShowHelp: true),
         ["--data-dir", { Length: > 0 } folder] => new CommandLine(folder),
-        ["--data-dir", { Length: > 0 } folder, "--script", { Length: > 0 } script] => new CommandLine(folder, Script: script),
         _ => throw new StartException($"Cannot make sense of \"{string.Join(' ', args)}\".\n{Usage}"),
     };
 }

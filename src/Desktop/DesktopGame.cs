@@ -15,8 +15,7 @@ internal static class DesktopGame
     private static readonly TimeSpan SlowFrame = TimeSpan.FromMilliseconds(500);
 
     /// <summary>Returns the exit code: not 0 when the display was lost.</summary>
-    /// <param name="script">An assembly of the developers' that plays instead of the player, see <see cref="ScriptedWindow"/>.</param>
-    public static int Play(string dataFolder, string? script, CancellationToken stop)
+    public static int Play(string dataFolder, CancellationToken stop)
     {
         if (!Fonts.CanShowEverything)
         {
@@ -29,9 +28,6 @@ internal static class DesktopGame
         try
         {
             StartVideo();
-            if (script != null)
-                return ScriptedWindow.Run(script);
-
             using var log = new LogFile(dataFolder);
             Log.Logged += log.Write;
             Run(new DesktopHost(dataFolder), stop);
@@ -43,7 +39,8 @@ internal static class DesktopGame
         }
     }
 
-    private static void StartVideo()
+    /// <summary>Also for the developers' tool, which opens the game's window in its own process to measure it.</summary>
+    public static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

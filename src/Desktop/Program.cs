@@ -16,7 +16,7 @@ try
     using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
     using var dataFolder = DataFolder.Claim(commandLine.DataFolder);
-    return DesktopGame.Play(dataFolder.Path, commandLine.Script, stop.Token);
+    return DesktopGame.Play(dataFolder.Path, stop.Token);
 }
 catch (Exception error) when (error is StartException or SettingsException)
 {

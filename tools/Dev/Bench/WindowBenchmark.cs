@@ -4,7 +4,7 @@ namespace Quorvane.Dev;
 
 /// <summary>
 /// The real executable under Xvfb: in a 540 x 960 window its start, its memory, and its CPU use when it is left alone;
-/// then its peak memory over the tour, in the window as it opens.
+/// then the peak memory of the tour played in the game's window, at the size that it opens with.
 /// </summary>
 public sealed class WindowBenchmark : IBenchmark
 {
@@ -58,23 +58,22 @@ public sealed class WindowBenchmark : IBenchmark
         }
     }
 
-    /// <summary>The program plays the tour by itself and reports the figures in its last line.</summary>
+    /// <summary>A process of this tool's plays the tour in the game's window and reports the figures in its last line.</summary>
     private void MeasureTour(Summary summary)
     {
-        using var folder = new HeadlessHost();
-        var script = typeof(WindowTour).Assembly.Location;
-        using var game = Start("dotnet", $"\"{Executable}\" --data-dir \"{folder.DataFolder}\" --script \"{script}\"");
-        var output = game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(LongestTour))
+        var tool = typeof(WindowTourVerb).Assembly.Location;
+        using var tour = Start("dotnet", $"\"{tool}\" {new WindowTourVerb().Name}");
+        var output = tour.StandardOutput.ReadToEndAsync();
+        if (!tour.WaitForExit(LongestTour))
         {
-            game.Kill();
+            tour.Kill();
             throw new DriverException($"The tour in the window took longer than {LongestTour.TotalMinutes} minutes.");
         }
 
-        var figures = output.Result.Split('\n').LastOrDefault(line => line.Contains(WindowTour.WindowsKey + '='));
-        if (game.ExitCode != 0 || figures == null)
-            throw new DriverException($"The tour in the window ended with code {game.ExitCode}:\n{output.Result}");
-        foreach (var pair in figures.Trim().Split(' '))
+        var figures = output.Result.Split('\n').LastOrDefault(line => line.Contains(WindowTourVerb.WindowsKey + '='));
+        if (tour.ExitCode != 0 || figures == null)
+            throw new DriverException($"The tour in the window ended with code {tour.ExitCode}:\n{output.Result}");
+        foreach (var pair in figures.Trim().Split(' ').Where(pair => pair.StartsWith("tour_", StringComparison.Ordinal)))
             summary.Add(pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
     }
 
@@ -109,9 +108,18 @@ public sealed class WindowBenchmark : IBenchmark
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
+    /// <remarks>
+    /// The tour's process is this tool's, whose runtime settings lack the game's threshold of calls for optimised code:
+    /// it is set here for every program, the game's as it already is.
+    /// </remarks>
     private Process Start(string program, string arguments) => Process.Start(new ProcessStartInfo(program, arguments)
     {
         RedirectStandardOutput = true,
-        Environment = { ["DISPLAY"] = _display, ["QUORVANE_Window__Renderer"] = "Cpu" },
+        Environment =
+        {
+            ["DISPLAY"] = _display,
+            ["QUORVANE_Window__Renderer"] = "Cpu",
+            ["DOTNET_TC_CallCountThreshold"] = "4",
+        },
     })!;
 }
