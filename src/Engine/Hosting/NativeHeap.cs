@@ -24,9 +24,9 @@ public static partial class NativeHeap
         {
             SetOption(MmapThresholdOption, MmapThreshold);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            // A C library without the option has no such threshold to keep down.
+            // A C library that cannot be found by that name, or that lacks the call, has no such threshold to keep down.
         }
     }
 
