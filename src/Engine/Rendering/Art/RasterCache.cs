@@ -25,7 +25,7 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
 
     /// <summary>
     /// The art of about a dozen windows, each as large as the screen: what a player goes back and forth between stays
-    /// baked, and the rest of a long session is baked again when it is next opened.
+    /// baked, and what was opened long ago is baked again when it is next opened.
     /// </summary>
     private const int ScreensKept = 12;
 
