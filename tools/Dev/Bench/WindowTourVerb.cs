@@ -21,7 +21,15 @@ public sealed class WindowTourVerb : IVerb
     {
         // As the game starts, so that the heap that is measured is the one that the game keeps.
         NativeHeap.ReturnLargeBlocks();
-        DesktopGame.StartVideo();
+        try
+        {
+            DesktopGame.StartVideo();
+        }
+        catch (StartException noDisplay)
+        {
+            throw new UsageException(noDisplay.Message);
+        }
+
         try
         {
             using var window = new TourWindow();
