@@ -24,6 +24,7 @@ internal static class DesktopGame
                 + "On Debian or Ubuntu, install fonts-noto-cjk.");
         }
 
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             StartVideo();
@@ -38,7 +39,8 @@ internal static class DesktopGame
         }
     }
 
-    private static void StartVideo()
+    /// <summary>Also for the developers' tool, which opens the game's window in its own process to measure it.</summary>
+    public static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

@@ -13,6 +13,7 @@ IVerb[] verbs =
     new FullDiskVerb(),
     new ListenVerb(),
     new SlowPatchVerb(),
+    new WindowTourVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

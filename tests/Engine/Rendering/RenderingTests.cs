@@ -141,6 +141,23 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void AWindowOfPhoneSizeKeepsAFewScreensOfArtAndNotTheWholeBudget()
+    {
+        // Each is 500 pixels square in a picture 960 high: a window's worth of art that is never shown again.
+        const int Side = 1000, ShownBytes = 4 * 500 * 500;
+        var art = Square("red");
+        var limit = RasterCache.BudgetFor(new SKSizeI(540, 960)) + ShownBytes;
+        for (var opened = 0; opened < 40; opened++)
+        {
+            art.Sprite = SquareSprite("blue", Side);
+            DrawFrames(1);
+            Assert.InRange(Render.Rasters.Bytes, ShownBytes, limit);
+        }
+
+        Assert.Equal(40, Render.Rasters.BakeCount);
+    }
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing()
     {
         ModuleSystem.Get<ResourceModule>().Override("puppet", Puppet);

@@ -34,6 +34,8 @@ public sealed class BenchVerb : IVerb
             throw new UsageException("There is no such benchmark.");
         }
 
+        // The frames are measured on the heap that the game runs on.
+        NativeHeap.ReturnLargeBlocks();
         var summary = new Summary();
         chosen.ForEach(benchmark => benchmark.Run(summary));
         return summary;

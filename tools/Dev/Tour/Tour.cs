@@ -19,6 +19,9 @@ public sealed class Tour(string? folder, int pictureWidth = 540)
 
     public List<string> Pictures { get; } = [];
 
+    /// <summary>Set it when every frame is drawn anyway, as in a real window: the tour then draws no picture of its own.</summary>
+    public bool IsDrawnElsewhere { get; init; }
+
     public List<string> Problems { get; } = [];
 
     /// <summary>How many different windows and pages were on screen.</summary>
@@ -81,7 +84,8 @@ public sealed class Tour(string? folder, int pictureWidth = 540)
     {
         if (folder == null)
         {
-            game.Engine.Picture(pictureWidth).Dispose();
+            if (!IsDrawnElsewhere)
+                game.Engine.Picture(pictureWidth).Dispose();
         }
         else
         {

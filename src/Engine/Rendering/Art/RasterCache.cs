@@ -7,9 +7,13 @@ namespace Quorvane.Engine;
 /// A size that changes from frame to frame (a tween, a window being resized) is not worth baking: until the same size
 /// is asked for in two frames running, a raster of a similar size stands in.
 /// </remarks>
-internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDisposable
+internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDisposable
 {
-    public const long DefaultBudget = 160L << 20;
+    /// <summary>However large the window, no more is kept than this.</summary>
+    public const long MaxBudget = 160L << 20;
+
+    /// <summary>However small the window, this much may be kept.</summary>
+    public const long MinBudget = 16L << 20;
 
     /// <summary>Larger things are drawn enlarged; every GPU takes a texture of this size.</summary>
     public const int MaxSide = 8192;
@@ -19,6 +23,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
     private const float MaxStandInShrink = 2f;
     private const float EvictDownTo = 0.8f;
 
+    /// <summary>
+    /// The art of about a dozen windows, each as large as the screen: what a player goes back and forth between stays
+    /// baked, and what was opened long ago is baked again when it is next opened.
+    /// </summary>
+    private const int ScreensKept = 12;
+
+    private const int BytesPerPixel = 4;
+
     private readonly Dictionary<Key, Raster> _rasters = [];
     private readonly Dictionary<Sprite, Raster> _latest = [];
     private HashSet<Key> _missedThisFrame = [];
@@ -27,6 +39,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
     private bool _allowStandIns;
 
     public long Bytes { get; private set; }
+
+    /// <summary>Above this many bytes, the next frame drops what has gone longest unused.</summary>
+    public long Budget { get; set; } = budget;
 
     /// <summary>How many rasters have been made so far.</summary>
     public int BakeCount { get; private set; }
@@ -38,9 +53,13 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
         _allowStandIns = isInMotion;
         (_missedLastFrame, _missedThisFrame) = (_missedThisFrame, _missedLastFrame);
         _missedThisFrame.Clear();
-        if (Bytes > budget)
+        if (Bytes > Budget)
             Evict();
     }
+
+    /// <summary>What is kept for frames of that many pixels: the more pixels, the larger every raster.</summary>
+    public static long BudgetFor(SKSizeI frame) =>
+        Math.Clamp((long)ScreensKept * BytesPerPixel * frame.Width * frame.Height, MinBudget, MaxBudget);
 
     /// <summary>The sprite at that size or, while the size keeps changing, at a similar one.</summary>
     public Raster GetOrStandIn(Sprite sprite, SKSizeI size)
@@ -132,7 +151,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget) : IDi
     /// <summary>Drops the least recently used, but nothing of the last frame: it would only be baked again.</summary>
     private void Evict()
     {
-        while (Bytes > budget * EvictDownTo && FindOldest() is { } key)
+        while (Bytes > Budget * EvictDownTo && FindOldest() is { } key)
         {
             _rasters.Remove(key, out var raster);
             if (_latest.GetValueOrDefault(key.Sprite) == raster)
