@@ -87,15 +87,14 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("TERM")]
     public void AFirstVisitIsSavedHoweverShortItIs(string ending)
     {
-        Vector2 enter;
+        ScreenPatch enter;
         using (var rehearsal = Driver.Boot())
-            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
         using var game = new RunningGame(display, _data);
-        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+        EnterOnce(game, enter);
 
         // The account is written in the frame in which the session starts.
-        RunningGame.WaitUntil(() => display.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
-            && File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
         Assert.Equal(0, SavedMainLineLevel());
         End(game, ending);
 
@@ -109,16 +108,15 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("server")]
     public void LosingTheDisplaySavesSaysWhyAndFadesTheSound(string loss)
     {
-        Vector2 enter;
+        ScreenPatch enter;
         using (var rehearsal = Driver.Boot())
-            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
         using var ownDisplay = new VirtualDisplay();
         var screen = loss == "server" ? ownDisplay : display;
         var played = Path.Combine(_data, "played.f32");
         using var game = new RunningGame(screen, _data, PlayingInto(played));
-        screen.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
-        RunningGame.WaitUntil(() => screen.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
-            && File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+        EnterOnce(game, enter, screen);
+        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
         Assert.Equal(0, SavedMainLineLevel());
 
         // The music, not the click that entered, which dies away within a second.
@@ -164,34 +162,32 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [SkippableFact]
     public void ClosingAGameThatCannotSaveAsksFirstAndQuitsAnywayOnlyWhenTold()
     {
-        Vector2 enter, quitAnyway;
+        ScreenPatch enter, quitAnyway;
         using (var host = new HeadlessHost(_data))
         {
             Saves.Middle.WriteTo(host);
             using var rehearsal = Driver.Boot(host);
-            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
             rehearsal.Show<SaveFailedQuitWindow>();
-            quitAnyway = rehearsal.Reach(nameof(SaveFailedQuitWindow), "_btnQuit");
+            quitAnyway = ScreenPatch.Of(rehearsal, nameof(SaveFailedQuitWindow), "_btnQuit");
         }
 
         // A folder where an archive's new content would go makes every save of it fail, as a full disk does.
         foreach (var archive in new[] { AccountMgr.FileName, GameSaveMgr.FileName })
             Directory.CreateDirectory(Path.Combine(_data, archive + ".tmp", "in the way"));
-        var log = Path.Combine(_data, LogFile.FileName);
         using var game = new RunningGame(display, _data);
-        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
 
-        // Entering writes the account back.
-        RunningGame.WaitUntil(() => display.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
-            && File.ReadAllText(log).Contains($"Could not write {AccountMgr.FileName}"));
+        // Entering writes the account back. One click only: a busy game takes one a frame, and one that was still waiting
+        // would land on the quit question's mask and close it.
+        EnterOnce(game, enter);
+        game.WaitForLog($"Could not write {AccountMgr.FileName}");
         display.AskToClose(game.Window);
-        RunningGame.WaitUntil(() => File.ReadAllText(log).Contains($"Could not write {GameSaveMgr.FileName}"));
+        game.WaitForLog($"Could not write {GameSaveMgr.FileName}");
         Assert.False(game.HasExited);
 
-        RunningGame.WaitUntil(() =>
-            display.Do($"mousemove {(int)quitAnyway.X / 3} {640 - (int)quitAnyway.Y / 3} click 1 sleep 0.3") == "" && game.HasExited);
+        quitAnyway.ClickIn(display, game.Window);
         Assert.Equal(0, game.WaitForExit().Code);
-        Assert.Contains("stops unsaved", File.ReadAllText(log));
+        Assert.Contains("stops unsaved", File.ReadAllText(Path.Combine(_data, LogFile.FileName)));
     }
 
     [SkippableTheory]
@@ -351,6 +347,15 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         var bytes = new byte[stream.Length / sizeof(float) * sizeof(float)];
         stream.ReadExactly(bytes);
         return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
+    }
+
+    /// <summary>Gives the game the tests' window and clicks "进入游戏" once the launch window shows it.</summary>
+    private void EnterOnce(RunningGame game, ScreenPatch enter, VirtualDisplay? screen = null)
+    {
+        screen ??= display;
+        screen.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} {ScreenPatch.WindowWidth} {ScreenPatch.WindowHeight}");
+        game.WaitForLaunchWindow();
+        enter.ClickIn(screen, game.Window);
     }
 
     private void End(RunningGame game, string ending)

@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// A control as a headless run draws it, to tell when the real window shows it too: a click then reaches it, where a click
+/// that comes too early lands on whatever lies there before.
+/// </summary>
+internal sealed class ScreenPatch
+{
+    /// <summary>The real window is this many times smaller than the game's screen, 360 x 640.</summary>
+    public const int Scale = 3;
+
+    /// <summary>How far the pixels may differ on average, as a share of full brightness.</summary>
+    /// <remarks>Both draw alike, to the pixel; another picture in the same place differs by a quarter or more.</remarks>
+    private const double Tolerance = 0.05;
+
+    private readonly SKRectI _area;
+    private readonly uint[] _pixels;
+
+    private ScreenPatch(SKRectI area, uint[] pixels, Vector2 tap)
+    {
+        (_area, _pixels) = (area, pixels);
+        (X, Y) = ((int)tap.X / Scale, WindowHeight - ((int)tap.Y / Scale));
+    }
+
+    public static int WindowWidth => Screen.Width / Scale;
+
+    public static int WindowHeight => Screen.Height / Scale;
+
+    /// <summary>Where to click it in the real window.</summary>
+    public int X { get; }
+
+    /// <inheritdoc cref="X"/>
+    public int Y { get; }
+
+    /// <summary>The control as the screen shows it now, and a point where a tap reaches it.</summary>
+    public static ScreenPatch Of(Driver game, string window, string path)
+    {
+        var tap = game.Reach(window, path);
+        var rect = game.Find(window, path).RectTransform.ScreenRect;
+        var area = SKRectI.Round(new SKRect(rect.X / Scale, WindowHeight - (rect.YMax / Scale), rect.XMax / Scale,
+            WindowHeight - (rect.Y / Scale)));
+        area.Intersect(new SKRectI(0, 0, WindowWidth, WindowHeight));
+
+        using var picture = game.Engine.Picture(WindowWidth);
+        using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        Assert.True(picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top));
+        return new ScreenPatch(area, [.. bitmap.Pixels.Select(color => (uint)color & 0xFFFFFF)], tap);
+    }
+
+    /// <summary>The mean difference of each colour of each pixel, from 0 for the same picture to 1.</summary>
+    /// <param name="left">Where the picture begins in a window that is wider than it, and letterboxed.</param>
+    public double DifferenceIn(VirtualDisplay display, long window, int left = 0)
+    {
+        const double channels = 3 * 255.0;
+        var shown = display.Pixels(window, left + _area.Left, _area.Top, _area.Width, _area.Height);
+        var sum = 0.0;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            for (var shift = 0; shift < 24; shift += 8)
+                sum += Math.Abs((int)((shown[i] >> shift) & 0xFF) - (int)((_pixels[i] >> shift) & 0xFF));
+        }
+
+        return sum / (channels * shown.Length);
+    }
+
+    /// <inheritdoc cref="DifferenceIn"/>
+    public bool IsShownIn(VirtualDisplay display, long window, int left = 0) => DifferenceIn(display, window, left) < Tolerance;
+
+    /// <summary>Waits until the real window, at the top left of the screen, shows the control, and clicks it once.</summary>
+    /// <inheritdoc cref="DifferenceIn"/>
+    public void ClickIn(VirtualDisplay display, long window, int left = 0)
+    {
+        RunningGame.WaitUntil(() => IsShownIn(display, window, left));
+        display.Do($"mousemove {left + X} {Y} click 1");
+    }
+}
