@@ -22,13 +22,13 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         // A refused server address brings up the launcher's box, whose cancel button quits.
         File.WriteAllText(
             Path.Combine(_data, "settings.json"), """{ "Resources": { "PlayMode": "Host", "HostServer": "nowhere" } }""");
-        var cancel = FindOnScreen(game => game.Reach(UIDefine.UILoadTip, UILoadTip.CancelButton));
+        const int width = 1160;
+        var cancel = FindOnScreen(game => ScreenPatch.Of(game, UIDefine.UILoadTip, UILoadTip.CancelButton));
         using var game = new RunningGame(display, _data, $"QUORVANE_Window__Renderer={renderer}");
         Assert.EndsWith("405x720", display.Do($"getwindowgeometry {game.Window}"));
 
-        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 1160 640");
-        var (x, y) = (400 + (int)cancel.X / 3, 640 - (int)cancel.Y / 3);
-        RunningGame.WaitUntil(() => display.Do($"mousemove {x} {y} click 1") == "" && game.HasExited);
+        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} {width} {ScreenPatch.WindowHeight}");
+        cancel.ClickIn(display, game.Window, left: (width - ScreenPatch.WindowWidth) / 2);
 
         Assert.Equal((0, ""), game.WaitForExit());
     }
@@ -50,25 +50,37 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [SkippableFact]
     public void ANewPlayerWinsTheFirstBattleAndStillHasItAtTheNextStart()
     {
-        Vector2[] clicks;
+        ScreenPatch enter, target;
         using (var rehearsal = Driver.Boot())
         {
-            var enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
             rehearsal.EnterGame();
             rehearsal.ReadStory();
-            clicks = [enter, rehearsal.Reach(nameof(GuideOverlay), "_btnTarget")];
+
+            // The hand moves over the opening; the guide's line beside it stands still.
+            target = ScreenPatch.Of(rehearsal, nameof(GuideOverlay), "_btnTarget", seenBy: "Hint");
         }
 
         using (var game = new RunningGame(display, _data))
         {
-            display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+            EnterOnce(game, enter);
 
-            // Either click also reads on in the story. Losing the focus saves, which shows how far the game has come.
+            // A click reads on in the story, high on the screen, where the main screen beneath has nothing to click: one that
+            // is still waiting when the story ends lands on the guide's blocker. The battle then fights itself.
+            var (x, y) = (ScreenPatch.WindowWidth / 2, ScreenPatch.WindowHeight / 4);
+            RunningGame.WaitUntil(() =>
+            {
+                if (target.IsShownIn(display, game.Window))
+                    return true;
+                display.Do($"mousemove {x} {y} click 1");
+                return false;
+            });
+            target.ClickIn(display, game.Window);
+
+            // Losing the focus saves, which shows how far the game has come.
             RunningGame.WaitUntil(() =>
             {
                 display.Do($"windowfocus {game.Window}");
-                foreach (var point in clicks)
-                    display.Do($"mousemove {(int)point.X / 3} {640 - (int)point.Y / 3} click 1 sleep 0.2");
                 display.TakeFocusAway();
                 return SavedMainLineLevel() > 1;
             });
@@ -385,7 +397,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     }
 
     /// <summary>Asks a headless run on the same data folder where something is.</summary>
-    private Vector2 FindOnScreen(Func<Driver, Vector2> find)
+    private T FindOnScreen<T>(Func<Driver, T> find)
     {
         using var host = new HeadlessHost(_data);
         using var game = Driver.Launch(host);

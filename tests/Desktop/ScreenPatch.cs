@@ -35,10 +35,11 @@ internal sealed class ScreenPatch
     public int Y { get; }
 
     /// <summary>The control as the screen shows it now, and a point where a tap reaches it.</summary>
-    public static ScreenPatch Of(Driver game, string window, string path)
+    /// <param name="seenBy">A part of the same window to know it by, where the control itself is drawn over by something moving.</param>
+    public static ScreenPatch Of(Driver game, string window, string path, string? seenBy = null)
     {
         var tap = game.Reach(window, path);
-        var rect = game.Find(window, path).RectTransform.ScreenRect;
+        var rect = game.Find(window, seenBy ?? path).RectTransform.ScreenRect;
         var area = SKRectI.Round(new SKRect(rect.X / Scale, WindowHeight - (rect.YMax / Scale), rect.XMax / Scale,
             WindowHeight - (rect.Y / Scale)));
         area.Intersect(new SKRectI(0, 0, WindowWidth, WindowHeight));
