@@ -285,45 +285,48 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     public void AGiftCodeServerThatNeverAnswersIsToldOfWithinTheDeadline()
     {
         const string dialog = nameof(InputDialogWindow);
-        Vector2[] clicks;
+        ScreenPatch[] clicks;
+        ScreenPatch caret;
         Rect toast;
         using (var host = new HeadlessHost(_data))
         {
             Saves.AtCampLevel(15).WriteTo(host);
             using var rehearsal = Driver.Boot(host);
-            var enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            var enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
             rehearsal.EnterGame();
-            var settings = rehearsal.Reach(nameof(MainWindow), "_btnSettings");
-            rehearsal.TapAt(settings);
-            var giftCode = rehearsal.Reach(nameof(SettingsWindow), "_btnGiftCode");
-            rehearsal.TapAt(giftCode);
-            clicks = [enter, settings, giftCode, rehearsal.Reach(dialog, "_tinputContent"), rehearsal.Reach(dialog, "_btnConfirm")];
+            var settings = ScreenPatch.Of(rehearsal, nameof(MainWindow), "_btnSettings");
+            rehearsal.TapAt(settings.Tap);
+            var giftCode = ScreenPatch.Of(rehearsal, nameof(SettingsWindow), "_btnGiftCode");
+            rehearsal.TapAt(giftCode.Tap);
+            clicks = [enter, settings, giftCode, ScreenPatch.Of(rehearsal, dialog, "_tinputContent"),
+                ScreenPatch.Of(rehearsal, dialog, "_btnConfirm")];
+
+            // The dialog gives its field the keys as it opens, and the field's caret shows that it has them.
+            rehearsal.TapAt(clicks[^2].Tap);
+            var field = rehearsal.Find(dialog, "_tinputContent");
+            var caretNode = field.SelfAndDescendants().Single(node => node.Name == "Caret");
+            Assert.True(Controls.IsShown(caretNode));
+            caret = ScreenPatch.Of(rehearsal, clicks[^2].Tap, caretNode);
 
             // The stand-in turns the code down at once, in a toast that stands where the failure's will.
-            rehearsal.TapAt(clicks[^2]);
             rehearsal.Type("CODE");
-            rehearsal.TapAt(clicks[^1]);
+            rehearsal.TapAt(clicks[^1].Tap);
             rehearsal.WaitUntil(() => rehearsal.LastToast != null);
             toast = rehearsal.Find(nameof(FlashTextWindow), "_rectPanel").RectTransform.ScreenRect;
         }
 
         using var silent = new SilentServer();
         using var game = new RunningGame(display, _data, $"QUORVANE_GiftCodes__Url={silent.Url}");
-        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+        EnterOnce(game, clicks[0]);
+        display.Do($"windowfocus --sync {game.Window}");
+        foreach (var patch in clicks[1..^1])
+            patch.ClickIn(display, game.Window);
 
-        // Each click that comes too early lands on nothing, and the round is played again.
-        RunningGame.WaitUntil(() =>
-        {
-            display.Do($"windowfocus {game.Window}");
-            foreach (var point in clicks)
-            {
-                display.Do($"mousemove {(int)point.X / 3} {640 - (int)point.Y / 3} click 1 sleep 0.5");
-                if (point == clicks[^2])
-                    display.Do("type --delay 50 CODE");
-            }
-
-            return silent.Asked.IsCompleted;
-        });
+        // Keys that came before would be lost. The caret blinks, so it is seen within a second of being there.
+        RunningGame.WaitUntil(() => caret.IsShownIn(display, game.Window));
+        display.Do("type --delay 50 CODE");
+        clicks[^1].ClickIn(display, game.Window);
+        RunningGame.WaitUntil(() => silent.Asked.IsCompleted);
 
         // The toast lays a dark band over the light settings window; the brightest look so far is the window alone.
         var (x, y, width, height) = ((int)toast.X / 3, 640 - (int)toast.YMax / 3, (int)toast.Width / 3, (int)toast.Height / 3);

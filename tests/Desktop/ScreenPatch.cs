@@ -20,7 +20,7 @@ internal sealed class ScreenPatch
 
     private ScreenPatch(SKRectI area, uint[] pixels, Vector2 tap)
     {
-        (_area, _pixels) = (area, pixels);
+        (_area, _pixels, Tap) = (area, pixels, tap);
         (X, Y) = ((int)tap.X / Scale, WindowHeight - ((int)tap.Y / Scale));
     }
 
@@ -34,12 +34,18 @@ internal sealed class ScreenPatch
     /// <inheritdoc cref="X"/>
     public int Y { get; }
 
+    /// <summary>Where a tap reaches it in the game's screen.</summary>
+    public Vector2 Tap { get; }
+
     /// <summary>The control as the screen shows it now, and a point where a tap reaches it.</summary>
     /// <param name="seenBy">A part of the same window to know it by, where the control itself is drawn over by something moving.</param>
-    public static ScreenPatch Of(Driver game, string window, string path, string? seenBy = null)
+    public static ScreenPatch Of(Driver game, string window, string path, string? seenBy = null) =>
+        Of(game, game.Reach(window, path), game.Find(window, seenBy ?? path));
+
+    /// <summary>A point to tap, and something else on the screen that shows when it can be tapped.</summary>
+    public static ScreenPatch Of(Driver game, Vector2 tap, Node seen)
     {
-        var tap = game.Reach(window, path);
-        var rect = game.Find(window, seenBy ?? path).RectTransform.ScreenRect;
+        var rect = seen.RectTransform.ScreenRect;
         var area = SKRectI.Round(new SKRect(rect.X / Scale, WindowHeight - (rect.YMax / Scale), rect.XMax / Scale,
             WindowHeight - (rect.Y / Scale)));
         area.Intersect(new SKRectI(0, 0, WindowWidth, WindowHeight));
