@@ -12,8 +12,11 @@ internal sealed class ScreenPatch
     public const int Scale = 3;
 
     /// <summary>How far the pixels may differ on average, as a share of full brightness.</summary>
-    /// <remarks>Both draw alike, to the pixel; another picture in the same place differs by a quarter or more.</remarks>
-    private const double Tolerance = 0.05;
+    /// <remarks>
+    /// Both draw alike, to the pixel or nearly, and another picture in the same place differs by a fifth or more. So low, it
+    /// also waits out a cover that is fading away, which takes the clicks until it has gone.
+    /// </remarks>
+    private const double Tolerance = 0.001;
 
     private readonly SKRectI _area;
     private readonly uint[] _pixels;
