@@ -65,8 +65,9 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         {
             EnterOnce(game, enter);
 
-            // A click reads on in the story, high on the screen, where the main screen beneath has nothing to click: one that
-            // is still waiting when the story ends lands on the guide's blocker. The battle then fights itself.
+            // A click reads on in the story. It goes high on the screen, on the hills of the main screen beneath and away from
+            // its buttons, and one that is still waiting when the story ends lands on the guide's blocker. The battle then
+            // fights itself.
             var (x, y) = (ScreenPatch.WindowWidth / 2, ScreenPatch.WindowHeight / 4);
             RunningGame.WaitUntil(() =>
             {
@@ -195,6 +196,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         game.WaitForLog($"Could not write {AccountMgr.FileName}");
         display.AskToClose(game.Window);
         game.WaitForLog($"Could not write {GameSaveMgr.FileName}");
+        quitAnyway.WaitUntilShownIn(display, game.Window);
         Assert.False(game.HasExited);
 
         quitAnyway.ClickIn(display, game.Window);

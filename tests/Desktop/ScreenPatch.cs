@@ -75,14 +75,20 @@ internal sealed class ScreenPatch
         return sum / (channels * shown.Length);
     }
 
+    /// <summary>Whether the real window, at the top left of the screen, shows the control now.</summary>
     /// <inheritdoc cref="DifferenceIn"/>
     public bool IsShownIn(VirtualDisplay display, long window, int left = 0) => DifferenceIn(display, window, left) < Tolerance;
+
+    /// <summary>Waits until the real window, at the top left of the screen, shows the control.</summary>
+    /// <inheritdoc cref="DifferenceIn"/>
+    public void WaitUntilShownIn(VirtualDisplay display, long window, int left = 0) =>
+        RunningGame.WaitUntil(() => IsShownIn(display, window, left));
 
     /// <summary>Waits until the real window, at the top left of the screen, shows the control, and clicks it once.</summary>
     /// <inheritdoc cref="DifferenceIn"/>
     public void ClickIn(VirtualDisplay display, long window, int left = 0)
     {
-        RunningGame.WaitUntil(() => IsShownIn(display, window, left));
+        WaitUntilShownIn(display, window, left);
         display.Do($"mousemove {left + X} {Y} click 1");
     }
 }
