@@ -325,7 +325,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
             patch.ClickIn(display, game.Window);
 
         // Keys that came before would be lost. The caret blinks, so it is seen within a second of being there.
-        RunningGame.WaitUntil(() => caret.IsShownIn(display, game.Window));
+        caret.WaitUntilShownIn(display, game.Window);
         display.Do("type --delay 50 CODE");
         clicks[^1].ClickIn(display, game.Window);
         RunningGame.WaitUntil(() => silent.Asked.IsCompleted);

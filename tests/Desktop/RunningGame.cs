@@ -47,10 +47,14 @@ internal sealed class RunningGame : IDisposable
         kill.WaitForExit();
     }
 
-    public static void WaitUntil(Func<bool> condition)
+    /// <param name="failure">What the failure says, where more is known than that the time ran out.</param>
+    public static void WaitUntil(Func<bool> condition, Func<string>? failure = null)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
-            Assert.True(clock.Elapsed < Patience, "The game did not get there in time.");
+        {
+            if (clock.Elapsed >= Patience)
+                Assert.Fail(failure?.Invoke() ?? "The game did not get there in time.");
+        }
     }
 
     public void Signal(string signal) => Signal(_process, signal);

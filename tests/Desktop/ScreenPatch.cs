@@ -61,7 +61,7 @@ internal sealed class ScreenPatch
 
     /// <summary>The mean difference of each colour of each pixel, from 0 for the same picture to 1.</summary>
     /// <param name="left">Where the picture begins in a window that is wider than it, and letterboxed.</param>
-    public double DifferenceIn(VirtualDisplay display, long window, int left = 0)
+    private double DifferenceIn(VirtualDisplay display, long window, int left = 0)
     {
         const double channels = 3 * 255.0;
         var shown = display.Pixels(window, left + _area.Left, _area.Top, _area.Width, _area.Height);
@@ -81,8 +81,18 @@ internal sealed class ScreenPatch
 
     /// <summary>Waits until the real window, at the top left of the screen, shows the control.</summary>
     /// <inheritdoc cref="DifferenceIn"/>
-    public void WaitUntilShownIn(VirtualDisplay display, long window, int left = 0) =>
-        RunningGame.WaitUntil(() => IsShownIn(display, window, left));
+    /// <remarks>
+    /// A patch that never comes within the tolerance says how near it came: a renderer or a font that draws otherwise than the
+    /// headless run stays close, where a window that never got there stays far.
+    /// </remarks>
+    public void WaitUntilShownIn(VirtualDisplay display, long window, int left = 0)
+    {
+        var nearest = double.MaxValue;
+        RunningGame.WaitUntil(
+            () => (nearest = Math.Min(nearest, DifferenceIn(display, window, left))) < Tolerance,
+            () => $"The window never showed the control at {_area} as the headless run draws it: at best {nearest:F5} off, "
+                + $"where {Tolerance} is allowed.");
+    }
 
     /// <summary>Waits until the real window, at the top left of the screen, shows the control, and clicks it once.</summary>
     /// <inheritdoc cref="DifferenceIn"/>
