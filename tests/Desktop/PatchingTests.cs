@@ -21,7 +21,7 @@ public sealed partial class PatchingTests(VirtualDisplay display) : IClassFixtur
         using var game = new RunningGame(display, data, "QUORVANE_Resources__PlayMode=Host",
             $"QUORVANE_Resources__HostServer={server.Url}", "QUORVANE_Resources__UpdatableWhilePlaying=true");
 
-        RunningGame.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains(LaunchWindow.ReadyMessage));
+        game.WaitForLaunchWindow();
         Assert.Contains(server.Asked, file => file.EndsWith(PackageLayout.AssetExtension, StringComparison.Ordinal));
         var signalled = Stopwatch.StartNew();
         game.Signal("TERM");

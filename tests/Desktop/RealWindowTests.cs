@@ -22,13 +22,13 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         // A refused server address brings up the launcher's box, whose cancel button quits.
         File.WriteAllText(
             Path.Combine(_data, "settings.json"), """{ "Resources": { "PlayMode": "Host", "HostServer": "nowhere" } }""");
-        var cancel = FindOnScreen(game => game.Reach(UIDefine.UILoadTip, UILoadTip.CancelButton));
+        const int width = 1160;
+        var cancel = FindOnScreen(game => ScreenPatch.Of(game, UIDefine.UILoadTip, UILoadTip.CancelButton));
         using var game = new RunningGame(display, _data, $"QUORVANE_Window__Renderer={renderer}");
         Assert.EndsWith("405x720", display.Do($"getwindowgeometry {game.Window}"));
 
-        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 1160 640");
-        var (x, y) = (400 + (int)cancel.X / 3, 640 - (int)cancel.Y / 3);
-        RunningGame.WaitUntil(() => display.Do($"mousemove {x} {y} click 1") == "" && game.HasExited);
+        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} {width} {ScreenPatch.WindowHeight}");
+        cancel.ClickIn(display, game.Window, left: (width - ScreenPatch.WindowWidth) / 2);
 
         Assert.Equal((0, ""), game.WaitForExit());
     }
@@ -50,25 +50,38 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [SkippableFact]
     public void ANewPlayerWinsTheFirstBattleAndStillHasItAtTheNextStart()
     {
-        Vector2[] clicks;
+        ScreenPatch enter, target;
         using (var rehearsal = Driver.Boot())
         {
-            var enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
             rehearsal.EnterGame();
             rehearsal.ReadStory();
-            clicks = [enter, rehearsal.Reach(nameof(GuideOverlay), "_btnTarget")];
+
+            // The hand moves over the opening; the guide's line beside it stands still.
+            target = ScreenPatch.Of(rehearsal, nameof(GuideOverlay), "_btnTarget", seenBy: "Hint");
         }
 
         using (var game = new RunningGame(display, _data))
         {
-            display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+            EnterOnce(game, enter);
 
-            // Either click also reads on in the story. Losing the focus saves, which shows how far the game has come.
+            // A click reads on in the story. It goes high on the screen, on the hills of the main screen beneath and away from
+            // its buttons, and one that is still waiting when the story ends lands on the guide's blocker. The battle then
+            // fights itself.
+            var (x, y) = (ScreenPatch.WindowWidth / 2, ScreenPatch.WindowHeight / 4);
+            RunningGame.WaitUntil(() =>
+            {
+                if (target.IsShownIn(display, game.Window))
+                    return true;
+                display.Do($"mousemove {x} {y} click 1");
+                return false;
+            });
+            target.ClickIn(display, game.Window);
+
+            // Losing the focus saves, which shows how far the game has come.
             RunningGame.WaitUntil(() =>
             {
                 display.Do($"windowfocus {game.Window}");
-                foreach (var point in clicks)
-                    display.Do($"mousemove {(int)point.X / 3} {640 - (int)point.Y / 3} click 1 sleep 0.2");
                 display.TakeFocusAway();
                 return SavedMainLineLevel() > 1;
             });
@@ -87,15 +100,14 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("TERM")]
     public void AFirstVisitIsSavedHoweverShortItIs(string ending)
     {
-        Vector2 enter;
+        ScreenPatch enter;
         using (var rehearsal = Driver.Boot())
-            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
         using var game = new RunningGame(display, _data);
-        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+        EnterOnce(game, enter);
 
         // The account is written in the frame in which the session starts.
-        RunningGame.WaitUntil(() => display.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
-            && File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
         Assert.Equal(0, SavedMainLineLevel());
         End(game, ending);
 
@@ -109,16 +121,15 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("server")]
     public void LosingTheDisplaySavesSaysWhyAndFadesTheSound(string loss)
     {
-        Vector2 enter;
+        ScreenPatch enter;
         using (var rehearsal = Driver.Boot())
-            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
         using var ownDisplay = new VirtualDisplay();
         var screen = loss == "server" ? ownDisplay : display;
         var played = Path.Combine(_data, "played.f32");
         using var game = new RunningGame(screen, _data, PlayingInto(played));
-        screen.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
-        RunningGame.WaitUntil(() => screen.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
-            && File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+        EnterOnce(game, enter, screen);
+        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
         Assert.Equal(0, SavedMainLineLevel());
 
         // The music, not the click that entered, which dies away within a second.
@@ -164,34 +175,33 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [SkippableFact]
     public void ClosingAGameThatCannotSaveAsksFirstAndQuitsAnywayOnlyWhenTold()
     {
-        Vector2 enter, quitAnyway;
+        ScreenPatch enter, quitAnyway;
         using (var host = new HeadlessHost(_data))
         {
             Saves.Middle.WriteTo(host);
             using var rehearsal = Driver.Boot(host);
-            enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
             rehearsal.Show<SaveFailedQuitWindow>();
-            quitAnyway = rehearsal.Reach(nameof(SaveFailedQuitWindow), "_btnQuit");
+            quitAnyway = ScreenPatch.Of(rehearsal, nameof(SaveFailedQuitWindow), "_btnQuit");
         }
 
         // A folder where an archive's new content would go makes every save of it fail, as a full disk does.
         foreach (var archive in new[] { AccountMgr.FileName, GameSaveMgr.FileName })
             Directory.CreateDirectory(Path.Combine(_data, archive + ".tmp", "in the way"));
-        var log = Path.Combine(_data, LogFile.FileName);
         using var game = new RunningGame(display, _data);
-        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
 
-        // Entering writes the account back.
-        RunningGame.WaitUntil(() => display.Do($"mousemove {(int)enter.X / 3} {640 - (int)enter.Y / 3} click 1") == ""
-            && File.ReadAllText(log).Contains($"Could not write {AccountMgr.FileName}"));
+        // Entering writes the account back. One click only: a busy game takes one a frame, and one that was still waiting
+        // would land on the quit question's mask and close it.
+        EnterOnce(game, enter);
+        game.WaitForLog($"Could not write {AccountMgr.FileName}");
         display.AskToClose(game.Window);
-        RunningGame.WaitUntil(() => File.ReadAllText(log).Contains($"Could not write {GameSaveMgr.FileName}"));
+        game.WaitForLog($"Could not write {GameSaveMgr.FileName}");
+        quitAnyway.WaitUntilShownIn(display, game.Window);
         Assert.False(game.HasExited);
 
-        RunningGame.WaitUntil(() =>
-            display.Do($"mousemove {(int)quitAnyway.X / 3} {640 - (int)quitAnyway.Y / 3} click 1 sleep 0.3") == "" && game.HasExited);
+        quitAnyway.ClickIn(display, game.Window);
         Assert.Equal(0, game.WaitForExit().Code);
-        Assert.Contains("stops unsaved", File.ReadAllText(log));
+        Assert.Contains("stops unsaved", File.ReadAllText(Path.Combine(_data, LogFile.FileName)));
     }
 
     [SkippableTheory]
@@ -277,45 +287,48 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     public void AGiftCodeServerThatNeverAnswersIsToldOfWithinTheDeadline()
     {
         const string dialog = nameof(InputDialogWindow);
-        Vector2[] clicks;
+        ScreenPatch[] clicks;
+        ScreenPatch caret;
         Rect toast;
         using (var host = new HeadlessHost(_data))
         {
             Saves.AtCampLevel(15).WriteTo(host);
             using var rehearsal = Driver.Boot(host);
-            var enter = rehearsal.Reach(nameof(LaunchWindow), "_btnEnterGame");
+            var enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
             rehearsal.EnterGame();
-            var settings = rehearsal.Reach(nameof(MainWindow), "_btnSettings");
-            rehearsal.TapAt(settings);
-            var giftCode = rehearsal.Reach(nameof(SettingsWindow), "_btnGiftCode");
-            rehearsal.TapAt(giftCode);
-            clicks = [enter, settings, giftCode, rehearsal.Reach(dialog, "_tinputContent"), rehearsal.Reach(dialog, "_btnConfirm")];
+            var settings = ScreenPatch.Of(rehearsal, nameof(MainWindow), "_btnSettings");
+            rehearsal.TapAt(settings.Tap);
+            var giftCode = ScreenPatch.Of(rehearsal, nameof(SettingsWindow), "_btnGiftCode");
+            rehearsal.TapAt(giftCode.Tap);
+            clicks = [enter, settings, giftCode, ScreenPatch.Of(rehearsal, dialog, "_tinputContent"),
+                ScreenPatch.Of(rehearsal, dialog, "_btnConfirm")];
+
+            // The dialog gives its field the keys as it opens, and the field's caret shows that it has them.
+            rehearsal.TapAt(clicks[^2].Tap);
+            var field = rehearsal.Find(dialog, "_tinputContent");
+            var caretNode = field.SelfAndDescendants().Single(node => node.Name == "Caret");
+            Assert.True(Controls.IsShown(caretNode));
+            caret = ScreenPatch.Of(rehearsal, clicks[^2].Tap, caretNode);
 
             // The stand-in turns the code down at once, in a toast that stands where the failure's will.
-            rehearsal.TapAt(clicks[^2]);
             rehearsal.Type("CODE");
-            rehearsal.TapAt(clicks[^1]);
+            rehearsal.TapAt(clicks[^1].Tap);
             rehearsal.WaitUntil(() => rehearsal.LastToast != null);
             toast = rehearsal.Find(nameof(FlashTextWindow), "_rectPanel").RectTransform.ScreenRect;
         }
 
         using var silent = new SilentServer();
         using var game = new RunningGame(display, _data, $"QUORVANE_GiftCodes__Url={silent.Url}");
-        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} 360 640");
+        EnterOnce(game, clicks[0]);
+        display.Do($"windowfocus --sync {game.Window}");
+        foreach (var patch in clicks[1..^1])
+            patch.ClickIn(display, game.Window);
 
-        // Each click that comes too early lands on nothing, and the round is played again.
-        RunningGame.WaitUntil(() =>
-        {
-            display.Do($"windowfocus {game.Window}");
-            foreach (var point in clicks)
-            {
-                display.Do($"mousemove {(int)point.X / 3} {640 - (int)point.Y / 3} click 1 sleep 0.5");
-                if (point == clicks[^2])
-                    display.Do("type --delay 50 CODE");
-            }
-
-            return silent.Asked.IsCompleted;
-        });
+        // Keys that came before would be lost. The caret blinks, so it is seen within a second of being there.
+        caret.WaitUntilShownIn(display, game.Window);
+        display.Do("type --delay 50 CODE");
+        clicks[^1].ClickIn(display, game.Window);
+        RunningGame.WaitUntil(() => silent.Asked.IsCompleted);
 
         // The toast lays a dark band over the light settings window; the brightest look so far is the window alone.
         var (x, y, width, height) = ((int)toast.X / 3, 640 - (int)toast.YMax / 3, (int)toast.Width / 3, (int)toast.Height / 3);
@@ -353,6 +366,15 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
     }
 
+    /// <summary>Gives the game the tests' window and clicks "进入游戏" once the launch window shows it.</summary>
+    private void EnterOnce(RunningGame game, ScreenPatch enter, VirtualDisplay? screen = null)
+    {
+        screen ??= display;
+        screen.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} {ScreenPatch.WindowWidth} {ScreenPatch.WindowHeight}");
+        game.WaitForLaunchWindow();
+        enter.ClickIn(screen, game.Window);
+    }
+
     private void End(RunningGame game, string ending)
     {
         if (ending == "close")
@@ -380,7 +402,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     }
 
     /// <summary>Asks a headless run on the same data folder where something is.</summary>
-    private Vector2 FindOnScreen(Func<Driver, Vector2> find)
+    private T FindOnScreen<T>(Func<Driver, T> find)
     {
         using var host = new HeadlessHost(_data);
         using var game = Driver.Launch(host);

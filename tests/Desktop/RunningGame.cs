@@ -8,6 +8,7 @@ internal sealed class RunningGame : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly VirtualDisplay _display;
+    private readonly string _log;
     private readonly Process _process;
     private readonly Task<string> _errors;
 
@@ -20,6 +21,7 @@ internal sealed class RunningGame : IDisposable
     public RunningGame(VirtualDisplay display, string dataFolder, DirectoryInfo gameFolder, params string[] environment)
     {
         _display = display;
+        _log = Path.Combine(dataFolder, LogFile.FileName);
 
         // A test run in the background ignores SIGINT, and its children would inherit that.
         string[] arguments =
@@ -45,13 +47,23 @@ internal sealed class RunningGame : IDisposable
         kill.WaitForExit();
     }
 
-    public static void WaitUntil(Func<bool> condition)
+    /// <param name="failure">What the failure says, where more is known than that the time ran out.</param>
+    public static void WaitUntil(Func<bool> condition, Func<string>? failure = null)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
-            Assert.True(clock.Elapsed < Patience, "The game did not get there in time.");
+        {
+            if (clock.Elapsed >= Patience)
+                Assert.Fail(failure?.Invoke() ?? "The game did not get there in time.");
+        }
     }
 
     public void Signal(string signal) => Signal(_process, signal);
+
+    /// <summary>Waits until the game's log tells that its launch window is up, and so takes clicks.</summary>
+    public void WaitForLaunchWindow() => LaunchWatch.Wait(_process, _log);
+
+    /// <summary>Waits until the game's log has that line, or a part of one.</summary>
+    public void WaitForLog(string line) => WaitUntil(() => File.Exists(_log) && File.ReadAllText(_log).Contains(line));
 
     /// <summary>Whether the game showed a message box, which <see cref="WaitForExit"/> closes as a player would.</summary>
     public bool ShowedMessageBox { get; private set; }

@@ -48,26 +48,30 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>How bright a rectangle of a window is as it is shown now, from 0 for black to 1 for white.</summary>
     public double Brightness(long window, int x, int y, int width, int height)
     {
+        const double channels = 3 * 255.0;
+        var sum = Pixels(window, x, y, width, height).Sum(pixel => (double)((pixel >> 16) + ((pixel >> 8) & 0xFF) + (pixel & 0xFF)));
+        return sum / (channels * width * height);
+    }
+
+    /// <summary>A rectangle of a window as it is shown now, row by row, each pixel as 0xRRGGBB.</summary>
+    public uint[] Pixels(long window, int x, int y, int width, int height)
+    {
         const ulong allPlanes = ulong.MaxValue;
         const int zPixmap = 2;
-        const double channels = 3 * 255.0;
 
         var display = XOpenDisplay(Name);
         var image = XGetImage(display, window, x, y, (uint)width, (uint)height, allPlanes, zPixmap);
         Assert.NotEqual(0, image);
-        var sum = 0.0;
+        var pixels = new uint[width * height];
         for (var row = 0; row < height; row++)
         {
             for (var column = 0; column < width; column++)
-            {
-                var pixel = XGetPixel(image, column, row);
-                sum += ((pixel >> 16) & 0xFF) + ((pixel >> 8) & 0xFF) + (pixel & 0xFF);
-            }
+                pixels[row * width + column] = (uint)(XGetPixel(image, column, row) & 0xFFFFFF);
         }
 
         _ = XDestroyImage(image);
         _ = XCloseDisplay(display);
-        return sum / (channels * width * height);
+        return pixels;
     }
 
     /// <summary>Clicks as under a click-to-focus window manager, which catches the press and then lets it through.</summary>

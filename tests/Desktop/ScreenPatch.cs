@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Quorvane.Tests;
+
+/// <summary>
+/// A control as a headless run draws it, to tell when the real window shows it too: a click then reaches it, where a click
+/// that comes too early lands on whatever lies there before.
+/// </summary>
+internal sealed class ScreenPatch
+{
+    /// <summary>The real window is this many times smaller than the game's screen, 360 x 640.</summary>
+    public const int Scale = 3;
+
+    /// <summary>How far the pixels may differ on average, as a share of full brightness.</summary>
+    /// <remarks>
+    /// Both draw alike, to the pixel or nearly, and another picture in the same place differs by a fifth or more. So low, it
+    /// also waits out a cover that is fading away, which takes the clicks until it has gone.
+    /// </remarks>
+    private const double Tolerance = 0.001;
+
+    private readonly SKRectI _area;
+    private readonly uint[] _pixels;
+
+    private ScreenPatch(SKRectI area, uint[] pixels, Vector2 tap)
+    {
+        (_area, _pixels, Tap) = (area, pixels, tap);
+        (X, Y) = ((int)tap.X / Scale, WindowHeight - ((int)tap.Y / Scale));
+    }
+
+    public static int WindowWidth => Screen.Width / Scale;
+
+    public static int WindowHeight => Screen.Height / Scale;
+
+    /// <summary>Where to click it in the real window.</summary>
+    public int X { get; }
+
+    /// <inheritdoc cref="X"/>
+    public int Y { get; }
+
+    /// <summary>Where a tap reaches it in the game's screen.</summary>
+    public Vector2 Tap { get; }
+
+    /// <summary>The control as the screen shows it now, and a point where a tap reaches it.</summary>
+    /// <param name="seenBy">A part of the same window to know it by, where the control itself is drawn over by something moving.</param>
+    public static ScreenPatch Of(Driver game, string window, string path, string? seenBy = null) =>
+        Of(game, game.Reach(window, path), game.Find(window, seenBy ?? path));
+
+    /// <summary>A point to tap, and something else on the screen that shows when it can be tapped.</summary>
+    public static ScreenPatch Of(Driver game, Vector2 tap, Node seen)
+    {
+        var rect = seen.RectTransform.ScreenRect;
+        var area = SKRectI.Round(new SKRect(rect.X / Scale, WindowHeight - (rect.YMax / Scale), rect.XMax / Scale,
+            WindowHeight - (rect.Y / Scale)));
+        area.Intersect(new SKRectI(0, 0, WindowWidth, WindowHeight));
+
+        using var picture = game.Engine.Picture(WindowWidth);
+        using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        Assert.True(picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top));
+        return new ScreenPatch(area, [.. bitmap.Pixels.Select(color => (uint)color & 0xFFFFFF)], tap);
+    }
+
+    /// <summary>The mean difference of each colour of each pixel, from 0 for the same picture to 1.</summary>
+    /// <param name="left">Where the picture begins in a window that is wider than it, and letterboxed.</param>
+    private double DifferenceIn(VirtualDisplay display, long window, int left = 0)
+    {
+        const double channels = 3 * 255.0;
+        var shown = display.Pixels(window, left + _area.Left, _area.Top, _area.Width, _area.Height);
+        var sum = 0.0;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            for (var shift = 0; shift < 24; shift += 8)
+                sum += Math.Abs((int)((shown[i] >> shift) & 0xFF) - (int)((_pixels[i] >> shift) & 0xFF));
+        }
+
+        return sum / (channels * shown.Length);
+    }
+
+    /// <summary>Whether the real window, at the top left of the screen, shows the control now.</summary>
+    /// <inheritdoc cref="DifferenceIn"/>
+    public bool IsShownIn(VirtualDisplay display, long window, int left = 0) => DifferenceIn(display, window, left) < Tolerance;
+
+    /// <summary>Waits until the real window, at the top left of the screen, shows the control.</summary>
+    /// <inheritdoc cref="DifferenceIn"/>
+    /// <remarks>
+    /// A patch that never comes within the tolerance says how near it came: a renderer or a font that draws otherwise than the
+    /// headless run stays close, where a window that never got there stays far.
+    /// </remarks>
+    public void WaitUntilShownIn(VirtualDisplay display, long window, int left = 0)
+    {
+        var nearest = double.MaxValue;
+        RunningGame.WaitUntil(
+            () => (nearest = Math.Min(nearest, DifferenceIn(display, window, left))) < Tolerance,
+            () => $"The window never showed the control at {_area} as the headless run draws it: at best {nearest:F5} off, "
+                + $"where {Tolerance} is allowed.");
+    }
+
+    /// <summary>Waits until the real window, at the top left of the screen, shows the control, and clicks it once.</summary>
+    /// <inheritdoc cref="DifferenceIn"/>
+    public void ClickIn(VirtualDisplay display, long window, int left = 0)
+    {
+        WaitUntilShownIn(display, window, left);
+        display.Do($"mousemove {left + X} {Y} click 1");
+    }
+}
