@@ -129,6 +129,29 @@ public sealed class Painter : IDisposable
         _paint.IsAntialias = false;
     }
 
+    /// <summary>Fills the screen but for the rectangle, whose edges are rounded as <see cref="PushClip"/> rounds them.</summary>
+    /// <remarks>Art clipped to the same rectangle meets the fill with no line of pixels between, nor one drawn twice.</remarks>
+    public void FillAround(in Rect rect, in Matrix3x2 matrix, Color color)
+    {
+        if (color.A < MinAlpha)
+            return;
+        _paint.ColorFilter = _filters.Get(SKColors.White, Grey);
+        _paint.Color = color.ToSkia();
+        var screen = SKRectI.Round(BoxOf(SKRect.Create(Screen.Width, Screen.Height), ScreenView));
+        var hole = SKRectI.Round(BoxOf(rect, ToDevice(matrix)));
+        if (!hole.IntersectsWith(screen))
+        {
+            Canvas.DrawRect(screen, _paint);
+            return;
+        }
+
+        hole.Intersect(screen);
+        Canvas.DrawRect(SKRectI.Create(screen.Left, screen.Top, screen.Width, hole.Top - screen.Top), _paint);
+        Canvas.DrawRect(SKRectI.Create(screen.Left, hole.Bottom, screen.Width, screen.Bottom - hole.Bottom), _paint);
+        Canvas.DrawRect(SKRectI.Create(screen.Left, hole.Top, hole.Left - screen.Left, hole.Height), _paint);
+        Canvas.DrawRect(SKRectI.Create(hole.Right, hole.Top, screen.Right - hole.Right, hole.Height), _paint);
+    }
+
     public void DrawTexture(RenderTexture texture, in Rect rect, in Matrix3x2 matrix, Color color)
     {
         if (!Place(rect, matrix, color, out var placement))

@@ -6,10 +6,15 @@ namespace Quorvane.Tests;
 /// <summary>The ids of the event bus: each operation of an event interface is heard under its own id, and only there.</summary>
 public sealed class EventIdTests
 {
-    private static readonly Type[] Interfaces = [.. typeof(GameEvent).Assembly.GetTypes()
+    private const string HolderSuffix = "_Event";
+
+    private static readonly Type[] GameTypes = typeof(GameEvent).Assembly.GetTypes();
+
+    private static readonly Type[] Interfaces = [.. GameTypes
         .Where(type => type.IsInterface && (type.Name.EndsWith("LogicEvent") || type.Name.EndsWith("UIEvent")))];
 
     /// <summary>Fails when an operation, its id or its holder is renamed on one side only, or two ids are the same.</summary>
+    /// <remarks>Any number of interfaces passes: a new one is tested as the others are.</remarks>
     [Fact]
     public void EachOperationReachesTheListenersOfItsOwnIdAlone()
     {
@@ -19,7 +24,10 @@ public sealed class EventIdTests
         foreach (var (face, operation) in ids)
             GameModule.Event.Dispatcher.AddListener(IdOf(face, operation), Recorder(operation, $"{face.Name}.{operation.Name}", heard));
 
-        Assert.Equal(15, Interfaces.Length);
+        // Every holder of ids belongs to an interface tested here, so none escapes by its name.
+        var holders = GameTypes.Where(type => type.Name.EndsWith(HolderSuffix)).Select(type => type.Name[..^HolderSuffix.Length]);
+        Assert.NotEmpty(Interfaces);
+        Assert.Equal(holders.Order(), Interfaces.Select(face => face.Name).Order());
         Assert.All(ids, entry =>
         {
             heard.Clear();
@@ -31,7 +39,7 @@ public sealed class EventIdTests
 
     private static int IdOf(Type face, MethodInfo operation)
     {
-        var holder = face.Assembly.GetType($"{face.FullName}_Event");
+        var holder = face.Assembly.GetType(face.FullName + HolderSuffix);
         var field = holder?.GetField(operation.Name, BindingFlags.Public | BindingFlags.Static);
         Assert.True(field != null, $"{face.Name}_Event has no id named {operation.Name}");
         var id = field.GetValue(null)!;

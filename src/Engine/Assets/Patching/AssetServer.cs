@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 
 namespace Quorvane.Engine;
@@ -11,7 +10,6 @@ internal sealed class AssetServer : IDisposable
 {
     private const int MaxTextSize = 16 * 1024 * 1024;
     private const int ChunkSize = 64 * 1024;
-    private const int MostRedirects = 5;
 
     /// <summary>The slowest line that an asset may come over, in bytes a second, on top of <see cref="StallTimeout"/>.</summary>
     private const int SlowestRate = 16 * 1024;
@@ -29,9 +27,10 @@ internal sealed class AssetServer : IDisposable
             throw new PatchException("Resources:HostServer must be an https URL, or an http URL on this computer.");
         }
 
-        // Redirects are followed by hand, since the rule above holds for wherever a file comes from.
+        // Redirects stay on this server, since the rule above holds for wherever a file comes from.
         _root = root;
-        _http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
+        var network = new SameServerRedirects(new SocketsHttpHandler { AllowAutoRedirect = false });
+        _http = new HttpClient(network) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     /// <param name="timeout">Bounds the whole request, from asking to the last byte.</param>
@@ -50,9 +49,6 @@ internal sealed class AssetServer : IDisposable
 
     public void Dispose() => _http.Dispose();
 
-    private static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
-        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
-
     /// <param name="stall">How long the body may go without a byte, or null to let only the deadline count.</param>
     private async Task<byte[]> Get(
         string file, long maxSize, TimeSpan deadline, TimeSpan? stall, Action<long>? onReceived, CancellationToken token)
@@ -62,7 +58,8 @@ internal sealed class AssetServer : IDisposable
         using var quiet = CancellationTokenSource.CreateLinkedTokenSource(whole.Token);
         try
         {
-            using var response = await Ask(new Uri(_root, file), quiet.Token);
+            var address = new Uri(_root, file);
+            using var response = await _http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, quiet.Token);
             if (!response.IsSuccessStatusCode)
                 throw Failure($"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}");
 
@@ -94,31 +91,5 @@ internal sealed class AssetServer : IDisposable
         }
 
         PatchException Failure(string reason) => new($"{file} Error : {reason}");
-    }
-
-    /// <summary>Follows redirects only within the configured server: its scheme, host and port.</summary>
-    private async Task<HttpResponseMessage> Ask(Uri address, CancellationToken token)
-    {
-        for (var redirects = 0; ; redirects++)
-        {
-            var response = await _http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token);
-            if (!IsRedirect(response.StatusCode))
-                return response;
-
-            using (response)
-            {
-                var status = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
-                var next = response.Headers.Location is { } location ? new Uri(address, location) : null;
-                if (next == null || redirects == MostRedirects)
-                    throw new HttpRequestException($"{status} leads nowhere");
-                if (Uri.Compare(next, _root, UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort,
-                        UriFormat.UriEscaped, StringComparison.OrdinalIgnoreCase) != 0)
-                {
-                    throw new HttpRequestException($"{status} to another server");
-                }
-
-                address = next;
-            }
-        }
     }
 }

@@ -52,6 +52,15 @@ public abstract class Graphic : Component
 /// <summary>A rectangle that can be hit and draws nothing.</summary>
 public class HitArea : Graphic;
 
+/// <summary>Covers the whole screen but for its rectangle, leaving open the very pixels that a clip to it keeps.</summary>
+public sealed class Surround : Graphic
+{
+    public Surround() => IsHitTarget = false;
+
+    private protected override void Paint(CanvasPainter canvas, in Matrix3x2 matrix, Color tint) =>
+        canvas.Painter.FillAround(RectTransform.Rect, matrix, Color * tint);
+}
+
 /// <summary>Shows a texture over its whole rectangle.</summary>
 public sealed class RawImage : Graphic
 {

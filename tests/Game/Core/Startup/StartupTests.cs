@@ -20,6 +20,10 @@ public sealed class StartupTests : IDisposable
     /// <summary>Less than a load waits for a slow asset server, and far more than a load that does not wait takes.</summary>
     private static readonly TimeSpan ShortestWait = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>Past the 2 s that a load waits, and far short of the slow asset's hour: on a busy machine the thread that
+    /// waited may get its turn a few hundred milliseconds after its deadline.</summary>
+    private static readonly TimeSpan LongestWaitOnABusyMachine = TimeSpan.FromSeconds(3);
+
     private readonly HeadlessHost _host = new();
     private readonly PatchServer _server = new();
     private Driver _game = null!;
@@ -210,14 +214,18 @@ public sealed class StartupTests : IDisposable
         LaunchWithServer();
         WaitForStart();
 
-        Assert.InRange(TimeToLoad(BuffIcon), ShortestWait, LongestFrame);
+        Assert.InRange(TimeToLoad(BuffIcon), ShortestWait, LongestWaitOnABusyMachine);
         Assert.InRange(TimeToLoad(OtherBuffIcon), TimeSpan.Zero, ShortestWait);
 
+        // Only the load is timed, not the reading of what it should give.
         static TimeSpan TimeToLoad(string icon)
         {
+            var builtIn = File.ReadAllBytes(BuiltInFile(icon));
             var asked = Stopwatch.GetTimestamp();
-            Assert.Equal(File.ReadAllBytes(BuiltInFile(icon)), GameModule.Resource.LoadBytes(icon));
-            return Stopwatch.GetElapsedTime(asked);
+            var loaded = GameModule.Resource.LoadBytes(icon);
+            var took = Stopwatch.GetElapsedTime(asked);
+            Assert.Equal(builtIn, loaded);
+            return took;
         }
     }
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quorvane.Tests;
 
 /// <summary>The guide overlay, and the steps that the main screen leads a new player through.</summary>
@@ -5,6 +7,11 @@ public sealed class BeginnerGuideTests
 {
     private const string Main = nameof(MainWindow);
     private const string Overlay = nameof(GuideOverlay);
+    private const float ShadeAlpha = 0.62f;
+    private const int Tolerance = 3;
+
+    /// <summary>Window widths at which the opening's edges fall on whole pixels, on half ones and in between.</summary>
+    private static readonly int[] EdgeWidths = [405, 540, 600, 720, 813, 900, 1000, 1080, 1242];
 
     [Fact]
     public void ANewPlayerIsLedThroughEveryStep()
@@ -92,5 +99,85 @@ public sealed class BeginnerGuideTests
         Assert.False(game.IsShown(Overlay));
     }
 
+    /// <remarks>
+    /// The shade's rectangles round their edges to pixels and a sprite rounds its size, so where the two met, the opening's
+    /// art could cover a line of pixels that the shade covered too, or leave one that neither did.
+    /// </remarks>
+    [Fact]
+    public void TheShadeMeetsTheOpeningWithoutALineAtAnyWindowSize()
+    {
+        using var game = Driver.Start(Saves.AtCampLevel(5));
+        game.Tap(Main, "_btnClaimIdleReward");
+        var claim = game.Find(nameof(IdleRewardWindow), "_guideDataListClaimIdleReward");
+        GuideMgr.Instance.Show(claim.GetComponent<GuideDataList>()!);
+        game.Step();
+        var overlay = game.Find(Overlay);
+        overlay.Find("Hint")!.SetActive(false);
+        overlay.Find("Hand")!.SetActive(false);
+        var opening = overlay.Find("_btnTarget")!.RectTransform.ScreenRect;
+
+        Assert.All(EdgeWidths, width =>
+        {
+            var shaded = Shot.Take(game, width);
+            overlay.SetActive(false);
+            var plain = Shot.Take(game, width);
+            overlay.SetActive(true);
+
+            // Nothing is dimmed twice, and beside the opening's edges nothing is left undimmed outside or unframed inside.
+            Assert.DoesNotContain(
+                shaded.Points, at => shaded.Brightness(at) < (1 - ShadeAlpha) * plain.Brightness(at) - Tolerance);
+            Assert.DoesNotContain(shaded.AlongEdges(opening), at => shaded.IsLike(plain, at));
+        });
+    }
+
     private static void FollowHand(Driver game) => game.Tap(Overlay, "_btnTarget");
+
+    /// <summary>A picture of the screen, and where screen units fall on it.</summary>
+    private sealed class Shot(SKColor[] pixels, int width)
+    {
+        private readonly float _scale = (float)width / Screen.Width;
+
+        public IEnumerable<(int X, int Y)> Points =>
+            Enumerable.Range(0, pixels.Length).Select(i => (i % width, i / width));
+
+        /// <summary>The second of two pictures, since art at a size new to the cache is baked only when asked for again.</summary>
+        public static Shot Take(Driver game, int width)
+        {
+            game.Engine.Picture(width).Dispose();
+            using var image = game.Engine.Picture(width);
+            using var bitmap = SKBitmap.FromImage(image);
+            return new Shot(bitmap.Pixels, width);
+        }
+
+        public float Brightness((int X, int Y) at)
+        {
+            var color = At(at);
+            return 0.3f * color.Red + 0.59f * color.Green + 0.11f * color.Blue;
+        }
+
+        public bool IsLike(Shot other, (int X, int Y) at)
+        {
+            var (mine, theirs) = (At(at), other.At(at));
+            return Math.Abs(mine.Red - theirs.Red) <= Tolerance && Math.Abs(mine.Green - theirs.Green) <= Tolerance
+                && Math.Abs(mine.Blue - theirs.Blue) <= Tolerance;
+        }
+
+        /// <summary>The three lines of pixels nearest each edge of the rectangle, along the middle third of that edge.</summary>
+        public IEnumerable<(int X, int Y)> AlongEdges(Rect rect)
+        {
+            var (left, right) = (rect.X * _scale, rect.XMax * _scale);
+            var (top, bottom) = ((Screen.Height - rect.YMax) * _scale, (Screen.Height - rect.Y) * _scale);
+            var rows = MiddleThird(top, bottom);
+            var columns = MiddleThird(left, right);
+            return new[] { left, right }.SelectMany(Nearest).SelectMany(x => rows.Select(y => (x, y)))
+                .Concat(new[] { top, bottom }.SelectMany(Nearest).SelectMany(y => columns.Select(x => (x, y))));
+        }
+
+        private static int[] MiddleThird(float from, float to) =>
+            [.. Enumerable.Range((int)(from + (to - from) / 3), (int)((to - from) / 3))];
+
+        private static int[] Nearest(float edge) => [(int)edge - 1, (int)edge, (int)edge + 1];
+
+        private SKColor At((int X, int Y) at) => pixels[at.Y * width + at.X];
+    }
 }

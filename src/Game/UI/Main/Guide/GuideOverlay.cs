@@ -32,14 +32,11 @@ public sealed class GuideOverlay : Component
 
     private Node Part(string path) => Node.Find(path)!;
 
+    // The shade and the clip of the opening's art are placed alike, so they round their edges to the same pixels.
     private void CutOpening()
     {
-        var hole = _opening;
-        Place("_btnTarget", hole);
-        Place("Below", new Rect(0, 0, Screen.Width, hole.Y));
-        Place("Above", new Rect(0, hole.YMax, Screen.Width, Screen.Height - hole.YMax));
-        Place("Left", hole with { X = 0, Width = hole.X });
-        Place("Right", hole with { X = hole.XMax, Width = Screen.Width - hole.XMax });
+        Place("Shade", _opening);
+        Place("_btnTarget", _opening);
     }
 
     // The hand reaches in from the lower right and the hint stands above, unless the screen ends there.
