@@ -7,6 +7,7 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
     private string? _mounted;
+    private MemoryDisk? _disk;
 
     private string Log => Path.Combine(_folder, LogFile.FileName);
 
@@ -14,6 +15,7 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
     {
         if (_mounted != null)
             Mounts.Unmount(_mounted);
+        _disk?.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -35,8 +37,9 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
         {
             // The desktop keeps the game's standard error on the same disk as its data folder.
             data = Directory.CreateDirectory(Path.Combine(_folder, "disk")).FullName;
-            Skip.IfNot(Mounts.MountFull(data, kilobytes: 1024), "Mounting needs root.");
-            _mounted = data;
+            _disk = MemoryDisk.TryMount(data, megabytes: 1);
+            Skip.If(_disk is null, "Mounting needs root.");
+            _disk.Fill();
             redirection = $"2>>{data}/errors.log";
         }
 
@@ -44,7 +47,7 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
         display.Do($"{loss} {game.Window}");
 
         Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
-        if (_mounted == null)
+        if (_disk == null)
             Assert.Contains("display is gone", File.ReadAllLines(Log)[^1]);
     }
 

@@ -1,6 +1,6 @@
 namespace Quorvane.Tests;
 
-/// <summary>The stand-ins for the ad network and for notifications.</summary>
+/// <summary>The stand-ins for the ad network, notifications and the store's play-time check.</summary>
 public sealed class StandInTests
 {
     private const string Ad = nameof(PlaceholderAdWindow);
@@ -26,6 +26,32 @@ public sealed class StandInTests
         Assert.Contains(Ad, ModuleSystem.Get<InputModule>().HitTest(new Vector2(540, 60))!.Node.Path);
         game.WatchAd();
         Assert.Equal(["reward, covered: True"], outcomes);
+    }
+
+    [Fact]
+    public void TheDaysPlayTimeCountsDownWhileThePlayerPlaysAndEndsTheGameWhenItIsUsedUp()
+    {
+        const string Alert = nameof(AlertDialogWindow);
+        using var host = new HeadlessHost();
+        host.Settings["Store:RemainingSeconds"] = "30";
+        using var game = Driver.Start(Saves.Middle, host);
+        int Remaining() => game.Engine.Finish(OutsideServices.Get<IStoreSdk>().GetRemainingTimeAsync());
+
+        var left = Remaining();
+        game.Wait(10);
+        Assert.InRange(Remaining(), left - 11, left - 9);
+
+        // A machine asleep plays nothing, and midnight in Beijing grants the whole of a day's time again.
+        game.Skip(TimeSpan.FromHours(1));
+        Assert.InRange(Remaining(), left - 13, left - 10);
+        game.Skip(TimeSpan.FromHours(12));
+        Assert.InRange(Remaining(), 27, 30);
+
+        game.Wait(25);
+        Assert.False(game.IsShown(Alert));
+        game.WaitFor(Alert, seconds: 5);
+        game.Tap(Alert, "_btnConfirm");
+        Assert.True(Application.IsQuitting);
     }
 
     [Fact]

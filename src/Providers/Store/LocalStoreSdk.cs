@@ -12,13 +12,19 @@ public sealed class StoreSettings
 
     public int ComplianceCode { get; set; } = GameLogic.ComplianceCode.Passed;
 
+    /// <summary>The play time of each day; as the service's, it counts down while the player plays.</summary>
     public int RemainingSeconds { get; set; } = 24 * 60 * 60;
 }
 
 /// <summary>The stand-in for the store: one local account, and a compliance service that answers as the settings say.</summary>
+/// <remarks>
+/// The game asks for the play time left only once, as it enters, so the service itself tells the player when the day's
+/// time runs out later, and ends the game.
+/// </remarks>
 public sealed class LocalStoreSdk(StoreSettings settings) : IStoreSdk
 {
     private StoreAccount? _account;
+    private DailyPlayTime? _playTime;
 
     public event Action<int, string>? ComplianceChecked;
 
@@ -28,7 +34,7 @@ public sealed class LocalStoreSdk(StoreSettings settings) : IStoreSdk
 
     public void StartComplianceCheck(string userIdentifier) => AnswerAsync().Forget();
 
-    public Task<int> GetRemainingTimeAsync() => Task.FromResult(settings.RemainingSeconds);
+    public Task<int> GetRemainingTimeAsync() => Task.FromResult(_playTime?.RemainingSeconds ?? settings.RemainingSeconds);
 
     public void OpenReview() => FlashTextWindow.Show("感谢您的支持！");
 
@@ -41,5 +47,26 @@ public sealed class LocalStoreSdk(StoreSettings settings) : IStoreSdk
     {
         await Tasks.NextFrame();
         ComplianceChecked?.Invoke(settings.ComplianceCode, "");
+        if (settings.ComplianceCode == ComplianceCode.Passed && _playTime == null)
+        {
+            _playTime = new DailyPlayTime(settings.RemainingSeconds);
+            EndPlayWhenTimeIsUpAsync(_playTime).Forget();
+        }
+    }
+
+    private static async Task EndPlayWhenTimeIsUpAsync(DailyPlayTime playTime)
+    {
+        // Without any time left, the game's own question at the entry ends it.
+        if (playTime.RemainingSeconds < 1)
+            return;
+
+        await playTime.RunOutAsync();
+        AlertDialogWindow.Show(new AlertDialogParams
+        {
+            Cancelable = false,
+            Message = "您今日的游戏时长已用完，请明天再来。",
+            ConfirmText = "退出游戏",
+            OnConfirm = GameSaveMgr.Instance.DemandQuit,
+        });
     }
 }

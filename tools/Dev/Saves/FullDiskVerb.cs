@@ -16,7 +16,8 @@ public sealed class FullDiskVerb : IVerb
         var folder = Directory.CreateTempSubdirectory("quorvane-disk-").FullName;
         try
         {
-            using var disk = MemoryDisk.Mount(folder, DiskMegabytes);
+            using var disk = MemoryDisk.TryMount(folder, DiskMegabytes)
+                ?? throw new UsageException($"A {DiskMegabytes} MB memory disk could not be mounted on {folder}; this needs root.");
             return Play(disk, arguments.Option("picture"));
         }
         finally

@@ -1,6 +1,4 @@
-using System.Diagnostics;
-
-namespace Quorvane.Dev;
+namespace Quorvane.Disks;
 
 /// <summary>A small memory disk mounted over a folder, to be filled up as a player's disk fills; mounting needs root.</summary>
 public sealed class MemoryDisk : IDisposable
@@ -15,12 +13,9 @@ public sealed class MemoryDisk : IDisposable
     private string FillerPath => Path.Combine(Folder, FillerName);
 
     /// <summary>Mounts a disk of this size over the folder, hiding what it holds until the disk is disposed.</summary>
-    public static MemoryDisk Mount(string folder, int megabytes) => TryMount(folder, megabytes)
-        ?? throw new UsageException($"A {megabytes} MB memory disk could not be mounted on {folder}; this needs root.");
-
-    /// <summary>None where the process may not mount, as on another system, or as root in a container without the right.</summary>
+    /// <returns>None where the process may not mount, as on another system, or as root in a container without the right.</returns>
     public static MemoryDisk? TryMount(string folder, int megabytes) =>
-        Tool("mount", "-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", folder) ? new MemoryDisk(folder) : null;
+        Mounts.Mount("-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", folder) ? new MemoryDisk(folder) : null;
 
     /// <summary>Writes until the disk refuses more, then gives back as many blocks as hold this many bytes.</summary>
     /// <returns>How many bytes the filler holds.</returns>
@@ -45,19 +40,5 @@ public sealed class MemoryDisk : IDisposable
     public void Empty() => File.Delete(FillerPath);
 
     /// <summary>Unmounts at once, even while a file on the disk is still open.</summary>
-    public void Dispose() => Tool("umount", "--lazy", Folder);
-
-    private static bool Tool(string name, params string[] arguments)
-    {
-        try
-        {
-            using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardError = true })!;
-            tool.WaitForExit();
-            return tool.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
+    public void Dispose() => Mounts.Unmount("--lazy", Folder);
 }
