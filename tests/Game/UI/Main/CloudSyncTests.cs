@@ -177,6 +177,30 @@ public sealed class CloudSyncTests : IDisposable
         Assert.False(_game.IsShown(Window));
     }
 
+    /// <summary>A folder where the restore puts a file of its own, left by a sync tool or by hand, before the game started or
+    /// while it runs.</summary>
+    [Theory]
+    [InlineData("GameData.dat.download", false)]
+    [InlineData("AccountData.dat.download", false)]
+    [InlineData("GameData.dat.download.tmp", false)]
+    [InlineData("AccountData.dat.download.tmp", false)]
+    [InlineData("GameData.dat.new", false)]
+    [InlineData("AccountData.dat.old", false)]
+    [InlineData("GameData.dat.download", true)]
+    [InlineData("AccountData.dat.download.tmp", true)]
+    public void AFolderInTheWayOfTheRestoreIsClearedAsALeftoverFileIs(string name, bool isLeftWhilePlaying)
+    {
+        void LeaveFolder() => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Local(name)).FullName, "left"), "");
+        if (!isLeftWhilePlaying)
+            LeaveFolder();
+        OpenOnReceiver(isLeftWhilePlaying ? LeaveFolder : null);
+
+        Transfer("_btnDownload");
+        Assert.Equal("存档下载成功", _game.LastToast);
+        AssertLocalGame(isNew: true);
+        Assert.Empty(Directory.GetDirectories(_receiver.DataFolder, "*.dat.*"));
+    }
+
     [SkippableFact]
     public void ARestoreOnAFullDiskSaysSaveFailedAndOneThatGetsThroughTakesThatBack()
     {
