@@ -201,6 +201,26 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Empty(Directory.GetDirectories(_receiver.DataFolder, "*.dat.*"));
     }
 
+    /// <summary>At the launch screen nothing has been played yet, and the pair on the disk is the one that was there.</summary>
+    [Fact]
+    public void ANoticeOfAFailedSaveAtTheLaunchScreenLeavesTheWindowsTitleInSightAndSaysTheLocalPairIsWhole()
+    {
+        OpenOnReceiver(() => Directory.CreateDirectory(Local(AccountMgr.FileName + ".tmp")));
+        _game.WaitUntil(SaysSaveFailed);
+        _game.Step(2);
+
+        var notice = _game.Find(nameof(SaveFailedNoticeWindow), "_rectPanel").RectTransform.WorldRect;
+        Assert.False(notice.Overlaps(_game.Find(Window, "_rectPanel/Ribbon").RectTransform.WorldRect));
+        Assert.Equal(SaveFailedNoticeWindow.LaunchMessage, _game.TextOf(nameof(SaveFailedNoticeWindow), "_rectPanel/_tmpMessage"));
+
+        // Once in the game, there is progress that the disk may lose.
+        _game.Tap(Window, "_btnClose");
+        _game.EnterGame();
+        _game.Step(2);
+        Assert.True(SaysSaveFailed());
+        Assert.Equal(SaveFailedNoticeWindow.Message, _game.TextOf(nameof(SaveFailedNoticeWindow), "_rectPanel/_tmpMessage"));
+    }
+
     [SkippableFact]
     public void ARestoreOnAFullDiskSaysSaveFailedAndOneThatGetsThroughTakesThatBack()
     {
