@@ -37,4 +37,41 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains(reason, refusal.Message);
         Assert.Contains(_folder, refusal.Message);
     }
+
+    /// <summary>A cleaner or a sync tool that takes the folder's files, or the folder itself, from under a running game.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderEmptiedUnderARunningGameIsSoonHeldAgain(bool isFolderTakenToo)
+    {
+        using var running = DataFolder.Claim(_folder);
+        if (isFolderTakenToo)
+        {
+            Directory.Delete(_folder, recursive: true);
+            Directory.CreateDirectory(_folder);
+        }
+        else
+        {
+            File.Delete(LockFile);
+        }
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!IsRefused() && clock.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(100);
+        var refusal = Assert.Throws<StartException>(() => DataFolder.Claim(_folder));
+        Assert.Contains("already running", refusal.Message);
+    }
+
+    private bool IsRefused()
+    {
+        try
+        {
+            DataFolder.Claim(_folder).Dispose();
+            return false;
+        }
+        catch (StartException)
+        {
+            return true;
+        }
+    }
 }

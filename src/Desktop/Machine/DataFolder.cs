@@ -1,16 +1,29 @@
 namespace Quorvane.Desktop;
 
 /// <summary>The folder of saves and preferences, held by one running game at a time.</summary>
+/// <remarks>
+/// The hold is a lock on a file in the folder. A cleaner or a sync tool that empties the folder takes the file, and with it
+/// the hold, so the folder is looked at every second and a lock file that has gone is made and locked again. In that second
+/// another game could take the folder; after it, another is refused.
+/// </remarks>
 internal sealed class DataFolder : IDisposable
 {
     private const string LockFileName = "running.lock";
 
-    private readonly FileStream _lock;
+    private static readonly TimeSpan HoldCheckPeriod = TimeSpan.FromSeconds(1);
 
-    private DataFolder(string path, FileStream heldLock)
+    private readonly string _lockFile;
+    private readonly Lock _holding = new();
+    private readonly Timer _holdCheck;
+    private FileStream _lock;
+    private bool _isDisposed;
+
+    private DataFolder(string path, string lockFile, FileStream heldLock)
     {
         Path = path;
+        _lockFile = lockFile;
         _lock = heldLock;
+        _holdCheck = new Timer(_ => HoldAgainIfTaken(), null, HoldCheckPeriod, HoldCheckPeriod);
     }
 
     public string Path { get; }
@@ -31,7 +44,7 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(path);
-            return new DataFolder(path, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new DataFolder(path, lockFile, TakeLock(lockFile));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -43,6 +56,20 @@ internal sealed class DataFolder : IDisposable
                 + "Make it writable, or use --data-dir for another folder.");
         }
     }
+
+    public void Dispose()
+    {
+        lock (_holding)
+        {
+            _isDisposed = true;
+            _holdCheck.Dispose();
+            _lock.Dispose();
+        }
+    }
+
+    /// <summary>Locks the file, made if need be; the lock is the system's, so it goes with the process however that ends.</summary>
+    private static FileStream TakeLock(string lockFile) =>
+        new(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
     private static bool CanWriteIn(string path)
     {
@@ -58,5 +85,27 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    public void Dispose() => _lock.Dispose();
+    /// <summary>Locks the file at the lock's name whenever it is not the one held.</summary>
+    /// <remarks>
+    /// A lock refuses a second lock of its file even within this process, so a lock that is had here was had by nobody: the held
+    /// file is gone, and this new one replaces it. A refusal means the held file is still there, or another game took the
+    /// folder in the moment between; a folder that has gone, or takes no writes, is tried again at the next look.
+    /// </remarks>
+    private void HoldAgainIfTaken()
+    {
+        lock (_holding)
+        {
+            if (_isDisposed)
+                return;
+            try
+            {
+                var taken = TakeLock(_lockFile);
+                _lock.Dispose();
+                _lock = taken;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
 }

@@ -40,9 +40,11 @@ public static class Prefs
 
     public static void SetBool(string key, bool value) => SetString(key, value ? "true" : "false");
 
+    /// <summary>Writes the preferences if they changed, or if their file has gone, as from a data folder emptied under the
+    /// running game.</summary>
     public static void Save()
     {
-        if (_changedAt == null)
+        if (_changedAt == null && (_values.Count == 0 || File.Exists(FilePath)))
         {
             return;
         }

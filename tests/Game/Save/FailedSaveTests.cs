@@ -137,7 +137,7 @@ public sealed class FailedSaveTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ADataFolderEmptiedWhileTheGameRunsGetsBothArchivesBack(bool isGoneDuringASave)
+    public void ADataFolderEmptiedWhileTheGameRunsGetsBothArchivesAndThePreferencesBack(bool isGoneDuringASave)
     {
         using var host = new HeadlessHost();
         AccountData account;
@@ -147,6 +147,8 @@ public sealed class FailedSaveTests
             account.CloudSyncUserId = "bound";
             Assert.True(AccountMgr.Instance.SaveToArchiveFile());
             game.Data.Resource.Gold = 1234;
+            Prefs.SetFloat(Constant.Setting.MusicVolume, 0.25f);
+            Prefs.Save();
 
             if (isGoneDuringASave)
             {
@@ -167,6 +169,7 @@ public sealed class FailedSaveTests
 
         using var next = RulesOnlyGame.Start(host: host);
         Assert.Equal(1234, next.Data.Resource.Gold);
+        Assert.Equal(0.25f, Prefs.GetFloat(Constant.Setting.MusicVolume));
         var loaded = AccountMgr.Instance.Data;
         Assert.Equal((account.CreateTime, account.UserIdentifier, account.CloudSyncUserId),
             (loaded.CreateTime, loaded.UserIdentifier, loaded.CloudSyncUserId));

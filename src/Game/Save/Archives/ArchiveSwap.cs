@@ -53,12 +53,17 @@ public static class ArchiveSwap
             File.Delete(NewGamePath);
         }
 
-        FileUtility.TryDelete(OldAccountPath);
-        foreach (var download in new[] { AccountPath + DownloadSuffix, GamePath + DownloadSuffix })
-        {
-            FileUtility.TryDelete(download + FileUtility.TemporarySuffix);
-            FileUtility.TryDelete(download);
-        }
+        // Folders too: one at the name of a file that only the game writes there would refuse every restore.
+        foreach (var scratch in new[] { NewGamePath, OldAccountPath, AccountPath + DownloadSuffix, GamePath + DownloadSuffix })
+            ClearScratch(scratch);
+    }
+
+    /// <summary>Clears a scratch file and the unfinished part that it is written from, be either a file or a folder.</summary>
+    /// <remarks>Any thread may call it.</remarks>
+    public static void ClearScratch(string path)
+    {
+        FileUtility.TryClear(path + FileUtility.TemporarySuffix);
+        FileUtility.TryClear(path);
     }
 
     private static bool TrySwapFiles(AccountData account, GameSaveData game)

@@ -88,6 +88,24 @@ public static class FileUtility
         }
     }
 
+    /// <summary>For leftovers at the name of a scratch file, which may be a folder that a sync tool or the player left there:
+    /// unlike a file, that would refuse every later use of the name.</summary>
+    public static void TryClear(string path)
+    {
+        try
+        {
+            // A link to a folder goes as a file does, and what it points at stays.
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
+                Directory.Delete(path, recursive: true);
+            else
+                File.Delete(path);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"Could not clear {Path.GetFileName(path)}: {error.Message}");
+        }
+    }
+
     public static bool IsDirectoryExists(string path) => Directory.Exists(path);
 
     public static void CreateFile(string path, string content) => File.WriteAllText(path, content);

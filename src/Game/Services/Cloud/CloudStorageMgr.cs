@@ -91,9 +91,13 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
             if (!isFetched)
                 return false;
 
+            // The rename is a durable one, and flushing the folder can take a slow disk a while: not on the frame thread.
             await Tasks.NextFrame();
-            FileUtility.PutInPlace(temporaryPath, localPath);
-            return true;
+            return await Tasks.RunOnWorker(() =>
+            {
+                FileUtility.PutInPlace(temporaryPath, localPath);
+                return true;
+            });
         }
         catch (Exception error)
         {

@@ -177,6 +177,50 @@ public sealed class CloudSyncTests : IDisposable
         Assert.False(_game.IsShown(Window));
     }
 
+    /// <summary>A folder where the restore puts a file of its own, left by a sync tool or by hand, before the game started or
+    /// while it runs.</summary>
+    [Theory]
+    [InlineData("GameData.dat.download", false)]
+    [InlineData("AccountData.dat.download", false)]
+    [InlineData("GameData.dat.download.tmp", false)]
+    [InlineData("AccountData.dat.download.tmp", false)]
+    [InlineData("GameData.dat.new", false)]
+    [InlineData("AccountData.dat.old", false)]
+    [InlineData("GameData.dat.download", true)]
+    [InlineData("AccountData.dat.download.tmp", true)]
+    public void AFolderInTheWayOfTheRestoreIsClearedAsALeftoverFileIs(string name, bool isLeftWhilePlaying)
+    {
+        void LeaveFolder() => File.WriteAllText(Path.Combine(Directory.CreateDirectory(Local(name)).FullName, "left"), "");
+        if (!isLeftWhilePlaying)
+            LeaveFolder();
+        OpenOnReceiver(isLeftWhilePlaying ? LeaveFolder : null);
+
+        Transfer("_btnDownload");
+        Assert.Equal("存档下载成功", _game.LastToast);
+        AssertLocalGame(isNew: true);
+        Assert.Empty(Directory.GetDirectories(_receiver.DataFolder, "*.dat.*"));
+    }
+
+    /// <summary>At the launch screen nothing has been played yet, and the pair on the disk is the one that was there.</summary>
+    [Fact]
+    public void ANoticeOfAFailedSaveAtTheLaunchScreenLeavesTheWindowsTitleInSightAndSaysTheLocalPairIsWhole()
+    {
+        OpenOnReceiver(() => Directory.CreateDirectory(Local(AccountMgr.FileName + ".tmp")));
+        _game.WaitUntil(SaysSaveFailed);
+        _game.Step(2);
+
+        var notice = _game.Find(nameof(SaveFailedNoticeWindow), "_rectPanel").RectTransform.WorldRect;
+        Assert.False(notice.Overlaps(_game.Find(Window, "_rectPanel/Ribbon").RectTransform.WorldRect));
+        Assert.Equal(SaveFailedNoticeWindow.LaunchMessage, _game.TextOf(nameof(SaveFailedNoticeWindow), "_rectPanel/_tmpMessage"));
+
+        // Once in the game, there is progress that the disk may lose.
+        _game.Tap(Window, "_btnClose");
+        _game.EnterGame();
+        _game.Step(2);
+        Assert.True(SaysSaveFailed());
+        Assert.Equal(SaveFailedNoticeWindow.Message, _game.TextOf(nameof(SaveFailedNoticeWindow), "_rectPanel/_tmpMessage"));
+    }
+
     [SkippableFact]
     public void ARestoreOnAFullDiskSaysSaveFailedAndOneThatGetsThroughTakesThatBack()
     {

@@ -1,13 +1,30 @@
 namespace GameLogic;
 
 /// <summary>Stays above everything while the disk refuses the archives, and lets the game be played beneath it.</summary>
+/// <remarks>
+/// It sits over the sky of the main screen, but moves to the foot of the screen while it would cover the title of a popup
+/// beneath it: a popup whose title is that low is short enough to leave the foot clear.
+/// </remarks>
 [Window(UILayer.System, hideTimeToClose: WindowAttribute.NeverClose)]
 public sealed class SaveFailedNoticeWindow : UIWindow
 {
     public const string Message = "最近的进度尚未保存，请检查磁盘空间，游戏会自动重试。";
 
+    /// <summary>Before the game is entered nothing has been played, and a refused write leaves the pair on the disk as it was.</summary>
+    public const string LaunchMessage = "本地存档完好，请检查磁盘空间后重试。";
+
+    /// <summary>From the sky of the main screen down to the foot, in screen units.</summary>
+    private const float FootDrop = 1220;
+
+    private RectTransform _panel = null!;
+    private Text _message = null!;
+    private Vector2 _skyPosition;
+    private Rect _skyRect;
+
     private static bool IsSaveFailing =>
         (GameSaveMgr.IsValid && GameSaveMgr.Instance.HasFailedToWrite) || (AccountMgr.IsValid && AccountMgr.Instance.HasFailedToWrite);
+
+    private static bool IsInGame => GameSaveMgr.IsValid && GameSaveMgr.Instance.IsSessionRunning;
 
     /// <summary>Puts the notice up after a failed save and takes it down after a good one.</summary>
     /// <remarks>A notice that the player closed is only hidden, so that it stays away until the saves have recovered.</remarks>
@@ -19,5 +36,39 @@ public sealed class SaveFailedNoticeWindow : UIWindow
             GameModule.UI.ShowUIAsync<SaveFailedNoticeWindow>();
     }
 
-    protected override void ScriptGenerator() => BindButton("_rectPanel/_btnClose", Hide);
+    protected override void ScriptGenerator()
+    {
+        _panel = BindRect("_rectPanel");
+        _message = Bind<Text>("_rectPanel/_tmpMessage");
+        _skyPosition = _panel.AnchoredPosition;
+        BindButton("_rectPanel/_btnClose", Hide);
+    }
+
+    protected override void OnUpdate()
+    {
+        _message.Content = IsInGame ? Message : LaunchMessage;
+        var isAtSky = _panel.AnchoredPosition == _skyPosition;
+        if (isAtSky)
+            _skyRect = _panel.WorldRect;
+        var place = CoversATitle(_skyRect) ? _skyPosition - new Vector2(0, FootDrop) : _skyPosition;
+        if (place != _panel.AnchoredPosition)
+            _panel.AnchoredPosition = place;
+    }
+
+    /// <summary>Whether the place holds the ribbon of a popup's title, in the frame that the popup's template made.</summary>
+    private bool CoversATitle(Rect place)
+    {
+        foreach (var window in GameModule.UI.Windows)
+        {
+            if (window == this || !window.Visible)
+                continue;
+            foreach (var frame in window.Node.Children)
+            {
+                if (frame.Find("Ribbon") is { ActiveInHierarchy: true } ribbon && ribbon.RectTransform.WorldRect.Overlaps(place))
+                    return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -170,8 +170,9 @@ internal sealed class CloudTransfer
 
     /// <summary>The archive in a cloud object, or null when it cannot be fetched or read whole.</summary>
     /// <remarks>
-    /// It is fetched beside the archive, which only <see cref="ArchiveSwap"/> replaces, and decrypted on a worker, so that neither a
-    /// slow store nor a large object holds up a frame. If the game quits first, the next load clears the fetched file.
+    /// It is fetched beside the archive, which only <see cref="ArchiveSwap"/> replaces. Clearing the way, decrypting and removing
+    /// the fetched file all happen on a worker, so that neither a slow store, nor a large object, nor a slow disk holds up a
+    /// frame. If the game quits first, the next load clears the fetched file.
     /// </remarks>
     private static async Task<T?> DownloadArchive<T>(string localPath, string fileKey) where T : class
     {
@@ -179,10 +180,15 @@ internal sealed class CloudTransfer
         var key = ArchiveKey.Value;
         try
         {
+            await Tasks.RunOnWorker(() =>
+            {
+                ArchiveSwap.ClearScratch(fetched);
+                return true;
+            });
             if (!await Cloud.DownloadFileAsync(fetched, fileKey))
                 return null;
 
-            var json = await Tasks.RunOnWorker(() => TryDecrypt(fetched, key));
+            var json = await Tasks.RunOnWorker(() => TakeDecrypted(fetched, key));
             return json == null ? null : ArchiveJsonHelper.ToObject<T>(json);
         }
         catch (Exception error)
@@ -190,14 +196,10 @@ internal sealed class CloudTransfer
             Warn("read", error);
             return null;
         }
-        finally
-        {
-            FileUtility.TryDelete(fetched);
-        }
     }
 
-    /// <summary>Runs on a worker, so it only says whether the file decrypted.</summary>
-    private static string? TryDecrypt(string path, string key)
+    /// <summary>Runs on a worker, so it only says whether the file decrypted; the file is gone afterwards.</summary>
+    private static string? TakeDecrypted(string path, string key)
     {
         try
         {
@@ -206,6 +208,10 @@ internal sealed class CloudTransfer
         catch (Exception)
         {
             return null;
+        }
+        finally
+        {
+            ArchiveSwap.ClearScratch(path);
         }
     }
 
