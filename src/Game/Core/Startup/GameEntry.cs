@@ -12,6 +12,7 @@ public sealed class GameEntry : Component
         GameModule.Get<ResourceModule>();
         GameModule.Get<DebuggerModule>();
         GameModule.Get<FsmModule>();
+        ArchiveKey.Verify();
 
         Templates.RegisterAll(typeof(GameEntry).Assembly);
         GameModule.Scene.LoadScene(StartScene.Name);
