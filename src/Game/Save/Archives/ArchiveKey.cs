@@ -30,8 +30,8 @@ internal static class ArchiveKey
             .ToList();
         if (verdicts.Contains(false) && !verdicts.Contains(true))
         {
-            throw new SettingsException($"The setting {Settings.Describe(Setting)} does not open the saves in {Application.DataFolder}: "
-                + "only the key that wrote them does. Put that one back.");
+            throw new SettingsException($"The setting {Settings.Describe(Setting)} does not open the saves in "
+                + $"{Application.DataFolder}: only the key that wrote them does. Put that one back.");
         }
     }
 }
