@@ -28,6 +28,8 @@ public sealed class SpeakerTests : IDisposable
     /// <summary>What that field says of a thread that runs at the ordinary priority.</summary>
     private const string OrdinaryPriority = "20";
 
+    private const int StandardError = 2;
+
     private readonly HeadlessEngine _engine = new();
     private readonly AudioModule _audio = ModuleSystem.Get<AudioModule>();
     private readonly string _played = Path.Combine(Directory.CreateTempSubdirectory("quorvane-").FullName, "played.f32");
@@ -175,6 +177,32 @@ public sealed class SpeakerTests : IDisposable
         Assert.Equal(1, faults);
     }
 
+    [SkippableFact]
+    public void AMachineWithoutASoundCardHearsOfItInTheLogAloneNotFromTheSoundLibrary()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out _), "There is no ALSA library here.");
+        Skip.If(Directory.Exists("/dev/snd"), "This machine has sound cards.");
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "alsa");
+        var terminal = Path.Combine(Path.GetDirectoryName(_played)!, "terminal.txt");
+
+        using (var file = File.Create(terminal))
+        {
+            var original = Duplicate(StandardError);
+            _ = Redirect((int)file.SafeFileHandle.DangerousGetHandle(), StandardError);
+            try
+            {
+                Assert.Null(Speaker.Open(_audio));
+            }
+            finally
+            {
+                _ = Redirect(original, StandardError);
+                _ = Close(original);
+            }
+        }
+
+        Assert.DoesNotContain("ALSA lib", File.ReadAllText(terminal));
+    }
+
     private Speaker StartMusic(string location)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The device that plays into a file is only tried on Linux.");
@@ -213,6 +241,15 @@ public sealed class SpeakerTests : IDisposable
 
         return null;
     }
+
+    [DllImport("libc", EntryPoint = "dup")]
+    private static extern int Duplicate(int descriptor);
+
+    [DllImport("libc", EntryPoint = "dup2")]
+    private static extern int Redirect(int descriptor, int to);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int descriptor);
 
     private int PlayedFrames() => (int)(new FileInfo(_played).Length / FrameBytes);
 

@@ -73,6 +73,8 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Null where there is no device; the game then plays in silence.</summary>
     public static Speaker? Open(AudioModule audio)
     {
+        AlsaMessages.Silence();
+
         // As a default only: the environment may still choose another period.
         SDL_SetHintWithPriority(
             SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(CultureInfo.InvariantCulture), SDL_HintPriority.SDL_HINT_DEFAULT);
