@@ -162,7 +162,7 @@ public sealed class SpeakerTests : IDisposable
     {
         var faults = 0;
         Log.Logged += entry => faults += entry.Level == LogLevel.Exception ? 1 : 0;
-        var speaker = StartMusic("tone");
+        using var speaker = StartMusic("tone");
 
         // A voice gone missing, as a fault of the mixer's own would leave it: the next mix throws on the mixing thread.
         var voices = (Array)typeof(Mixer).GetField("_voices", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(_audio.Mixer)!;
