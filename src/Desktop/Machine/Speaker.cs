@@ -14,8 +14,9 @@ namespace Quorvane.Desktop;
 internal sealed unsafe class Speaker : IDisposable
 {
     /// <summary>
-    /// The device's period: SDL's thread takes this much from the queues at a time and hands it to the system. SDL's default of
-    /// about 12 ms runs dry whenever a busy machine keeps that thread waiting a little longer.
+    /// The device's period: SDL's thread takes at most this much from the queues at a time and hands it to the system, and the
+    /// sound server keeps about this much queued. SDL's default of about 12 ms runs dry whenever a busy machine keeps that
+    /// thread waiting a little longer, and even half of this period broke the music three times as often as a native player.
     /// </summary>
     private const int DeviceFrames = 2048;
 
