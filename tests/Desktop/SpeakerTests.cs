@@ -22,20 +22,28 @@ public sealed class SpeakerTests : IDisposable
     /// <summary>Somewhat less than the music's own queue holds: a longer pause, as a busy machine makes of a collection, it cannot bridge.</summary>
     private const int MusicQueueFrames = Rate * 4 / 10;
 
-    /// <summary>Where a thread's scheduling priority stands among the fields that follow its name in its stat file.</summary>
+    /// <summary>
+    /// Where a thread's scheduling priority stands among the fields that follow its name in its stat file: the lower, the more
+    /// urgent, and a real-time thread's is below every other.
+    /// </summary>
     private const int PriorityField = 15;
 
     /// <summary>What that field says of a thread that runs at the ordinary priority.</summary>
-    private const string OrdinaryPriority = "20";
+    private const int OrdinaryPriority = 20;
+
+    private const string ServerVariable = "PULSE_SERVER";
 
     private const int StandardError = 2;
 
     private readonly HeadlessEngine _engine = new();
     private readonly AudioModule _audio = ModuleSystem.Get<AudioModule>();
-    private readonly string _played = Path.Combine(Directory.CreateTempSubdirectory("quorvane-").FullName, "played.f32");
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
+    private readonly string _played;
 
     public SpeakerTests()
     {
+        _played = Path.Combine(_folder, "played.f32");
+
         // Levels that the mix passes as they are, so that any step in what the device played is easy to see.
         var resources = ModuleSystem.Get<ResourceModule>();
         resources.Override("tone", AudioClip.Encode([.. Enumerable.Repeat(Level / 2, Rate)], channels: 1));
@@ -52,7 +60,8 @@ public sealed class SpeakerTests : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        Directory.Delete(Path.GetDirectoryName(_played)!, recursive: true);
+        SDL_unsetenv_unsafe(ServerVariable);
+        Directory.Delete(_folder, recursive: true);
     }
 
     [SkippableFact]
@@ -127,19 +136,27 @@ public sealed class SpeakerTests : IDisposable
         Assert.Equal(device, PriorityOf(name => name == "Speaker"));
     }
 
-    [SkippableFact]
-    public void TheSoundDriversOwnThreadsAreAsUrgentAsTheDeviceWhichWaitsOnThem()
+    /// <summary>As the game is started here, and as a player starts it, without the right to make a thread more urgent.</summary>
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSoundDriversOwnThreadsAreAsUrgentAsTheDeviceWhichWaitsOnThem(bool asAPlayer)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The sound server is only tried on Linux.");
-        using var server = new PulseServer();
+        Skip.IfNot(File.Exists("/usr/bin/pulseaudio"), "PulseAudio is not installed.");
+        using var server = SoundServer.Start(Path.Combine(_folder, "pulse"), Account.Current);
+
+        // The driver reads the server's address from the environment of the process itself, not from the runtime's copy.
+        SDL_setenv_unsafe(ServerVariable, server.Address, 1);
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
-        using var speaker = Speaker.Open(_audio) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
-        var device = RaisedDevicePriority();
+        Speaker? Open() => Speaker.Open(_audio);
+        using var speaker = (asAPlayer ? PlayersThread.Run(Open) : Open()) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
+        var device = PriorityOf(name => name.StartsWith("SDLAudioP")) ?? throw new InvalidOperationException("SDL's device thread is not running.");
 
         // One hands each period to the server; the other watches for new devices, and takes the lock of each period.
         foreach (var thread in (string[])["PulseMainloop", "PulseHotplug"])
         {
-            for (var clock = Stopwatch.StartNew(); PriorityOf(name => name == thread) != device; Thread.Sleep(10))
+            for (var clock = Stopwatch.StartNew(); PriorityOf(name => name == thread) > device; Thread.Sleep(10))
                 Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"{thread} runs at {PriorityOf(name => name == thread)}, the device at {device}.");
         }
     }
@@ -217,21 +234,21 @@ public sealed class SpeakerTests : IDisposable
     private static object[] Garbage() => [.. Enumerable.Range(0, 4_000_000).Select(i => new int[] { i })];
 
     /// <summary>The priority of SDL's device thread; where SDL could not raise it, there is nothing to match and the test skips.</summary>
-    private static string RaisedDevicePriority()
+    private static int RaisedDevicePriority()
     {
         var device = PriorityOf(name => name.StartsWith("SDLAudioP")) ?? throw new InvalidOperationException("SDL's device thread is not running.");
         Skip.If(device == OrdinaryPriority, "SDL could not raise its device thread's priority here, so there is nothing to match.");
         return device;
     }
 
-    private static string? PriorityOf(Func<string, bool> isThread)
+    private static int? PriorityOf(Func<string, bool> isThread)
     {
         foreach (var task in Directory.GetDirectories("/proc/self/task"))
         {
             try
             {
                 if (isThread(File.ReadAllText(Path.Combine(task, "comm")).Trim()))
-                    return File.ReadAllText(Path.Combine(task, "stat")).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[PriorityField];
+                    return int.Parse(File.ReadAllText(Path.Combine(task, "stat")).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[PriorityField]);
             }
             catch (IOException)
             {

@@ -1,21 +1,46 @@
-using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using SDL;
+using static SDL.SDL3;
 
 namespace Quorvane.Desktop;
 
 /// <summary>
 /// SDL's PulseAudio driver hands each period to the server through a thread of its own, left at the ordinary priority, and
-/// watches for new devices on another that it runs at the lowest, which wakes with every period to take the lock that each
-/// period passes through. On a busy machine either may wait long for a processor, the second while it holds that lock, and the
-/// device's own thread waits with them: the sound stops for that long. So they are raised to the device's priority, where the
-/// system lets the game raise a thread.
+/// watches for new devices on another that it would run at the lowest, which wakes with every period to take the lock that
+/// each period passes through. On a busy machine either may wait long for a processor, the second while it holds that lock,
+/// and the device's own thread waits with them: the sound stops for that long. So the watcher is kept from sinking, which a
+/// player could never undo, and both are raised to the device's priority where the system lets the game raise a thread.
 /// </summary>
 internal static class DriverThreads
 {
     private static readonly string[] DeviceWaitsOn = ["PulseMainloop", "PulseHotplug"];
-    private const int ThisProcess = 0;
 
-    /// <summary>Where a thread's niceness stands among the fields that follow its name in its stat file.</summary>
+    /// <summary>
+    /// Where a thread's priority and its niceness stand among the fields that follow its name in its stat file. The priority is
+    /// the kernel's: the lower, the more urgent, and that of a real-time thread is below every other.
+    /// </summary>
+    private const int PriorityField = 15;
+
     private const int NiceField = 16;
+
+    /// <summary>
+    /// Starts SDL's audio without the watcher sinking. It asks for the lowest priority as it starts; under the round-robin
+    /// policy SDL asks the desktop's RealtimeKit for the least real-time priority instead, and where there is none the request
+    /// fails and the watcher keeps the ordinary priority of the thread that started it. The policy is only asked for while the
+    /// driver starts, so the device's thread and ours are raised as before, and a policy from the environment is kept.
+    /// </summary>
+    public static bool StartAudio()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_THREAD_PRIORITY_POLICY, "rr", SDL_HintPriority.SDL_HINT_DEFAULT);
+        try
+        {
+            return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+        finally
+        {
+            SDL_ResetHint(SDL_HINT_THREAD_PRIORITY_POLICY);
+        }
+    }
 
     /// <summary>Gives those threads the niceness of the calling thread, which is as urgent as the device's.</summary>
     public static void RaiseToCurrent()
@@ -35,24 +60,32 @@ internal static class DriverThreads
         }
     }
 
+    [SupportedOSPlatform("linux")]
     private static void Raise()
     {
-        if (NiceOf("/proc/thread-self") is not { } nice)
+        if (StatOf("/proc/thread-self") is not { } current)
             return;
 
         foreach (var task in Directory.GetDirectories("/proc/self/task"))
         {
-            if (NameOf(task) is not { } name || !DeviceWaitsOn.Contains(name) || NiceOf(task) is not { } niceness || niceness <= nice)
+            if (NameOf(task) is not { } name || !DeviceWaitsOn.Contains(name) || StatOf(task) is not { } stat || stat.Priority <= current.Priority)
                 continue;
-            if (SetPriority(ThisProcess, int.Parse(Path.GetFileName(task)), nice) != 0)
-                Log.Info($"The sound driver's thread {name} stays at niceness {niceness}: {Marshal.GetLastPInvokeErrorMessage()}");
+
+            // Through the system's call where the game may, and otherwise through the desktop's RealtimeKit, if there is one.
+            if (!SDL_SetLinuxThreadPriority(long.Parse(Path.GetFileName(task)), current.Nice))
+                Log.Info($"The sound driver's thread {name} stays at niceness {stat.Nice}: {SDL_GetError()}");
         }
     }
 
     private static string? NameOf(string task) => Read(task, "comm")?.Trim();
 
-    private static int? NiceOf(string task) =>
-        Read(task, "stat") is { } stat ? int.Parse(stat.Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[NiceField]) : null;
+    private static (int Priority, int Nice)? StatOf(string task)
+    {
+        if (Read(task, "stat") is not { } stat)
+            return null;
+        var fields = stat.Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return (int.Parse(fields[PriorityField]), int.Parse(fields[NiceField]));
+    }
 
     private static string? Read(string task, string file)
     {
@@ -66,7 +99,4 @@ internal static class DriverThreads
             return null;
         }
     }
-
-    [DllImport("libc", EntryPoint = "setpriority", SetLastError = true)]
-    private static extern int SetPriority(int which, int who, int niceness);
 }

@@ -79,7 +79,7 @@ internal sealed unsafe class Speaker : IDisposable
         // As a default only: the environment may still choose another period.
         SDL_SetHintWithPriority(
             SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(CultureInfo.InvariantCulture), SDL_HintPriority.SDL_HINT_DEFAULT);
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        if (!DriverThreads.StartAudio())
         {
             Log.Info($"No audio device: {SDL_GetError()}");
             return null;

@@ -6,8 +6,8 @@ internal sealed class BusyLoops : IDisposable
     private readonly List<ChildProcess> _loops;
 
     /// <param name="longest">Each loop ends by itself after this, should the verb be killed before it ends them.</param>
-    public BusyLoops(int count, TimeSpan longest) => _loops = [.. Enumerable.Range(0, count).Select(_ =>
-        ChildProcess.Start("timeout", $"{(int)longest.TotalSeconds} sh -c \"while :; do :; done\""))];
+    public BusyLoops(int count, TimeSpan longest, Account account) => _loops = [.. Enumerable.Range(0, count).Select(_ =>
+        account.Start("timeout", $"{(int)longest.TotalSeconds} sh -c \"while :; do :; done\""))];
 
     public void Dispose()
     {

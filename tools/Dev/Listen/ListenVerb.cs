@@ -25,8 +25,9 @@ public sealed class ListenVerb : IVerb
 
     public string Name => "listen";
 
-    public string Usage => $"[--save late] [--seconds {DefaultSeconds}] [--beside tone|music] [--busy LOOPS] [--keep FILE]  " +
-        "records a real game's sound and finds dropouts; beside a native player, on a busy machine";
+    public string Usage => $"[--save late] [--seconds {DefaultSeconds}] [--beside tone|music] [--busy LOOPS] [--as root] [--keep FILE]  " +
+        "records a real game's sound and finds dropouts; beside a native player, on a busy machine; started as root, " +
+        "plays as an ordinary user unless told to keep root";
 
     public Summary Run(Arguments arguments)
     {
@@ -34,33 +35,45 @@ public sealed class ListenVerb : IVerb
         var playing = TimeSpan.FromSeconds(arguments.Option("seconds", DefaultSeconds));
         var beside = arguments.Option("beside");
         var busy = arguments.Option("busy", 0);
+        var account = Account.ToPlay(keepRoot: arguments.Option("as") switch
+        {
+            null => false,
+            "root" => true,
+            _ => throw new UsageException("--as is root, to keep it."),
+        });
         var (enter, fight) = FindButtons(save);
         long clickedAt;
 
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         save.WriteTo(host);
-        var recording = arguments.Option("keep") ?? Path.Combine(host.DataFolder, "sound.f32");
+        var recording = Path.Combine(host.DataFolder, "sound.f32");
         var besideRecording = recording + ".beside.f32";
         var besideSound = Path.Combine(host.DataFolder, "beside.wav");
+        var home = Directory.CreateDirectory(Path.Combine(host.DataFolder, "home")).FullName;
         if (beside != null)
             BesideSound.Write(beside, besideSound, playing + BesideSlack);
 
-        using var server = SoundServer.Start(Path.Combine(host.DataFolder, "pulse"));
+        Console.Error.WriteLine($"The game, the sound server, the native player and the busy loops run as {account}.");
+        account.Own(host.DataFolder);
+        if (!account.CanRead(Executable))
+            throw new DriverException($"The game cannot be read as {account}: make its build readable to all, or keep root with --as root.");
+        using var server = SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), account);
         using var display = ChildProcess.Start("Xvfb", "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x1200x24");
         var environment = new Dictionary<string, string>
         {
             ["DISPLAY"] = ":" + display.Process.StandardOutput.ReadLine(),
+            ["HOME"] = home,
             ["PULSE_SERVER"] = server.Address,
             ["PULSE_SINK"] = SoundServer.GameSink,
             ["SDL_AUDIO_DRIVER"] = "pulseaudio",
             ["QUORVANE_Window__Renderer"] = "Cpu",
         };
 
-        using (new BusyLoops(busy, playing + LaunchWatch.LongestStart + BesideSlack))
+        using (new BusyLoops(busy, playing + LaunchWatch.LongestStart + BesideSlack, account))
         using (server.Record(SoundServer.GameSink, recording))
         using (beside == null ? null : server.Record(SoundServer.BesideSink, besideRecording))
         {
-            using var game = ChildProcess.Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", environment);
+            using var game = account.Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", environment);
             LaunchWatch.Wait(game.Process, Path.Combine(host.DataFolder, "game.log"));
             using var player = beside == null ? null : server.Play(SoundServer.BesideSink, besideSound, BesideLatencyMilliseconds);
             var window = ChildProcess.Run("xdotool", $"search --name ^Quorvane$", environment);
@@ -79,8 +92,13 @@ public sealed class ListenVerb : IVerb
             Thread.Sleep(RecordingTail);
         }
 
-        if (arguments.Option("keep") != null)
-            File.Copy(Path.Combine(host.DataFolder, "game.log"), recording + ".log", overwrite: true);
+        if (arguments.Option("keep") is { } kept)
+        {
+            File.Copy(recording, kept, overwrite: true);
+            File.Copy(Path.Combine(host.DataFolder, "game.log"), kept + ".log", overwrite: true);
+            if (beside != null)
+                File.Copy(besideRecording, kept + ".beside.f32", overwrite: true);
+        }
 
         var sound = Recording.Read(recording);
         var summary = new Summary()
