@@ -8,6 +8,16 @@ internal readonly record struct TextInk(Color Fill, Color Outline, float Outline
 /// <summary>Draws text blobs with their outline, on whole pixels when they are upright.</summary>
 internal sealed class TextPainter : IDisposable
 {
+    /// <summary>How many sets of glyphs, one to each size, outline and turn of a font, the process keeps rasterised.</summary>
+    /// <remarks>
+    /// Each set costs some 75 KB of a Chinese font's scaler besides its glyphs, which the glyph cache's own byte limit does
+    /// not count, so that at the default of 2048 sets it could hold 150 MB: text on a turning wheel makes a set in every
+    /// frame. The screens show fewer than a hundred at a time.
+    /// </remarks>
+    private const int GlyphSetsKept = 256;
+
+    static TextPainter() => SKGraphics.SetFontCacheCountLimit(GlyphSetsKept);
+
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
 

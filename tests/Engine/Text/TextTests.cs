@@ -56,6 +56,23 @@ public sealed class TextTests : CanvasTest
             Enumerable.Range(0, 4).Select(i => PixelAt(50 + 100 * i, 50)));
     }
 
+    [Fact]
+    public void Text_on_a_turning_wheel_keeps_a_bounded_number_of_glyph_sets()
+    {
+        // Every turn of an outlined text is a set of glyphs of its own, each with some 75 KB of the font's scaler beside
+        // it; a lucky wheel's labels pass through hundreds of turns in one spin.
+        var wheel = Box(Root, 300, 600, 400, 400, "Wheel");
+        Box(wheel, 100, 150, 200, 100).AddComponent<Text>(text =>
+            (text.Content, text.FontSize, text.OutlineWidth) = ("钻石×1000", Size, 3));
+        for (var turn = 0; turn < 600; turn++)
+        {
+            wheel.Transform.LocalRotation = turn * 0.6f + 0.1f;
+            using var picture = Engine.Picture();
+        }
+
+        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 300);
+    }
+
     private Text Label(string? content, float width, float height) =>
         Box(Root, 0, 0, width, height).AddComponent<Text>(text => (text.Content, text.FontSize) = (content, Size));
 }

@@ -1,3 +1,5 @@
+using Quorvane.Desktop;
+
 namespace Quorvane.Dev;
 
 /// <summary>One group of measurements.</summary>

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Quorvane.Engine;
+namespace Quorvane.Desktop;
 
 /// <summary>How the C library's heap, in which the art's pixels live, is to treat large blocks.</summary>
-public static partial class NativeHeap
+internal static partial class NativeHeap
 {
     private const int MmapThresholdOption = -3;
 
