@@ -62,6 +62,29 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains("already running", refusal.Message);
     }
 
+    /// <summary>A second game started at once on a folder that was emptied under the first, and one that the first game started.</summary>
+    [Fact]
+    public void AnEmptiedFolderIsHeldWithoutAPauseAndOnlyByTheGame()
+    {
+        var running = DataFolder.Claim(_folder);
+        using var started = System.Diagnostics.Process.Start("sleep", "30");
+        try
+        {
+            foreach (var file in Directory.GetFiles(_folder))
+                File.Delete(file);
+            Assert.True(IsRefused());
+
+            // A program that outlives the game must not keep its folder.
+            running.Dispose();
+            Assert.False(IsRefused());
+        }
+        finally
+        {
+            running.Dispose();
+            started.Kill();
+        }
+    }
+
     private bool IsRefused()
     {
         try
