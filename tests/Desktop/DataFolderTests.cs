@@ -60,6 +60,10 @@ public sealed class DataFolderTests : IDisposable
             Thread.Sleep(100);
         var refusal = Assert.Throws<StartException>(() => DataFolder.Claim(_folder));
         Assert.Contains("already running", refusal.Message);
+
+        // Held as a whole again: emptied once more, it is refused at once.
+        File.Delete(LockFile);
+        Assert.True(IsRefused());
     }
 
     /// <summary>A second game started at once on a folder that was emptied under the first, and one that the first game started.</summary>
