@@ -17,6 +17,7 @@ public sealed class SaveFailedNoticeWindow : UIWindow
     /// <summary>From the sky of the main screen down to the foot, in screen units.</summary>
     private const float FootDrop = 1220;
 
+    private readonly List<(Rect Title, Rect Frame)> _popups = [];
     private RectTransform _panel = null!;
     private Text _message = null!;
     private Vector2 _skyPosition;
@@ -50,30 +51,38 @@ public sealed class SaveFailedNoticeWindow : UIWindow
         _message.Content = IsInGame ? Message : LaunchMessage;
         if (_panel.AnchoredPosition == _skyPosition)
             _skyRect = _panel.WorldRect;
+        FindPopups();
         var footRect = _skyRect with { Y = _skyRect.Y - FootDrop * _skyRect.Height / _panel.Rect.Height };
         var place = Hides(footRect).CompareTo(Hides(_skyRect)) < 0 ? _skyPosition - new Vector2(0, FootDrop) : _skyPosition;
         if (place != _panel.AnchoredPosition)
             _panel.AnchoredPosition = place;
     }
 
-    /// <summary>How much the place hides of the popups beneath it, each a frame that a popup's template made with a ribbon
-    /// for its title.</summary>
-    private (int Titles, float Area) Hides(Rect place)
+    /// <summary>The popups beneath, each a frame that a popup's template made with a ribbon for its title.</summary>
+    private void FindPopups()
     {
-        var hidden = (Titles: 0, Area: 0f);
+        _popups.Clear();
         foreach (var window in GameModule.UI.Windows)
         {
             if (window == this || !window.Visible)
                 continue;
             foreach (var frame in window.Node.Children)
             {
-                if (frame.Find("Ribbon") is not { ActiveInHierarchy: true } ribbon)
-                    continue;
-                if (ribbon.RectTransform.WorldRect.Overlaps(place))
-                    hidden.Titles++;
-                var covered = frame.RectTransform.WorldRect.Intersect(place);
-                hidden.Area += covered.Width * covered.Height;
+                if (frame.Find("Ribbon") is { ActiveInHierarchy: true } ribbon)
+                    _popups.Add((ribbon.RectTransform.WorldRect, frame.RectTransform.WorldRect));
             }
+        }
+    }
+
+    /// <summary>How much of the popups the place hides: how many of their titles, and how much of their frames.</summary>
+    private (int Titles, float Area) Hides(Rect place)
+    {
+        var hidden = (Titles: 0, Area: 0f);
+        foreach (var (title, frame) in _popups)
+        {
+            hidden.Titles += title.Overlaps(place) ? 1 : 0;
+            var covered = frame.Intersect(place);
+            hidden.Area += covered.Width * covered.Height;
         }
 
         return hidden;
