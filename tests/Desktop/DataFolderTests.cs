@@ -101,4 +101,26 @@ public sealed class DataFolderTests : IDisposable
             return true;
         }
     }
+
+    [Theory]
+    [InlineData("loop", "loop", "a loop of symbolic links")]
+    [InlineData("loop/saves", "loop", "a loop of symbolic links")]
+    [InlineData("there/saves", "there", "a loop of symbolic links")]
+    [InlineData("nowhere", "nowhere", "a symbolic link to nothing")]
+    [InlineData("file", "file", "a file")]
+    [InlineData("file/saves", "file", "a file")]
+    public void APathThatCannotHoldAFolderSaysWhatStandsInTheWay(string dataFolder, string culprit, string obstacle)
+    {
+        File.CreateSymbolicLink(Path.Combine(_folder, "loop"), "loop");
+        File.CreateSymbolicLink(Path.Combine(_folder, "here"), "there");
+        File.CreateSymbolicLink(Path.Combine(_folder, "there"), "here");
+        File.CreateSymbolicLink(Path.Combine(_folder, "nowhere"), "gone");
+        File.WriteAllText(Path.Combine(_folder, "file"), "");
+
+        var refusal = Assert.Throws<StartException>(() => DataFolder.Claim(Path.Combine(_folder, dataFolder))).Message;
+
+        Assert.Contains($"{Path.Combine(_folder, culprit)} is {obstacle}", refusal);
+        Assert.DoesNotContain("already exists", refusal);
+        Assert.DoesNotContain("writable", refusal);
+    }
 }

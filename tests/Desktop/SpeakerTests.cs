@@ -28,6 +28,8 @@ public sealed class SpeakerTests : IDisposable
     /// <summary>What that field says of a thread that runs at the ordinary priority.</summary>
     private const string OrdinaryPriority = "20";
 
+    private const int StandardError = 2;
+
     private readonly HeadlessEngine _engine = new();
     private readonly AudioModule _audio = ModuleSystem.Get<AudioModule>();
     private readonly string _played = Path.Combine(Directory.CreateTempSubdirectory("quorvane-").FullName, "played.f32");
@@ -160,7 +162,7 @@ public sealed class SpeakerTests : IDisposable
     {
         var faults = 0;
         Log.Logged += entry => faults += entry.Level == LogLevel.Exception ? 1 : 0;
-        var speaker = StartMusic("tone");
+        using var speaker = StartMusic("tone");
 
         // A voice gone missing, as a fault of the mixer's own would leave it: the next mix throws on the mixing thread.
         var voices = (Array)typeof(Mixer).GetField("_voices", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(_audio.Mixer)!;
@@ -173,6 +175,32 @@ public sealed class SpeakerTests : IDisposable
         Assert.InRange(PlayedFrames(), silent + Rate / 20, int.MaxValue);
         speaker.Dispose();
         Assert.Equal(1, faults);
+    }
+
+    [SkippableFact]
+    public void AMachineWithoutASoundCardHearsOfItInTheLogAloneNotFromTheSoundLibrary()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out _), "There is no ALSA library here.");
+        Skip.If(Directory.Exists("/dev/snd"), "This machine has sound cards.");
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "alsa");
+        var terminal = Path.Combine(Path.GetDirectoryName(_played)!, "terminal.txt");
+
+        using (var file = File.Create(terminal))
+        {
+            var original = Duplicate(StandardError);
+            _ = Redirect((int)file.SafeFileHandle.DangerousGetHandle(), StandardError);
+            try
+            {
+                Assert.Null(Speaker.Open(_audio));
+            }
+            finally
+            {
+                _ = Redirect(original, StandardError);
+                _ = Close(original);
+            }
+        }
+
+        Assert.DoesNotContain("ALSA lib", File.ReadAllText(terminal));
     }
 
     private Speaker StartMusic(string location)
@@ -213,6 +241,15 @@ public sealed class SpeakerTests : IDisposable
 
         return null;
     }
+
+    [DllImport("libc", EntryPoint = "dup")]
+    private static extern int Duplicate(int descriptor);
+
+    [DllImport("libc", EntryPoint = "dup2")]
+    private static extern int Redirect(int descriptor, int to);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int descriptor);
 
     private int PlayedFrames() => (int)(new FileInfo(_played).Length / FrameBytes);
 

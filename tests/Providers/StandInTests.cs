@@ -41,13 +41,15 @@ public sealed class StandInTests
         game.Wait(10);
         Assert.InRange(Remaining(), left - 11, left - 9);
 
-        // A machine asleep plays nothing, and midnight in Beijing grants the whole of a day's time again.
+        // A machine asleep plays nothing, and midnight in Beijing grants the whole of a day's time again: none of the new
+        // day's is spent on the evening before, or a day's worth would run out a second before the next midnight.
         game.Skip(TimeSpan.FromHours(1));
         Assert.InRange(Remaining(), left - 13, left - 10);
-        game.Skip(TimeSpan.FromHours(12));
-        Assert.InRange(Remaining(), 27, 30);
+        host.Advance(TimeSpan.FromHours(12).TotalSeconds);
+        game.Step();
+        Assert.Equal(30, Remaining());
 
-        game.Wait(25);
+        game.Wait(26);
         Assert.False(game.IsShown(Alert));
         game.WaitFor(Alert, seconds: 5);
         game.Tap(Alert, "_btnConfirm");

@@ -58,6 +58,8 @@ internal sealed class DataFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             folderLock?.Dispose();
+            if (FindObstacle(path) is { } obstacle)
+                throw new StartException($"The data folder {path} cannot be made: {obstacle}. Use --data-dir for another folder.");
 
             // A lock that another game holds and a folder that takes no writes both refuse the lock file; only the
             // second refuses every other file too.
@@ -85,6 +87,35 @@ internal sealed class DataFolder : IDisposable
     /// <summary>Locks the file, made if need be; the lock is the system's, so it goes with the process however that ends.</summary>
     private static FileStream TakeLock(string lockFile) =>
         new(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    /// <summary>What stands on the folder's path where a folder should be, or null where only the rights can be at fault.</summary>
+    private static string? FindObstacle(string path)
+    {
+        var parts = path.Split(System.IO.Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+        var step = System.IO.Path.GetPathRoot(path)!;
+        foreach (var part in parts)
+        {
+            step = System.IO.Path.Combine(step, part);
+            var entry = new FileInfo(step);
+            if (Directory.Exists(step) || !entry.Exists)
+                continue;
+            if (entry.LinkTarget == null)
+                return $"{step} is a file";
+            try
+            {
+                // Following a link to its end takes only so many steps, and a loop never ends.
+                return entry.ResolveLinkTarget(returnFinalTarget: true) is { Exists: true }
+                    ? $"{step} is a symbolic link to a file"
+                    : $"{step} is a symbolic link to nothing";
+            }
+            catch (IOException)
+            {
+                return $"{step} is a loop of symbolic links";
+            }
+        }
+
+        return null;
+    }
 
     private static bool CanWriteIn(string path)
     {

@@ -14,14 +14,15 @@ namespace Quorvane.Desktop;
 internal sealed unsafe class Speaker : IDisposable
 {
     /// <summary>
-    /// The device's period: SDL's thread takes this much from the queues at a time and hands it to the system. SDL's default of
-    /// about 12 ms runs dry whenever a busy machine keeps that thread waiting a little longer.
+    /// The device's period: SDL's thread takes at most this much from the queues at a time and hands it to the system, and the
+    /// sound server keeps about this much queued. SDL's default of about 12 ms runs dry whenever a busy machine keeps that
+    /// thread waiting a little longer, and even half of this period broke the music three times as often as a native player.
     /// </summary>
     private const int DeviceFrames = 2048;
 
     /// <summary>
-    /// What the sounds' queue holds beyond one period. It covers the pauses of the runtime seen in play with a built-up game,
-    /// and with the period it is how late a new sound is heard.
+    /// What the sounds' queue holds beyond what the device takes at once. It covers the pauses of the runtime seen in play with
+    /// a built-up game, and with that take it is how late a new sound is heard.
     /// </summary>
     private const int SoundMarginFrames = AudioClip.SampleRate * 20 / 1000;
 
@@ -48,7 +49,7 @@ internal sealed unsafe class Speaker : IDisposable
     private readonly SDL_AudioDeviceID _device;
     private readonly SDL_AudioStream* _music;
     private readonly SDL_AudioStream* _sounds;
-    private readonly int _soundLeadBytes;
+    private readonly SoundLead _soundLead;
     private readonly Mixer _mixer;
     private readonly QueuedMusic _queuedMusic;
     private readonly float[] _chunk = new float[ChunkFrames * 2];
@@ -64,7 +65,7 @@ internal sealed unsafe class Speaker : IDisposable
         _device = device;
         _music = music;
         _sounds = sounds;
-        _soundLeadBytes = (periodFrames + SoundMarginFrames) * FrameBytes;
+        _soundLead = new SoundLead(periodFrames, SoundMarginFrames);
         _mixer = mixer;
         _queuedMusic = new QueuedMusic(MusicLeadFrames + QueuedMusic.ChunkFrames, periodFrames + SoundMarginFrames + ChunkFrames);
         _feed = new Thread(Feed) { Name = "Speaker", IsBackground = true };
@@ -73,6 +74,8 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Null where there is no device; the game then plays in silence.</summary>
     public static Speaker? Open(AudioModule audio)
     {
+        AlsaMessages.Silence();
+
         // As a default only: the environment may still choose another period.
         SDL_SetHintWithPriority(
             SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(CultureInfo.InvariantCulture), SDL_HintPriority.SDL_HINT_DEFAULT);
@@ -168,7 +171,7 @@ internal sealed unsafe class Speaker : IDisposable
             {
                 ApplyMusicGain();
                 TopUpMusic();
-                TopUpSounds();
+                TopUpSounds(isSilent: false);
             }
         }
         catch (Exception exception)
@@ -179,7 +182,7 @@ internal sealed unsafe class Speaker : IDisposable
         }
 
         if (_isBroken)
-            TopUpSilence();
+            TopUpSounds(isSilent: true);
     }
 
     /// <summary>A device that takes nothing more, or has gone, leaves the queue as it is.</summary>
@@ -206,25 +209,34 @@ internal sealed unsafe class Speaker : IDisposable
             _musicGain = gain;
     }
 
-    private void TopUpSounds()
+    /// <summary>Keeps the sounds' queue as far ahead as the device needs: mixed, or silent once the mixer has failed.</summary>
+    private void TopUpSounds(bool isSilent)
     {
-        while (SDL_GetAudioStreamQueued(_sounds) is var queued && queued >= 0 && queued < _soundLeadBytes)
+        var queued = SDL_GetAudioStreamQueued(_sounds);
+        if (queued < 0)
+            return;
+
+        var leadBytes = _soundLead.Before(queued / FrameBytes) * FrameBytes;
+        for (; queued >= 0 && queued < leadBytes; queued = SDL_GetAudioStreamQueued(_sounds))
         {
-            _queuedMusic.CopyTo(MusicFrameAfterSounds(), _musicAlongside);
-            foreach (ref var sample in _musicAlongside.AsSpan())
-                sample *= _musicGain;
-            _mixer.MixSounds(_chunk, _musicAlongside);
+            if (isSilent)
+                Array.Clear(_chunk);
+            else
+                MixSounds();
             if (!Put(_sounds, _chunk))
                 return;
         }
+
+        _soundLead.After(queued / FrameBytes);
     }
 
-    private void TopUpSilence()
+    /// <summary>Mixes the next chunk of sounds over the music that the device plays with them, at the level it is heard.</summary>
+    private void MixSounds()
     {
-        Array.Clear(_chunk);
-        while (SDL_GetAudioStreamQueued(_sounds) is var queued && queued >= 0 && queued < _soundLeadBytes && Put(_sounds, _chunk))
-        {
-        }
+        _queuedMusic.CopyTo(MusicFrameAfterSounds(), _musicAlongside);
+        foreach (ref var sample in _musicAlongside.AsSpan())
+            sample *= _musicGain;
+        _mixer.MixSounds(_chunk, _musicAlongside);
     }
 
     /// <summary>

@@ -18,9 +18,6 @@ public sealed class Mixer
     /// <summary>Copies of a clip that start this close together only sound like one copy, much louder.</summary>
     private const int RetriggerFrames = AudioClip.SampleRate * 35 / 1000;
 
-    /// <summary>How much of the whole mix is mixed at a time, on the stack.</summary>
-    private const int MixChunkSamples = 512;
-
     /// <summary>More than the channels may play together: the rest hold sounds that are fading out.</summary>
     private const int VoiceCount = 32;
 
@@ -126,21 +123,6 @@ public sealed class Mixer
     {
         lock (_lock)
             _outputLevelPerFrame = -1 / (FinalFadeSeconds * AudioClip.SampleRate);
-    }
-
-    /// <summary>Fills the buffer with the next interleaved stereo frames of the whole mix.</summary>
-    public void Mix(Span<float> stereo)
-    {
-        Span<float> sounds = stackalloc float[MixChunkSamples];
-        for (var start = 0; start < stereo.Length; start += MixChunkSamples)
-        {
-            var music = stereo[start..Math.Min(start + MixChunkSamples, stereo.Length)];
-            MixMusic(music);
-            Scale(music, MusicGain);
-            MixSounds(sounds[..music.Length], music);
-            for (var i = 0; i < music.Length; i++)
-                music[i] += sounds[i];
-        }
     }
 
     /// <summary>

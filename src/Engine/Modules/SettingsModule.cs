@@ -53,8 +53,21 @@ public sealed class SettingsModule : Module
         }
     }
 
+    /// <summary>The key in quotes, with the file or the environment that gives it its value, for a message about it.</summary>
+    public string Describe(string key) =>
+        _layers.FindLast(layer => layer.Values.GetSection(key).Exists()) is { Source: { } source }
+            ? $"\"{key}\" in {source}"
+            : $"\"{key}\"";
+
     private T Read<T>(string key, Func<IConfigurationSection, T> bind)
     {
+        // The binder skips a value of the wrong shape without a word, and the game would run on its default.
+        foreach (var (source, values) in Enumerable.Reverse(_layers))
+        {
+            if (SettingShape.FindMisfit(values, key, typeof(T)) is { } misfit)
+                throw new SettingsException($"The setting \"{misfit}\" in {source} has a value of the wrong kind.");
+        }
+
         var section = _merged.GetSection(key);
         try
         {
@@ -65,8 +78,7 @@ public sealed class SettingsModule : Module
             // The binder's own message may quote the value, which may be a secret: only its key is passed on.
             var culprit = section.AsEnumerable().Select(pair => pair.Key)
                 .FirstOrDefault(path => exception.Message.Contains($"'{path}'", StringComparison.OrdinalIgnoreCase), key);
-            var source = _layers.FindLast(layer => layer.Values.GetSection(culprit).Exists()).Source;
-            throw new SettingsException($"The setting \"{culprit}\" in {source} has a value of the wrong kind.");
+            throw new SettingsException($"The setting {Describe(culprit)} has a value of the wrong kind.");
         }
     }
 }

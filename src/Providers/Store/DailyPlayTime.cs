@@ -28,15 +28,15 @@ internal sealed class DailyPlayTime(int secondsADay)
 
     private void Count()
     {
-        var now = Time.UnscaledElapsed;
-        if (DateTimeUtility.NowDateTime.Date is var today && today != _day)
-        {
-            _day = today;
-            _played = 0;
-        }
-
         // The count comes at most a frame late, and a frame counts at most as long as the engine lets it: a longer gap is sleep.
-        _played += Math.Min(now - _countedAt, CountSeconds + Time.MaxDeltaTime);
+        var now = Time.UnscaledElapsed;
+        var gap = Math.Min(now - _countedAt, CountSeconds + Time.MaxDeltaTime);
         _countedAt = now;
+
+        // The second that spans midnight counts on neither day: charged to the new one, a whole day's time could run out
+        // just before the next midnight.
+        var today = DateTimeUtility.NowDateTime.Date;
+        _played = today == _day ? _played + gap : 0;
+        _day = today;
     }
 }

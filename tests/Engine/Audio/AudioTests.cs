@@ -67,10 +67,11 @@ public sealed class AudioTests : IDisposable
         Assert.Equal((false, true), (camp.IsPlaying, battle.IsPlaying));
     }
 
+    /// <summary>The next tenth of a second of the sounds, mixed as the device mixes them over the music, here silent.</summary>
     private float[] Listen()
     {
         var tenthOfASecond = new float[AudioClip.SampleRate / 10 * 2];
-        _audio.Mixer.Mix(tenthOfASecond);
+        _audio.Mixer.MixSounds(tenthOfASecond, new float[tenthOfASecond.Length]);
         return tenthOfASecond;
     }
 }

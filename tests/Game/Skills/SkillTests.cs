@@ -141,8 +141,9 @@ public sealed class SkillTests
 
     private static bool IsHeard()
     {
+        // The music is off, so the sounds are all that the device plays.
         var samples = new float[4096];
-        GameModule.Audio.Mixer.Mix(samples);
+        GameModule.Audio.Mixer.MixSounds(samples, new float[samples.Length]);
         return samples[^100..].Any(sample => sample != 0);
     }
 

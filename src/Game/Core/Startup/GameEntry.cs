@@ -4,7 +4,7 @@ namespace GameLogic;
 public sealed class GameEntry : Component
 {
     /// <summary>Starts the game on a running engine; the first window follows a few frames later.</summary>
-    /// <exception cref="SettingsException">A setting of the framework has a value of the wrong kind.</exception>
+    /// <exception cref="SettingsException">A setting of the framework, or the archive key, cannot be used.</exception>
     public static void Boot()
     {
         // Here and not in the creation hook, where a bad setting would be logged and never reach the host.
@@ -12,6 +12,7 @@ public sealed class GameEntry : Component
         GameModule.Get<ResourceModule>();
         GameModule.Get<DebuggerModule>();
         GameModule.Get<FsmModule>();
+        ArchiveKey.Verify();
 
         Templates.RegisterAll(typeof(GameEntry).Assembly);
         GameModule.Scene.LoadScene(StartScene.Name);

@@ -9,7 +9,29 @@ internal static class ArchiveKey
 
     private const int Length = 32;
 
-    public static string Value => GameModule.Get<SettingsModule>().Get(Setting, "") is { Length: Length } key && Ascii.IsValid(key)
+    private static SettingsModule Settings => GameModule.Get<SettingsModule>();
+
+    public static string Value => Settings.Get(Setting, "") is { Length: Length } key && Ascii.IsValid(key)
         ? key
-        : throw new SettingsException($"The setting \"{Setting}\" must be {Length} ASCII characters.");
+        : throw new SettingsException($"The setting {Settings.Describe(Setting)} must be {Length} ASCII characters.");
+
+    /// <summary>Refuses a key that cannot be one, or that opens none of the archives in the data folder.</summary>
+    /// <remarks>
+    /// Else the player would be told, once in the game, that the archives are damaged, or a new game would fail at its first
+    /// save. One archive file that the key opens is enough: another may be damaged, and the player is told so when it is loaded.
+    /// </remarks>
+    /// <exception cref="SettingsException">The key is not fit for the archives.</exception>
+    public static void Verify()
+    {
+        var key = Value;
+        var verdicts = new[] { AccountMgr.FileName, GameSaveMgr.FileName }
+            .SelectMany(name => FileUtility.CopiesOf(Path.Combine(Application.DataFolder, name)))
+            .Select(copy => FileUtility.OpensWith(copy, key))
+            .ToList();
+        if (verdicts.Contains(false) && !verdicts.Contains(true))
+        {
+            throw new SettingsException($"The setting {Settings.Describe(Setting)} does not open the saves in "
+                + $"{Application.DataFolder}: only the key that wrote them does. Put that one back.");
+        }
+    }
 }

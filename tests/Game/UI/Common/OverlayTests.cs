@@ -80,15 +80,18 @@ public sealed class OverlayTests
         using var game = StartPaused();
         var point = new Vector2(300, 1000);
         var touches = new List<Vector2>();
-        var sounds = new List<string>();
+        var sounds = new List<(string Sound, int Rings)>();
+        var rings = game.Find(nameof(TouchEffectWindow));
+        var before = rings.Children.Count;
         GameEvent.AddEventListener(ITouchEffectUIEvent_Event.OnTouchScreen, touches.Add);
-        GameModule.Audio.Played += (_, sound) => sounds.Add(sound);
+        GameModule.Audio.Played += (_, sound) => sounds.Add((sound, rings.Children.Count));
 
         game.HoldAt(point, seconds: 1);
 
+        // The click goes first: the first ring of a game takes a while to load, and the tap must not wait for it to be heard.
         Assert.Equal([point], touches);
-        Assert.Single(sounds, "ui_click_button");
-        var ring = game.Find(nameof(TouchEffectWindow)).Children[^1];
+        Assert.Equal([("ui_click_button", before)], sounds);
+        var ring = rings.Children[^1];
         Assert.InRange(Vector2.Distance(point, ring.RectTransform.ScreenRect.Center), 0, 0.1);
         Assert.True(ring.GetComponent<Skeleton>() is { Current: not null, IsPlaying: false });
     }

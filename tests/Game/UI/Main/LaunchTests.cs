@@ -23,11 +23,21 @@ public sealed class LaunchTests : IDisposable
         Assert.False(game.IsShown(nameof(MainWindow), "_itemMainTabBarWidget"));
     }
 
-    [Fact]
-    public void AnUnreadableArchiveStopsTheEntryAndIsLeftAlone()
+    /// <summary>An archive of another key is damage too where the key opens the other one: the key is not blamed.</summary>
+    [Theory]
+    [InlineData("not an archive")]
+    [InlineData("another key's, beside a whole account")]
+    public void AnUnreadableArchiveStopsTheEntryAndIsLeftAlone(string damage)
     {
         var path = Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
-        File.WriteAllText(path, "not an archive");
+        var content = damage;
+        if (damage.StartsWith("another key's"))
+        {
+            Saves.Early.WriteTo(_host);
+            content = RijndaelUtility.Encrypt("""{"Version":1}""", new string('k', 32));
+        }
+
+        File.WriteAllText(path, content);
         using (var game = Driver.Boot(_host))
         {
             game.ToleratesErrors = true;
@@ -37,7 +47,7 @@ public sealed class LaunchTests : IDisposable
             Assert.False(GameModule.UI.HasWindow<MainWindow>());
         }
 
-        Assert.Equal("not an archive", File.ReadAllText(path));
+        Assert.Equal(content, File.ReadAllText(path));
     }
 
     [Fact]

@@ -20,10 +20,11 @@ public sealed class TouchEffectWindow : UIWindow
 
     private void ShowEffect(Vector2 screenPos)
     {
+        // The click first: the first ring of a game takes tens of milliseconds to load, and the tap is heard no later for it.
+        AudioUtility.PlayUISound_Click();
         GameEvent.Get<ITouchEffectUIEvent>().OnTouchScreen(screenPos);
         var position = ScreenPoints.ToWorld(screenPos, GameModule.UI.UICamera).WithZ();
         var ring = EffectMgr.Instance.ShowEffect(RingEffect, Node, position, RingSeconds, autoDestroy: true);
         EffectMgr.Instance.TryPlayFirstSkeletonAnimation(ring);
-        AudioUtility.PlayUISound_Click();
     }
 }

@@ -1,0 +1,66 @@
+namespace Quorvane.Tests;
+
+/// <summary>A setting that the game cannot use stops the start by name, before the launch window and before any save is touched.</summary>
+public sealed class RefusedSettingTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private static readonly string ShortKey = new('A', 31);
+    private static readonly string ForeignKey = new('A', 32);
+    private static readonly string ChineseKey = new('密', 32);
+
+    private readonly string _data = Directory.CreateTempSubdirectory("quorvane-").FullName;
+
+    private string Log => File.Exists(Path.Combine(_data, LogFile.FileName)) ? File.ReadAllText(Path.Combine(_data, LogFile.FileName)) : "";
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    public static TheoryData<string, string, bool, string> BadSettings => new()
+    {
+        { $$"""{ "Archive": { "Key": "{{ShortKey}}" } }""", "", false, "\"Archive:Key\" in {data}/settings.json" },
+        { $$"""{ "Archive": { "Key": "{{ShortKey}}" } }""", "", true, "\"Archive:Key\" in {data}/settings.json" },
+        { $$"""{ "Archive": { "Key": "{{ForeignKey}}" } }""", "", true, "\"Archive:Key\" in {data}/settings.json" },
+        { "{}", $"QUORVANE_Archive__Key={ForeignKey}", true, "\"Archive:Key\" in the environment" },
+        { $$"""{ "Archive": { "Key": "{{ChineseKey}}" } }""", "", false, "\"Archive:Key\" in {data}/settings.json" },
+        { $$"""{ "Archive": { "Key": "{{ChineseKey}}" } }""", "", true, "\"Archive:Key\" in {data}/settings.json" },
+        { """{ "Cloud": { "TimeoutSeconds": { "a": 1 } } }""", "", true, "\"Cloud:TimeoutSeconds\" in {data}/settings.json" },
+        { """{ "Window": { "Renderer": ["Cpu"] } }""", "", true, "\"Window:Renderer\" in {data}/settings.json" },
+        { """{ "Resources": { "UpdateStyle": { "Optional": true } } }""", "", true, "\"Resources:UpdateStyle\" in {data}/settings.json" },
+        { """{ "Debugger": { "ShowErrors": [true] } }""", "", true, "\"Debugger:ShowErrors\" in {data}/settings.json" },
+        { """{ "NetworkTime": { "Urls": "https://time.example" } }""", "", true, "\"NetworkTime:Urls\" in {data}/settings.json" },
+        { "{}", "QUORVANE_NetworkTime__Urls=https://time.example", true, "\"NetworkTime:Urls\" in the environment" },
+        { "{}", "QUORVANE_Store__ComplianceCode__Code=500", true, "\"Store:ComplianceCode\" in the environment" },
+        { """{ "Version": "https://version.example" }""", "", true, "\"Version\" in {data}/settings.json" },
+        { """{ "Store": "player" }""", "", true, "\"Store\" in {data}/settings.json" },
+        { """{ "GiftCodes": ["https://gifts.example"] }""", "", true, "\"GiftCodes\" in {data}/settings.json" },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(BadSettings))]
+    public void ASettingThatCannotBeUsedIsNamedBeforeTheLaunchWindowAndTheSavesStayAsTheyWere(
+        string settings, string variable, bool hasSaves, string named)
+    {
+        if (hasSaves)
+        {
+            using var host = new HeadlessHost(_data);
+            Saves.Middle.WriteTo(host);
+        }
+
+        var archives = Archives();
+        File.WriteAllText(Path.Combine(_data, SettingsModule.FileName), settings);
+        using var game = new RunningGame(display, _data, variable == "" ? "NOTHING=" : variable);
+
+        // A game that took the setting waits at its launch window, and would keep the test waiting for its end.
+        RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || Log.Contains(LaunchWindow.ReadyMessage));
+        Assert.DoesNotContain(LaunchWindow.ReadyMessage, Log);
+
+        var (code, errors) = game.WaitForExit();
+        named = named.Replace("{data}", _data);
+        Assert.Equal((1, true), (code, game.ShowedMessageBox));
+        Assert.Contains(named, errors);
+        Assert.Contains(Log.Split('\n'), line => line.Contains(" Error: ") && line.Contains(named));
+        Assert.Equal(archives, Archives());
+    }
+
+    /// <summary>Every file of the two archives, with its backups and scratch files, and its bytes.</summary>
+    private SortedDictionary<string, string> Archives() => new(Directory.GetFiles(_data, "*.dat*")
+        .ToDictionary(path => Path.GetFileName(path), path => Convert.ToBase64String(File.ReadAllBytes(path))));
+}
