@@ -60,6 +60,33 @@ public sealed class DataFolderTests : IDisposable
             Thread.Sleep(100);
         var refusal = Assert.Throws<StartException>(() => DataFolder.Claim(_folder));
         Assert.Contains("already running", refusal.Message);
+
+        // Held as a whole again: emptied once more, it is refused at once.
+        File.Delete(LockFile);
+        Assert.True(IsRefused());
+    }
+
+    /// <summary>A second game started at once on a folder that was emptied under the first, and one that the first game started.</summary>
+    [Fact]
+    public void AnEmptiedFolderIsHeldWithoutAPauseAndOnlyByTheGame()
+    {
+        var running = DataFolder.Claim(_folder);
+        using var started = System.Diagnostics.Process.Start("sleep", "30");
+        try
+        {
+            foreach (var file in Directory.GetFiles(_folder))
+                File.Delete(file);
+            Assert.True(IsRefused());
+
+            // A program that outlives the game must not keep its folder.
+            running.Dispose();
+            Assert.False(IsRefused());
+        }
+        finally
+        {
+            running.Dispose();
+            started.Kill();
+        }
     }
 
     private bool IsRefused()

@@ -1,10 +1,13 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Quorvane.Desktop;
 
 /// <summary>The folder of saves and preferences, held by one running game at a time.</summary>
 /// <remarks>
-/// The hold is a lock on a file in the folder. A cleaner or a sync tool that empties the folder takes the file, and with it
-/// the hold, so the folder is looked at every second and a lock file that has gone is made and locked again. In that second
-/// another game could take the folder; after it, another is refused.
+/// The hold is a lock on the folder itself, which a cleaner or a sync tool that empties the folder leaves in place, and a
+/// lock on a file in it, for the file systems that lock no folder. One that takes the folder away and makes it again takes
+/// the hold with it, so the folder is looked at every second and a folder or lock file that is new is locked again. In that
+/// second another game could take the folder; after it, another is refused.
 /// </remarks>
 internal sealed class DataFolder : IDisposable
 {
@@ -15,13 +18,15 @@ internal sealed class DataFolder : IDisposable
     private readonly string _lockFile;
     private readonly Lock _holding = new();
     private readonly Timer _holdCheck;
+    private SafeFileHandle? _folderLock;
     private FileStream _lock;
     private bool _isDisposed;
 
-    private DataFolder(string path, string lockFile, FileStream heldLock)
+    private DataFolder(string path, string lockFile, SafeFileHandle? folderLock, FileStream heldLock)
     {
         Path = path;
         _lockFile = lockFile;
+        _folderLock = folderLock;
         _lock = heldLock;
         _holdCheck = new Timer(_ => HoldAgainIfTaken(), null, HoldCheckPeriod, HoldCheckPeriod);
     }
@@ -41,20 +46,25 @@ internal sealed class DataFolder : IDisposable
     {
         path = Locate(path);
         var lockFile = System.IO.Path.Combine(path, LockFileName);
+        SafeFileHandle? folderLock = null;
         try
         {
             Directory.CreateDirectory(path);
-            return new DataFolder(path, lockFile, TakeLock(lockFile));
+            folderLock = FolderLock.TryTake(path, out var isHeld);
+            if (isHeld)
+                throw AlreadyRunning(path);
+            return new DataFolder(path, lockFile, folderLock, TakeLock(lockFile));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            folderLock?.Dispose();
             if (FindObstacle(path) is { } obstacle)
                 throw new StartException($"The data folder {path} cannot be made: {obstacle}. Use --data-dir for another folder.");
 
             // A lock that another game holds and a folder that takes no writes both refuse the lock file; only the
             // second refuses every other file too.
             if (error is IOException && File.Exists(lockFile) && CanWriteIn(path))
-                throw new StartException($"Quorvane is already running on {path}. Close it first, or use --data-dir for another game.");
+                throw AlreadyRunning(path);
             throw new StartException($"The data folder {path} cannot be written: {error.Message.TrimEnd('.')}. "
                 + "Make it writable, or use --data-dir for another folder.");
         }
@@ -66,9 +76,13 @@ internal sealed class DataFolder : IDisposable
         {
             _isDisposed = true;
             _holdCheck.Dispose();
+            _folderLock?.Dispose();
             _lock.Dispose();
         }
     }
+
+    private static StartException AlreadyRunning(string path) =>
+        new($"Quorvane is already running on {path}. Close it first, or use --data-dir for another game.");
 
     /// <summary>Locks the file, made if need be; the lock is the system's, so it goes with the process however that ends.</summary>
     private static FileStream TakeLock(string lockFile) =>
@@ -117,11 +131,11 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Locks the file at the lock's name whenever it is not the one held.</summary>
+    /// <summary>Locks the folder and the file at their names whenever they are not the ones held.</summary>
     /// <remarks>
     /// A lock refuses a second lock of its file even within this process, so a lock that is had here was had by nobody: the held
-    /// file is gone, and this new one replaces it. A refusal means the held file is still there, or another game took the
-    /// folder in the moment between; a folder that has gone, or takes no writes, is tried again at the next look.
+    /// folder or file is gone, and this new one replaces it. A refusal means the held one is still there, or another game took
+    /// the folder in the moment between; a folder that has gone, or takes no writes, is tried again at the next look.
     /// </remarks>
     private void HoldAgainIfTaken()
     {
@@ -129,6 +143,12 @@ internal sealed class DataFolder : IDisposable
         {
             if (_isDisposed)
                 return;
+            if (FolderLock.TryTake(Path, out _) is { } folderLock)
+            {
+                _folderLock?.Dispose();
+                _folderLock = folderLock;
+            }
+
             try
             {
                 var taken = TakeLock(_lockFile);

@@ -165,6 +165,40 @@ public sealed class ArchiveTests : IDisposable
         Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
     }
 
+    /// <summary>A scratch name that a sync tool or the player left something at: it goes, but nothing that a link there leads to.</summary>
+    [Theory]
+    [InlineData("a link to a folder")]
+    [InlineData("a folder that holds a link to a folder")]
+    [InlineData("a link to a file")]
+    [InlineData("a link to nothing")]
+    public void ALeftoverAtAScratchNameGoesWithoutWhatItLinksTo(string leftover)
+    {
+        var kept = Directory.CreateDirectory(Path.Combine(_host.DataFolder, "kept")).FullName;
+        var keptFile = Path.Combine(kept, "own");
+        File.WriteAllText(keptFile, "the player's");
+        var scratch = GamePath + ArchiveSwap.DownloadSuffix;
+        switch (leftover)
+        {
+            case "a link to a folder":
+                Directory.CreateSymbolicLink(scratch, kept);
+                break;
+            case "a folder that holds a link to a folder":
+                Directory.CreateSymbolicLink(Path.Combine(Directory.CreateDirectory(scratch).FullName, "link"), kept);
+                break;
+            case "a link to a file":
+                File.CreateSymbolicLink(scratch, keptFile);
+                break;
+            default:
+                File.CreateSymbolicLink(scratch, Path.Combine(kept, "gone"));
+                break;
+        }
+
+        FileUtility.TryClear(scratch);
+
+        Assert.Empty(Directory.GetFileSystemEntries(_host.DataFolder, Path.GetFileName(scratch)));
+        Assert.Equal("the player's", File.ReadAllText(keptFile));
+    }
+
     /// <summary>The files as a crash leaves them after each step of putting a downloaded game in place.</summary>
     [Theory]
     [InlineData(1, 20)]

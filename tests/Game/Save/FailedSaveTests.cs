@@ -35,6 +35,28 @@ public sealed class FailedSaveTests
         game.WaitUntil(() => SaysSaveFailed(game), seconds: 1);
     }
 
+    /// <summary>Popups that leave the foot of the screen clear, one of them with its first rows where the notice first sits.</summary>
+    [Theory]
+    [InlineData(typeof(SettingsWindow), "_rectPanel")]
+    [InlineData(typeof(MailWindow), "Panel")]
+    public void ANoticeOfAFailedSaveLeavesAPopupThatItNeedNotCoverInSight(Type popup, string frame)
+    {
+        using var game = Driver.Start(Saves.Middle);
+        using var disk = Refuse(game, GameSaveMgr.FileName);
+        game.WaitUntil(() => SaysSaveFailed(game), seconds: 61);
+        GameModule.UI.ShowUIAsync(popup);
+        game.WaitFor(popup.Name);
+        game.Step(2);
+
+        var notice = game.Find(Notice, "_rectPanel").RectTransform.WorldRect;
+        Assert.False(notice.Overlaps(game.Find(popup.Name, frame).RectTransform.WorldRect));
+
+        // With the popup gone, the notice is back over the sky, clear of the buttons at the foot.
+        GameModule.UI.CloseUI(popup);
+        game.Step(2);
+        Assert.True(game.Find(Notice, "_rectPanel").RectTransform.WorldRect.Y > notice.Y);
+    }
+
     [Fact]
     public void TheAccountWrittenBackAtTheEntryIsWatchedTheSame()
     {

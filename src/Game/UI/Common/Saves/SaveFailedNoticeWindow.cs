@@ -2,8 +2,9 @@ namespace GameLogic;
 
 /// <summary>Stays above everything while the disk refuses the archives, and lets the game be played beneath it.</summary>
 /// <remarks>
-/// It sits over the sky of the main screen, but moves to the foot of the screen while it would cover the title of a popup
-/// beneath it: a popup whose title is that low is short enough to leave the foot clear.
+/// It sits over the sky of the main screen, but moves to the foot of the screen while it would hide less of the popups
+/// beneath it there: first of their titles, then of the rest, so that a short popup stays in full sight and a tall one keeps
+/// its title.
 /// </remarks>
 [Window(UILayer.System, hideTimeToClose: WindowAttribute.NeverClose)]
 public sealed class SaveFailedNoticeWindow : UIWindow
@@ -16,6 +17,7 @@ public sealed class SaveFailedNoticeWindow : UIWindow
     /// <summary>From the sky of the main screen down to the foot, in screen units.</summary>
     private const float FootDrop = 1220;
 
+    private readonly List<(Rect Title, Rect Frame)> _popups = [];
     private RectTransform _panel = null!;
     private Text _message = null!;
     private Vector2 _skyPosition;
@@ -47,28 +49,42 @@ public sealed class SaveFailedNoticeWindow : UIWindow
     protected override void OnUpdate()
     {
         _message.Content = IsInGame ? Message : LaunchMessage;
-        var isAtSky = _panel.AnchoredPosition == _skyPosition;
-        if (isAtSky)
+        if (_panel.AnchoredPosition == _skyPosition)
             _skyRect = _panel.WorldRect;
-        var place = CoversATitle(_skyRect) ? _skyPosition - new Vector2(0, FootDrop) : _skyPosition;
+        FindPopups();
+        var footRect = _skyRect with { Y = _skyRect.Y - FootDrop * _skyRect.Height / _panel.Rect.Height };
+        var place = Hides(footRect).CompareTo(Hides(_skyRect)) < 0 ? _skyPosition - new Vector2(0, FootDrop) : _skyPosition;
         if (place != _panel.AnchoredPosition)
             _panel.AnchoredPosition = place;
     }
 
-    /// <summary>Whether the place holds the ribbon of a popup's title, in the frame that the popup's template made.</summary>
-    private bool CoversATitle(Rect place)
+    /// <summary>The popups beneath, each a frame that a popup's template made with a ribbon for its title.</summary>
+    private void FindPopups()
     {
+        _popups.Clear();
         foreach (var window in GameModule.UI.Windows)
         {
             if (window == this || !window.Visible)
                 continue;
             foreach (var frame in window.Node.Children)
             {
-                if (frame.Find("Ribbon") is { ActiveInHierarchy: true } ribbon && ribbon.RectTransform.WorldRect.Overlaps(place))
-                    return true;
+                if (frame.Find("Ribbon") is { ActiveInHierarchy: true } ribbon)
+                    _popups.Add((ribbon.RectTransform.WorldRect, frame.RectTransform.WorldRect));
             }
         }
+    }
 
-        return false;
+    /// <summary>How much of the popups the place hides: how many of their titles, and how much of their frames.</summary>
+    private (int Titles, float Area) Hides(Rect place)
+    {
+        var hidden = (Titles: 0, Area: 0f);
+        foreach (var (title, frame) in _popups)
+        {
+            hidden.Titles += title.Overlaps(place) ? 1 : 0;
+            var covered = frame.Intersect(place);
+            hidden.Area += covered.Width * covered.Height;
+        }
+
+        return hidden;
     }
 }
