@@ -14,10 +14,10 @@ public sealed class PlayerTour
     public const string PeakKey = "tour_rss_mb";
 
     /// <summary>
-    /// Above the patches' own: the main screen's battle goes on behind its buttons, a little differently in each game. Another
+    /// Above the patches' own: the battles go on behind the buttons' corners, a little differently in each game. Another
     /// control in the same place differs by a fifth or more.
     /// </summary>
-    private const double Tolerance = 4 * ScreenPatch.Tolerance;
+    private const double Tolerance = 10 * ScreenPatch.Tolerance;
 
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 

@@ -29,11 +29,15 @@ public sealed class Rehearsal(Driver game)
     /// <summary>Moves between windows.</summary>
     /// <param name="seenBy">A part of the same window to know it by, where the control itself moves.</param>
     public void Tap(string window, string path, string? seenBy = null, double settle = SettleSeconds) =>
-        Click($"{window}/{path}", window, path, seenBy, isAction: false, settle);
+        Click($"{window}/{path}", () => ScreenPatch.Of(game, window, path, seenBy), isAction: false, settle);
 
     /// <summary>Plays: spins, recruits, forges, upgrades, fights.</summary>
     public void Act(string name, string window, string path, string? seenBy = null, double settle = SettleSeconds) =>
-        Click(name, window, path, seenBy, isAction: true, settle);
+        Click(name, () => ScreenPatch.Of(game, window, path, seenBy), isAction: true, settle);
+
+    /// <summary>Taps a point of the scene, such as a building, once the control that marks it shows.</summary>
+    public void TapScene(string name, Func<Vector2> point, Func<Node> seen, double settle = SettleSeconds) =>
+        Click(name, () => ScreenPatch.Of(game, point(), seen()), isAction: false, settle);
 
     /// <summary>Waits, in the real window too, until the screen shows that control, without clicking it.</summary>
     public void See(string window, string path)
@@ -58,9 +62,9 @@ public sealed class Rehearsal(Driver game)
         return screens;
     }
 
-    private void Click(string name, string window, string path, string? seenBy, bool isAction, double settle)
+    private void Click(string name, Func<ScreenPatch> find, bool isAction, double settle)
     {
-        var patch = ScreenPatch.Of(game, window, path, seenBy);
+        var patch = find();
         Clicks.Add(new RehearsedClick(name, patch, Opened(), isAction));
         game.TapAt(patch.Tap);
         game.Wait(settle);
