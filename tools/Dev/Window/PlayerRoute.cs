@@ -29,7 +29,7 @@ public static class PlayerRoute
     {
         const string welfare = nameof(WelfareWindow);
         player.Tap(Main, "_btnWelfare", seenBy: MainMark);
-        player.Tap(welfare, "TabTurntable");
+        player.TapTab(welfare, "TabTurntable");
 
         // A free spin waits some minutes after the last, longer than a round takes.
         if (player.Game.Data.Turntable.CanDraw())
@@ -39,7 +39,7 @@ public static class PlayerRoute
         }
 
         foreach (var page in (string[])["TabSignIn", "TabSevenDay", "TabRecruit", "TabLevelChallenge"])
-            player.Tap(welfare, page);
+            player.TapTab(welfare, page);
         player.Tap(welfare, "_btnBack");
     }
 
@@ -70,11 +70,12 @@ public static class PlayerRoute
 
         // The button shows what the upgrade costs, out of what the player has, which the rewards before it made differ.
         player.Act("upgrade a hero", hall, "_exBtnUpgradeHeroLevel", seenBy: "_btnHeroAttrPanel");
+        player.See(hall, "_itemHeroHallEquipPanelWidget/_tmpHeroLevel");
         Forge(player);
         player.Tap(hall, "_btnHeroAttr");
         player.Tap(nameof(HeroAttrWindow), "_btnClose");
         foreach (var panel in (string[])["_btnHeroStarPanel", "_btnHeroSkillPanel", "_btnHeroGlyphPanel", "_btnHeroAttrPanel"])
-            player.Tap(hall, panel);
+            player.TapTab(hall, panel);
         player.Tap(hall, "_btnBack");
     }
 
@@ -85,9 +86,10 @@ public static class PlayerRoute
         player.Tap(nameof(HeroHallWindow), "_itemEquipmentSlotWidget1/_btnContent");
         player.Tap(nameof(EquipInfoWindow), "_btnEnhance");
         player.Act("upgrade a piece", smithy, "_exBtnConfirm", seenBy: "_btnForgeTabItem");
-        player.Tap(smithy, "_btnForgeTabItem");
+        player.See(smithy, "_tmpAttrValue1");
+        player.TapTab(smithy, "_btnForgeTabItem");
         player.Act("forge", smithy, "_btnConfirm", seenBy: "_btnEquipTabItem", settle: 4);
-        player.Tap(smithy, "_btnEquipTabItem");
+        player.TapTab(smithy, "_btnEquipTabItem");
         player.Tap(smithy, "_btnBack");
     }
 
@@ -110,7 +112,7 @@ public static class PlayerRoute
         player.Tap(nameof(RecruitWindow), "_btnBack");
 
         CampRoute.Enter(player, BuildingID.CampInventory);
-        player.Tap(nameof(BagWindow), "_btnEquipment");
+        player.TapTab(nameof(BagWindow), "_btnEquipment");
         player.Tap(nameof(BagWindow), "_btnClose");
 
         CampRoute.Enter(player, BuildingID.TradeDepot);

@@ -30,57 +30,26 @@ public sealed class PlayerTour
         var clicks = Rehearse(host);
 
         using var display = new VirtualDisplay();
-        using var speaker = Speaker(host.DataFolder);
-        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["SDL_VIDEO_DRIVER"] = "x11" };
-        if (speaker != null)
-        {
-            environment["SDL_AUDIO_DRIVER"] = "pulseaudio";
-            environment["PULSE_SERVER"] = speaker.Address;
-            environment["PULSE_SINK"] = SoundServer.GameSink;
-        }
-
-        using var game = ChildProcess.Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", environment);
+        using var speaker = File.Exists("/usr/bin/pulseaudio") ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse")) : null;
+        using var game = ChildProcess.Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", Environment(display, speaker));
         using var memory = new MemorySampler(game.Process.Id);
-        LaunchWatch.Wait(game.Process, Path.Combine(host.DataFolder, "game.log"));
-        var window = display.Do("search --onlyvisible --name ^Quorvane$");
+        var log = Path.Combine(host.DataFolder, "game.log");
+        LaunchWatch.Wait(game.Process, log);
+
+        // Its renderer, and whether it found the speaker.
+        Console.Error.WriteLine(File.ReadLines(log).First(line => line.Contains(" started: ", StringComparison.Ordinal)));
+        var window = long.Parse(display.Do("search --onlyvisible --name ^Quorvane$"));
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} {ScreenPatch.WindowWidth} {ScreenPatch.WindowHeight}");
 
-        var (windows, actions, problems) = (0, 0, 0);
-        var clock = Stopwatch.StartNew();
-        foreach (var (index, click) in clicks.Index())
-        {
-            try
-            {
-                click.Patch.WaitUntilShownIn(display, long.Parse(window), tolerance: Tolerance);
-            }
-            catch (DriverException lost)
-            {
-                var comparison = Path.GetFullPath(Path.Combine("artifacts", "windowtour-lost.png"));
-                Directory.CreateDirectory(Path.GetDirectoryName(comparison)!);
-                click.Patch.SaveComparison(display, long.Parse(window), comparison);
-                Console.Error.WriteLine($"{clock.Elapsed:mm\\:ss} {click.Name}: {lost.Message} Rehearsed beside shown: {comparison}");
-                problems++;
-                break;
-            }
-
-            windows += click.WindowsOpened;
-            if (index > 0 && clicks[index - 1].IsAction)
-            {
-                actions++;
-                Console.Error.WriteLine($"{clock.Elapsed:mm\\:ss} after {clicks[index - 1].Name}: {memory.CurrentMegabytes:F0} MB, at most {memory.PeakMegabytes:F0} MB");
-            }
-
-            if (click.Clicks)
-                display.Do($"mousemove {click.Patch.X} {click.Patch.Y} click 1");
-        }
-
+        var (windows, actions, lost) = Replay(clicks, display, window, memory);
         summary.Add(PeakKey, memory.PeakMegabytes)
             .Add(WindowsKey, windows)
             .Add(ActionsKey, actions)
-            .AddProblems("tour_lost", problems);
+            .AddProblems("tour_lost", lost ? 1 : 0);
     }
 
-    private List<RehearsedClick> Rehearse(HeadlessHost real)
+    /// <summary>Plays the rounds headless on a copy of the data folder, at the same time of day, and returns their clicks.</summary>
+    public List<RehearsedClick> Rehearse(HeadlessHost real)
     {
         using var host = new HeadlessHost { UtcNow = real.UtcNow };
         foreach (var file in Directory.GetFiles(real.DataFolder))
@@ -93,7 +62,57 @@ public sealed class PlayerTour
         return player.Clicks;
     }
 
-    /// <summary>A sound server of the tour's own with a sink that plays into nothing; without one the game plays in silence.</summary>
-    private static SoundServer? Speaker(string folder) =>
-        File.Exists("/usr/bin/pulseaudio") ? SoundServer.Start(Path.Combine(folder, "pulse")) : null;
+    /// <summary>A sink of the tour's own sound server; without one the game plays in silence, as it does on a machine without sound.</summary>
+    private static Dictionary<string, string> Environment(VirtualDisplay display, SoundServer? speaker)
+    {
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["SDL_VIDEO_DRIVER"] = "x11" };
+        if (speaker != null)
+        {
+            environment["SDL_AUDIO_DRIVER"] = "pulseaudio";
+            environment["PULSE_SERVER"] = speaker.Address;
+            environment["PULSE_SINK"] = SoundServer.GameSink;
+        }
+
+        return environment;
+    }
+
+    /// <summary>
+    /// Clicks each rehearsed click once the window shows it. A window opened counts when the click after it is seen, and an
+    /// action when what follows it is.
+    /// </summary>
+    /// <returns>The windows and actions seen, and whether the window stopped showing what was rehearsed.</returns>
+    private static (int Windows, int Actions, bool Lost) Replay(
+        List<RehearsedClick> clicks, VirtualDisplay display, long window, MemorySampler memory)
+    {
+        var (windows, actions) = (0, 0);
+        var clock = Stopwatch.StartNew();
+        foreach (var (index, click) in clicks.Index())
+        {
+            try
+            {
+                click.Patch.WaitUntilShownIn(display, window, tolerance: Tolerance);
+            }
+            catch (DriverException lost)
+            {
+                var comparison = Path.GetFullPath(Path.Combine("artifacts", "windowtour-lost.png"));
+                Directory.CreateDirectory(Path.GetDirectoryName(comparison)!);
+                click.Patch.SaveComparison(display, window, comparison);
+                Console.Error.WriteLine($"{clock.Elapsed:mm\\:ss} {click.Name}: {lost.Message} Rehearsed beside shown: {comparison}");
+                return (windows, actions, true);
+            }
+
+            windows += click.WindowsOpened;
+            if (index > 0 && clicks[index - 1].IsAction)
+            {
+                actions++;
+                Console.Error.WriteLine(
+                    $"{clock.Elapsed:mm\\:ss} after {clicks[index - 1].Name}: {memory.CurrentMegabytes:F0} MB, at most {memory.PeakMegabytes:F0} MB");
+            }
+
+            if (click.Clicks)
+                display.Do($"mousemove {click.Patch.X} {click.Patch.Y} click 1");
+        }
+
+        return (windows, actions, false);
+    }
 }

@@ -31,6 +31,16 @@ public sealed class Rehearsal(Driver game)
     public void Tap(string window, string path, string? seenBy = null, double settle = SettleSeconds) =>
         Click($"{window}/{path}", () => ScreenPatch.Of(game, window, path, seenBy), isAction: false, settle);
 
+    /// <summary>
+    /// Switches a window to another page, and waits for the tab to look chosen: the next tab shows alike before and after,
+    /// so a click on it would not wait for this one to be taken.
+    /// </summary>
+    public void TapTab(string window, string tab)
+    {
+        Tap(window, tab);
+        See(window, tab);
+    }
+
     /// <summary>Plays: spins, recruits, forges, upgrades, fights.</summary>
     public void Act(string name, string window, string path, string? seenBy = null, double settle = SettleSeconds) =>
         Click(name, () => ScreenPatch.Of(game, window, path, seenBy), isAction: true, settle);
