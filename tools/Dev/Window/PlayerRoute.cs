@@ -7,6 +7,7 @@ namespace Quorvane.Dev;
 public static class PlayerRoute
 {
     private const string Main = nameof(MainWindow);
+    private const int EquipmentSlots = 6;
 
     /// <summary>
     /// What shows that the main screen is uncovered. Its own buttons stand over the battle that goes on behind them, whose
@@ -14,12 +15,13 @@ public static class PlayerRoute
     /// </summary>
     private const string MainMark = "_btnHeroFormation";
 
-    public static void PlayRound(Rehearsal player)
+    /// <param name="round">From 0: each round forges another piece.</param>
+    public static void PlayRound(Rehearsal player, int round)
     {
         Welfare(player);
         ClaimIdleReward(player);
         Mail(player);
-        HeroHall(player);
+        HeroHall(player, round);
         Camp(player);
         Fight(player);
         player.See(Main, MainMark);
@@ -60,7 +62,7 @@ public static class PlayerRoute
         player.Tap(mail, "_btnClose");
     }
 
-    private static void HeroHall(Rehearsal player)
+    private static void HeroHall(Rehearsal player, int round)
     {
         const string hall = nameof(HeroHallWindow);
         player.Tap(Main, "_itemMainTabBarItemWidget4/_btnContent");
@@ -71,7 +73,7 @@ public static class PlayerRoute
         // The button shows what the upgrade costs, out of what the player has, which the rewards before it made differ.
         player.Act("upgrade a hero", hall, "_exBtnUpgradeHeroLevel", seenBy: "_btnHeroAttrPanel");
         player.See(hall, "_itemHeroHallEquipPanelWidget/_tmpHeroLevel");
-        Forge(player);
+        Forge(player, round);
         player.Tap(hall, "_btnHeroAttr");
         player.Tap(nameof(HeroAttrWindow), "_btnClose");
         foreach (var panel in (string[])["_btnHeroStarPanel", "_btnHeroSkillPanel", "_btnHeroGlyphPanel", "_btnHeroAttrPanel"])
@@ -79,11 +81,14 @@ public static class PlayerRoute
         player.Tap(hall, "_btnBack");
     }
 
-    /// <summary>The forge's outcome is left to chance, so only the smithy's own tabs are waited for after it.</summary>
-    private static void Forge(Rehearsal player)
+    /// <summary>
+    /// The forge's outcome is left to chance, so only the smithy's own tabs are waited for after it, and the next round
+    /// forges another piece: a piece with a new affix lays out its window otherwise.
+    /// </summary>
+    private static void Forge(Rehearsal player, int round)
     {
         const string smithy = nameof(EquipEnhanceWindow);
-        player.Tap(nameof(HeroHallWindow), "_itemEquipmentSlotWidget1/_btnContent");
+        player.Tap(nameof(HeroHallWindow), $"_itemEquipmentSlotWidget{round % EquipmentSlots + 1}/_btnContent");
         player.Tap(nameof(EquipInfoWindow), "_btnEnhance");
         player.Act("upgrade a piece", smithy, "_exBtnConfirm", seenBy: "_btnForgeTabItem");
         player.See(smithy, "_tmpAttrValue1");

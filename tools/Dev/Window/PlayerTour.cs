@@ -19,6 +19,12 @@ public sealed class PlayerTour
     /// </summary>
     private const double Tolerance = 10 * ScreenPatch.Tolerance;
 
+    /// <summary>How long a busy machine may take to show what a click leads to.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>Far longer than a click takes to show on a busy machine, so that a click that was taken is not made twice.</summary>
+    private static readonly TimeSpan LostClick = TimeSpan.FromSeconds(10);
+
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
     public int Rounds { get; init; } = 3;
@@ -41,10 +47,11 @@ public sealed class PlayerTour
         var window = long.Parse(display.Do("search --onlyvisible --name ^Quorvane$"));
         display.Do($"windowmove {window} 0 0 windowsize --sync {window} {ScreenPatch.WindowWidth} {ScreenPatch.WindowHeight}");
 
-        var (windows, actions, lost) = Replay(clicks, display, window, memory);
+        var (windows, actions, again, lost) = Replay(clicks, display, window, memory);
         summary.Add(PeakKey, memory.PeakMegabytes)
             .Add(WindowsKey, windows)
             .Add(ActionsKey, actions)
+            .Add("tour_clicked_again", again)
             .AddProblems("tour_lost", lost ? 1 : 0);
     }
 
@@ -58,7 +65,7 @@ public sealed class PlayerTour
         var player = new Rehearsal(game);
         player.Tap(nameof(LaunchWindow), "_btnEnterGame");
         for (var round = 0; round < Rounds; round++)
-            PlayerRoute.PlayRound(player);
+            PlayerRoute.PlayRound(player, round);
         return player.Clicks;
     }
 
@@ -80,39 +87,64 @@ public sealed class PlayerTour
     /// Clicks each rehearsed click once the window shows it. A window opened counts when the click after it is seen, and an
     /// action when what follows it is.
     /// </summary>
-    /// <returns>The windows and actions seen, and whether the window stopped showing what was rehearsed.</returns>
-    private static (int Windows, int Actions, bool Lost) Replay(
+    /// <returns>The windows and actions seen, the clicks made again, and whether the window stopped showing what was rehearsed.</returns>
+    private static (int Windows, int Actions, int Again, bool Lost) Replay(
         List<RehearsedClick> clicks, VirtualDisplay display, long window, MemorySampler memory)
     {
-        var (windows, actions) = (0, 0);
+        var (windows, actions, again) = (0, 0, 0);
         var clock = Stopwatch.StartNew();
         foreach (var (index, click) in clicks.Index())
         {
-            try
-            {
-                click.Patch.WaitUntilShownIn(display, window, tolerance: Tolerance);
-            }
-            catch (DriverException lost)
+            var last = index > 0 ? clicks[index - 1] : null;
+            if (!WaitFor(click, last, display, window, ref again, out var nearest))
             {
                 var comparison = Path.GetFullPath(Path.Combine("artifacts", "windowtour-lost.png"));
                 Directory.CreateDirectory(Path.GetDirectoryName(comparison)!);
                 click.Patch.SaveComparison(display, window, comparison);
-                Console.Error.WriteLine($"{clock.Elapsed:mm\\:ss} {click.Name}: {lost.Message} Rehearsed beside shown: {comparison}");
-                return (windows, actions, true);
+                Console.Error.WriteLine($"{clock.Elapsed:mm\\:ss} {click.Name}: the window never showed it as rehearsed, at best "
+                    + $"{nearest:F5} off where {Tolerance} is allowed. Rehearsed beside shown: {comparison}");
+                return (windows, actions, again, true);
             }
 
             windows += click.WindowsOpened;
-            if (index > 0 && clicks[index - 1].IsAction)
+            if (last is { IsAction: true })
             {
                 actions++;
                 Console.Error.WriteLine(
-                    $"{clock.Elapsed:mm\\:ss} after {clicks[index - 1].Name}: {memory.CurrentMegabytes:F0} MB, at most {memory.PeakMegabytes:F0} MB");
+                    $"{clock.Elapsed:mm\\:ss} after {last.Name}: {memory.CurrentMegabytes:F0} MB, at most {memory.PeakMegabytes:F0} MB");
             }
 
             if (click.Clicks)
-                display.Do($"mousemove {click.Patch.X} {click.Patch.Y} click 1");
+                Click(display, click);
         }
 
-        return (windows, actions, false);
+        return (windows, actions, again, false);
     }
+
+    /// <summary>
+    /// Waits until the window shows the click. A click that lands while a window is still coming or going may be taken by
+    /// it: when the window still shows the last click as it was before it, long after, that click is made again.
+    /// </summary>
+    private static bool WaitFor(
+        RehearsedClick click, RehearsedClick? last, VirtualDisplay display, long window, ref int again, out double nearest)
+    {
+        nearest = double.MaxValue;
+        var sinceClick = Stopwatch.StartNew();
+        for (var clock = Stopwatch.StartNew(); (nearest = Math.Min(nearest, click.Patch.DifferenceIn(display, window))) >= Tolerance; Thread.Sleep(100))
+        {
+            if (clock.Elapsed >= Patience)
+                return false;
+            if (last is { Clicks: true } && sinceClick.Elapsed >= LostClick && last.Patch.DifferenceIn(display, window) < Tolerance)
+            {
+                Console.Error.WriteLine($"{last.Name} again: the window did not take it");
+                Click(display, last);
+                again++;
+                sinceClick.Restart();
+            }
+        }
+
+        return true;
+    }
+
+    private static void Click(VirtualDisplay display, RehearsedClick click) => display.Do($"mousemove {click.Patch.X} {click.Patch.Y} click 1");
 }

@@ -66,7 +66,7 @@ public sealed class ScreenPatch
 
     /// <summary>The mean difference of each colour of each pixel, from 0 for the same picture to 1.</summary>
     /// <param name="left">Where the picture begins in a window that is wider than it, and letterboxed.</param>
-    private double DifferenceIn(VirtualDisplay display, long window, int left = 0)
+    public double DifferenceIn(VirtualDisplay display, long window, int left = 0)
     {
         const double channels = 3 * 255.0;
         var shown = display.Pixels(window, left + _area.Left, _area.Top, _area.Width, _area.Height);
