@@ -4,7 +4,7 @@ namespace Quorvane.Dev;
 
 /// <summary>
 /// The real executable under Xvfb: in a 540 x 960 window its start, its memory, and its CPU use when it is left alone;
-/// then the peak memory of the tour played in the game's window, at the size that it opens with.
+/// then the peak memory of a player's rounds through its windows.
 /// </summary>
 public sealed class WindowBenchmark : IBenchmark
 {
@@ -12,7 +12,6 @@ public sealed class WindowBenchmark : IBenchmark
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan LongestTour = TimeSpan.FromMinutes(20);
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
     private string _display = "";
@@ -47,7 +46,7 @@ public sealed class WindowBenchmark : IBenchmark
             summary.Add("lock_cpu_ratio", CpuShare(game) / onMainScreen).Add("rss_mb", game.PeakWorkingSet64 / BytesPerMegabyte);
             game.Kill();
             game.WaitForExit();
-            MeasureTour(summary);
+            new PlayerTour().Play(summary);
         }
         finally
         {
@@ -56,25 +55,6 @@ public sealed class WindowBenchmark : IBenchmark
             game.WaitForExit();
             Start("kill", server.Id.ToString()).WaitForExit();
         }
-    }
-
-    /// <summary>A process of this tool's plays the tour in the game's window and reports the figures in its last line.</summary>
-    private void MeasureTour(Summary summary)
-    {
-        var tool = typeof(WindowTourVerb).Assembly.Location;
-        using var tour = Start("dotnet", $"\"{tool}\" {new WindowTourVerb().Name}");
-        var output = tour.StandardOutput.ReadToEndAsync();
-        if (!tour.WaitForExit(LongestTour))
-        {
-            tour.Kill();
-            throw new DriverException($"The tour in the window took longer than {LongestTour.TotalMinutes} minutes.");
-        }
-
-        var figures = output.Result.Split('\n').LastOrDefault(line => line.Contains(WindowTourVerb.WindowsKey + '='));
-        if (tour.ExitCode != 0 || figures == null)
-            throw new DriverException($"The tour in the window ended with code {tour.ExitCode}:\n{output.Result}");
-        foreach (var pair in figures.Trim().Split(' ').Where(pair => pair.StartsWith("tour_", StringComparison.Ordinal)))
-            summary.Add(pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
     }
 
     private static (Vector2 Enter, Vector2 Fight, Vector2 Lock) FindButtons()
@@ -108,10 +88,6 @@ public sealed class WindowBenchmark : IBenchmark
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
-    /// <remarks>
-    /// The tour's process is this tool's, whose runtime settings lack the game's threshold of calls for optimised code:
-    /// it is set here for every program, the game's as it already is.
-    /// </remarks>
     private Process Start(string program, string arguments) => Process.Start(new ProcessStartInfo(program, arguments)
     {
         RedirectStandardOutput = true,
@@ -119,7 +95,6 @@ public sealed class WindowBenchmark : IBenchmark
         {
             ["DISPLAY"] = _display,
             ["QUORVANE_Window__Renderer"] = "Cpu",
-            ["DOTNET_TC_CallCountThreshold"] = "4",
         },
     })!;
 }

@@ -38,9 +38,6 @@ public sealed class Driver : IDisposable
 
     public GameSaveData Data => GameSaveMgr.Instance.Data;
 
-    /// <summary>Where every driver shows each frame that it steps, such as a real window; nowhere if null.</summary>
-    public static Action<Runtime>? ShowFrame { get; set; }
-
     /// <summary>The text of the latest toast, for some seconds after it has faded too.</summary>
     public string? LastToast => Controls.Window("FlashTextWindow")?.Find("_rectPanel/_tmpTip")?.GetComponent<Text>()?.PlainText;
 
@@ -88,7 +85,6 @@ public sealed class Driver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Engine.Step();
-            ShowFrame?.Invoke(Engine.Runtime);
             CollectErrors();
         }
     }

@@ -19,9 +19,6 @@ public sealed class Tour(string? folder, int pictureWidth = 540)
 
     public List<string> Pictures { get; } = [];
 
-    /// <summary>Set it when every frame is drawn anyway, as in a real window: the tour then draws no picture of its own.</summary>
-    public bool IsDrawnElsewhere { get; init; }
-
     public List<string> Problems { get; } = [];
 
     /// <summary>How many different windows and pages were on screen.</summary>
@@ -84,8 +81,7 @@ public sealed class Tour(string? folder, int pictureWidth = 540)
     {
         if (folder == null)
         {
-            if (!IsDrawnElsewhere)
-                game.Engine.Picture(pictureWidth).Dispose();
+            game.Engine.Picture(pictureWidth).Dispose();
         }
         else
         {

@@ -1,12 +1,13 @@
+using System.Diagnostics;
 using SkiaSharp;
 
-namespace Quorvane.Tests;
+namespace Quorvane.Dev;
 
 /// <summary>
 /// A control as a headless run draws it, to tell when the real window shows it too: a click then reaches it, where a click
 /// that comes too early lands on whatever lies there before.
 /// </summary>
-internal sealed class ScreenPatch
+public sealed class ScreenPatch
 {
     /// <summary>The real window is this many times smaller than the game's screen, 360 x 640.</summary>
     public const int Scale = 3;
@@ -16,7 +17,10 @@ internal sealed class ScreenPatch
     /// Both draw alike, to the pixel or nearly, and another picture in the same place differs by a fifth or more. So low, it
     /// also waits out a cover that is fading away, which takes the clicks until it has gone.
     /// </remarks>
-    private const double Tolerance = 0.001;
+    public const double Tolerance = 0.001;
+
+    /// <summary>How long a busy machine may take to show it.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly SKRectI _area;
     private readonly uint[] _pixels;
@@ -55,13 +59,14 @@ internal sealed class ScreenPatch
 
         using var picture = game.Engine.Picture(WindowWidth);
         using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        Assert.True(picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top));
+        if (!picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top))
+            throw new DriverException($"The headless picture has nothing at {area}.");
         return new ScreenPatch(area, [.. bitmap.Pixels.Select(color => (uint)color & 0xFFFFFF)], tap);
     }
 
     /// <summary>The mean difference of each colour of each pixel, from 0 for the same picture to 1.</summary>
     /// <param name="left">Where the picture begins in a window that is wider than it, and letterboxed.</param>
-    private double DifferenceIn(VirtualDisplay display, long window, int left = 0)
+    public double DifferenceIn(VirtualDisplay display, long window, int left = 0)
     {
         const double channels = 3 * 255.0;
         var shown = display.Pixels(window, left + _area.Left, _area.Top, _area.Width, _area.Height);
@@ -75,6 +80,26 @@ internal sealed class ScreenPatch
         return sum / (channels * shown.Length);
     }
 
+    /// <summary>Writes a PNG of the patch as the headless run drew it, beside what the real window shows there now.</summary>
+    public void SaveComparison(VirtualDisplay display, long window, string path)
+    {
+        const int zoom = 4;
+        var shown = display.Pixels(window, _area.Left, _area.Top, _area.Width, _area.Height);
+        using var bitmap = new SKBitmap(_area.Width * 2 * zoom, _area.Height * zoom);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var (column, row) = (x / zoom % _area.Width, y / zoom);
+                var pixel = (x / zoom < _area.Width ? _pixels : shown)[row * _area.Width + column];
+                bitmap.SetPixel(x, y, new SKColor(pixel | 0xFF000000));
+            }
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
     /// <summary>Whether the real window, at the top left of the screen, shows the control now.</summary>
     /// <inheritdoc cref="DifferenceIn"/>
     public bool IsShownIn(VirtualDisplay display, long window, int left = 0) => DifferenceIn(display, window, left) < Tolerance;
@@ -85,13 +110,18 @@ internal sealed class ScreenPatch
     /// A patch that never comes within the tolerance says how near it came: a renderer or a font that draws otherwise than the
     /// headless run stays close, where a window that never got there stays far.
     /// </remarks>
-    public void WaitUntilShownIn(VirtualDisplay display, long window, int left = 0)
+    /// <param name="tolerance">More, where what lies behind the control moves.</param>
+    public void WaitUntilShownIn(VirtualDisplay display, long window, int left = 0, double tolerance = Tolerance)
     {
         var nearest = double.MaxValue;
-        RunningGame.WaitUntil(
-            () => (nearest = Math.Min(nearest, DifferenceIn(display, window, left))) < Tolerance,
-            () => $"The window never showed the control at {_area} as the headless run draws it: at best {nearest:F5} off, "
-                + $"where {Tolerance} is allowed.");
+        for (var clock = Stopwatch.StartNew(); (nearest = Math.Min(nearest, DifferenceIn(display, window, left))) >= tolerance; Thread.Sleep(100))
+        {
+            if (clock.Elapsed >= Patience)
+            {
+                throw new DriverException($"The window never showed the control at {_area} as the headless run draws it: at best "
+                    + $"{nearest:F5} off, where {tolerance} is allowed.");
+            }
+        }
     }
 
     /// <summary>Waits until the real window, at the top left of the screen, shows the control, and clicks it once.</summary>

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Quorvane.Tests;
+namespace Quorvane.Dev;
 
 /// <summary>An X server without a monitor, and a hand on its mouse. It starts on first use.</summary>
 public sealed class VirtualDisplay : IDisposable
@@ -41,8 +41,10 @@ public sealed class VirtualDisplay : IDisposable
         var message = new long[24];
         (message[0], message[4], message[6]) = (clientMessage, window, wordFormat);
         (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
-        Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
+        var sent = XSendEvent(display, window, 0, 0, message);
         _ = XCloseDisplay(display);
+        if (sent == 0)
+            throw new DriverException($"The display refused a close request for window {window}.");
     }
 
     /// <summary>How bright a rectangle of a window is as it is shown now, from 0 for black to 1 for white.</summary>
@@ -61,7 +63,12 @@ public sealed class VirtualDisplay : IDisposable
 
         var display = XOpenDisplay(Name);
         var image = XGetImage(display, window, x, y, (uint)width, (uint)height, allPlanes, zPixmap);
-        Assert.NotEqual(0, image);
+        if (image == 0)
+        {
+            _ = XCloseDisplay(display);
+            throw new DriverException($"Window {window} cannot be read: it has gone, or is off the screen.");
+        }
+
         var pixels = new uint[width * height];
         for (var row = 0; row < height; row++)
         {
@@ -129,7 +136,7 @@ public sealed class VirtualDisplay : IDisposable
             return;
 
         // Asked rather than killed, so that it takes its socket away.
-        RunningGame.Signal(_server, "TERM");
+        ChildProcess.Run("kill", $"-TERM {_server.Id}");
         _server.WaitForExit();
         _server.Dispose();
         _server = null;
@@ -218,7 +225,8 @@ public sealed class VirtualDisplay : IDisposable
 
     private string StartServer()
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "The real window is only tested on Linux.");
+        if (!OperatingSystem.IsLinux())
+            throw new PlatformNotSupportedException("A virtual display needs Linux.");
         _ = XSetErrorHandler(IgnoreRefusedRequests);
         const string arguments = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x800x24";
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;

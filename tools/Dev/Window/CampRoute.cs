@@ -1,0 +1,34 @@
+namespace Quorvane.Dev;
+
+/// <summary>The camp's buildings, which a player opens by tapping them in the scene under their name plates.</summary>
+internal static class CampRoute
+{
+    /// <summary>Long enough for the camera to have panned from the battle map to the camp.</summary>
+    private const double PanSeconds = 3;
+
+    public static void Open(Rehearsal player) =>
+        player.Tap(nameof(MainWindow), "_itemMainTabBarItemWidget1/_btnContent", settle: PanSeconds);
+
+    public static void Leave(Rehearsal player) =>
+        player.Tap(nameof(MainWindow), "_itemMainTabBarItemWidget3/_btnContent", settle: PanSeconds);
+
+    /// <summary>A building in the part of the camp that the camera shows first, so that no drag need move it there.</summary>
+    public static void Enter(Rehearsal player, BuildingID id) =>
+        player.TapScene($"the {id}", () => PointAt(id), () => Plate(id));
+
+    /// <summary>The middle of what a tap on the building hits.</summary>
+    private static Vector2 PointAt(BuildingID id)
+    {
+        var building = GameSaveMgr.Instance.Data.Building.GetBuilding((int)id) ?? throw new DriverException($"There is no {id}.");
+        var body = building.Node.GetComponentInChildren<Collider>() ?? throw new DriverException($"Nothing of the {id} takes a tap.");
+        return Camera.Main!.WorldToScreenPoint(body.Transform.LocalToWorld(body.Offset));
+    }
+
+    private static Node Plate(BuildingID id)
+    {
+        var name = GameSaveMgr.Instance.Data.Building.GetBuilding((int)id)!.BuildingData.Name;
+        return Controls.Find(Controls.Window(nameof(MainWindow))!, "_itemBuildingUIRootWidget")!.Children
+            .FirstOrDefault(plate => plate.Find("Line/_tmpName")?.GetComponent<Text>()?.Content == name)
+            ?? throw new DriverException($"The {id} has no name plate.");
+    }
+}

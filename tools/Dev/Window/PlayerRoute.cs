@@ -1,0 +1,138 @@
+namespace Quorvane.Dev;
+
+/// <summary>
+/// A round of a late game's player, from the main screen back to it: the wheel spun, ten recruited, a piece forged, a hero
+/// upgraded and a battle fought, with the windows on the way.
+/// </summary>
+public static class PlayerRoute
+{
+    private const string Main = nameof(MainWindow);
+    private const int EquipmentSlots = 6;
+
+    /// <summary>
+    /// What shows that the main screen is uncovered. Its own buttons stand over the battle that goes on behind them, whose
+    /// figures and damage differ from game to game, and the idle chest counts the time as it runs.
+    /// </summary>
+    private const string MainMark = "_btnHeroFormation";
+
+    /// <param name="round">From 0: each round forges another piece.</param>
+    public static void PlayRound(Rehearsal player, int round)
+    {
+        Welfare(player);
+        ClaimIdleReward(player);
+        Mail(player);
+        HeroHall(player, round);
+        Camp(player);
+        Fight(player);
+        player.See(Main, MainMark);
+    }
+
+    private static void Welfare(Rehearsal player)
+    {
+        const string welfare = nameof(WelfareWindow);
+        player.Tap(Main, "_btnWelfare", seenBy: MainMark);
+        player.TapTab(welfare, "TabTurntable");
+
+        // A free spin waits some minutes after the last, longer than a round takes.
+        if (player.Game.Data.Turntable.CanDraw())
+        {
+            player.Act("spin the wheel", welfare, "_btnFreeDraw", settle: 8);
+            CloseReward(player);
+        }
+
+        foreach (var page in (string[])["TabSignIn", "TabSevenDay", "TabRecruit", "TabLevelChallenge"])
+            player.TapTab(welfare, page);
+        player.Tap(welfare, "_btnBack");
+    }
+
+    private static void ClaimIdleReward(Rehearsal player)
+    {
+        player.Tap(Main, "_btnClaimIdleReward", seenBy: MainMark);
+        player.Act("claim the idle reward", nameof(IdleRewardWindow), "_btnConfirm");
+        CloseReward(player);
+        player.Tap(nameof(IdleRewardWindow), "_btnClose");
+    }
+
+    private static void Mail(Rehearsal player)
+    {
+        const string mail = nameof(MailWindow);
+        player.Tap(Main, "_btnMail", seenBy: MainMark);
+        player.Tap(mail, "_btnCell[0]");
+        player.Tap(nameof(MailDetailWindow), "_btnClose");
+        player.Tap(mail, "_btnClose");
+    }
+
+    private static void HeroHall(Rehearsal player, int round)
+    {
+        const string hall = nameof(HeroHallWindow);
+        player.Tap(Main, "_itemMainTabBarItemWidget4/_btnContent");
+        // The first hero stands at a level that needs more heroes to break through. The third is in sight without a scroll,
+        // which the rehearsal would make by itself and the real window would not.
+        player.Tap(hall, "HeroListItemWidget[2]/_btnContent");
+
+        // The button shows what the upgrade costs, out of what the player has, which the rewards before it made differ.
+        player.Act("upgrade a hero", hall, "_exBtnUpgradeHeroLevel", seenBy: "_btnHeroAttrPanel");
+        player.See(hall, "_itemHeroHallEquipPanelWidget/_tmpHeroLevel");
+        Forge(player, round);
+        player.Tap(hall, "_btnHeroAttr");
+        player.Tap(nameof(HeroAttrWindow), "_btnClose");
+        foreach (var panel in (string[])["_btnHeroStarPanel", "_btnHeroSkillPanel", "_btnHeroGlyphPanel", "_btnHeroAttrPanel"])
+            player.TapTab(hall, panel);
+        player.Tap(hall, "_btnBack");
+    }
+
+    /// <summary>
+    /// The forge's outcome is left to chance, so only the smithy's own tabs are waited for after it, and the next round
+    /// forges another piece: a piece with a new affix lays out its window otherwise.
+    /// </summary>
+    private static void Forge(Rehearsal player, int round)
+    {
+        const string smithy = nameof(EquipEnhanceWindow);
+        player.Tap(nameof(HeroHallWindow), $"_itemEquipmentSlotWidget{round % EquipmentSlots + 1}/_btnContent");
+        player.Tap(nameof(EquipInfoWindow), "_btnEnhance");
+        player.Act("upgrade a piece", smithy, "_exBtnConfirm", seenBy: "_btnForgeTabItem");
+        player.See(smithy, "_tmpAttrValue1");
+        player.TapTab(smithy, "_btnForgeTabItem");
+        player.Act("forge", smithy, "_btnConfirm", seenBy: "_btnEquipTabItem", settle: 4);
+        player.TapTab(smithy, "_btnEquipTabItem");
+        player.Tap(smithy, "_btnBack");
+    }
+
+    private static void Fight(Rehearsal player)
+    {
+        const string tower = nameof(RivalTowerWindow);
+        player.Tap(Main, "_itemMainTabBarItemWidget2/_btnContent");
+        player.Tap(nameof(AdventureWindow), "_itemAdventureItemWidget1/_btnContent");
+        player.Act("fight a battle", tower, "_btnStartBattle", seenBy: "_btnBack");
+        player.Game.WaitFor(nameof(HeroBattleResultWindow), seconds: 180);
+        player.Tap(nameof(HeroBattleResultWindow), "_btnExit");
+    }
+
+    private static void Camp(Rehearsal player)
+    {
+        CampRoute.Open(player);
+        CampRoute.Enter(player, BuildingID.Tavern);
+        player.Act("recruit ten", nameof(RecruitWindow), "_btnPremium10Recruit", settle: 5);
+        CloseReward(player);
+        player.Tap(nameof(RecruitWindow), "_btnBack");
+
+        CampRoute.Enter(player, BuildingID.CampInventory);
+        player.TapTab(nameof(BagWindow), "_btnEquipment");
+        player.Tap(nameof(BagWindow), "_btnClose");
+
+        CampRoute.Enter(player, BuildingID.TradeDepot);
+        if (player.Game.Data.RandomShop.GoodsDatas.FindIndex(goods => !goods.IsSold) is var unsold and >= 0)
+        {
+            player.Tap(nameof(RandomShopWindow), $"_cnsBuy[{unsold}]");
+            player.Act("buy in the shop", nameof(AlertDialogWindow), "_btnConfirm");
+            CloseReward(player);
+        }
+
+        player.Tap(nameof(RandomShopWindow), "_btnClose");
+
+        CampRoute.Leave(player);
+    }
+
+    /// <summary>What a reward holds differs from game to game; its hint to tap does not.</summary>
+    private static void CloseReward(Rehearsal player) => player.Tap(nameof(RewardWindow), "_btnMask", seenBy: "Hint");
+}
