@@ -1,9 +1,14 @@
+using System.Diagnostics;
+
 namespace Quorvane.Tests;
 
 /// <summary>The log and standard error may lead to a full disk or a full device, and that must never end the game.</summary>
 public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const string FullDevice = "2>/dev/full";
+
+    /// <summary>How long the game may take to end, from being asked.</summary>
+    private static readonly TimeSpan LongestEnd = TimeSpan.FromSeconds(10);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
     private string? _mounted;
@@ -46,6 +51,62 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
         if (_mounted == null)
             Assert.Contains("display is gone", File.ReadAllLines(Log)[^1]);
+    }
+
+    /// <summary>A paused pager or a terminal held by Ctrl+S: the error line of the lost display must not hold the exit.</summary>
+    [SkippableFact]
+    public void AStandardErrorThatNobodyReadsHoldsNeitherTheGameNorItsFolder()
+    {
+        using var errors = new UnreadPipe(Path.Combine(_folder, "errors"));
+        using var game = new RunningGame(display, _folder, ErrorsTo($"2>{errors.Path}"));
+        game.WaitForLaunchWindow();
+
+        var clock = Stopwatch.StartNew();
+        display.Do($"windowkill {game.Window}");
+
+        Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, LongestEnd);
+        Assert.Contains("display is gone", File.ReadAllLines(Log)[^1]);
+    }
+
+    /// <summary>Opening a named pipe waits for a reader, and writing to one waits whenever the reader pauses.</summary>
+    [SkippableTheory]
+    [InlineData("nobody reads")]
+    [InlineData("held full")]
+    public void ANamedPipeInPlaceOfTheLogIsToldOfAndTheGamePlaysOnWithoutIt(string pipe)
+    {
+        using var held = pipe == "held full" ? new UnreadPipe(Log) : null;
+        if (held == null)
+            UnreadPipe.Make(Log);
+        using var game = new RunningGame(display, _folder);
+        Assert.NotEqual(0, game.Window);
+
+        var clock = Stopwatch.StartNew();
+        game.Signal("TERM");
+
+        var (code, errors) = game.WaitForExit();
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, LongestEnd);
+        Assert.Equal(0, code);
+        Assert.Equal($"{Log} is not a file, so the game keeps no log. Remove it to have one again.", errors.Trim());
+    }
+
+    [SkippableFact]
+    public void ALineThatAFullDiskRefusedIsNotCountedAsRepeated()
+    {
+        Skip.IfNot(Mounts.MountFull(_folder, kilobytes: 1024), "Mounting needs root.");
+        _mounted = _folder;
+        var refused = new LogEntry(LogLevel.Warning, "Could not write GameData.dat", "");
+        using (var log = new LogFile(_folder))
+        {
+            for (var i = 0; i < 3; i++)
+                log.Write(refused);
+            File.Delete(Path.Combine(_folder, "filling"));
+            log.Write(refused);
+            log.Write(new LogEntry(LogLevel.Info, "Stopping.", ""));
+        }
+
+        // Without the time stamps.
+        Assert.Equal(["Warning: Could not write GameData.dat", "Info: Stopping."], File.ReadAllLines(Log).Select(line => line[24..]));
     }
 
     [SkippableTheory]
