@@ -115,28 +115,30 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
     [InlineData("no display", "DISPLAY=", "{}", "There is no display")]
     [InlineData("a folder in use", "NOTHING=", "{}", "already running")]
     [InlineData("a read-only folder", "NOTHING=", "{}", "cannot be written")]
-    public void EveryReasonNotToStartIsLoggedThoughStandardErrorTakesNothing(
+    public void EveryReasonNotToStartIsKeptInTheLogOrOnStandardErrorWhereTheOtherTakesNothing(
         string state, string variable, string settings, string reason)
     {
         File.WriteAllText(Path.Combine(_folder, "fonts.conf"), $"<fontconfig><cachedir>{_folder}</cachedir></fontconfig>");
         File.WriteAllText(Path.Combine(_folder, "settings.json"), settings);
         using var other = state == "a folder in use" ? DataFolder.Claim(_folder) : null;
-        if (state == "a read-only folder")
+        var isReadOnly = state == "a read-only folder";
+        if (isReadOnly)
         {
             // The tests run as root, who may write anywhere that is not mounted read-only.
             _mounted = Mounts.Mount("--bind", _folder, _folder) ? _folder : null;
             Skip.IfNot(_mounted != null && Mounts.Mount("-o", "remount,ro,bind", _folder), "Mounting needs root.");
         }
 
-        using var game = new RunningGame(display, _folder, [variable.Replace("{data}", _folder), .. ErrorsTo(FullDevice)]);
+        // A folder that takes no writes cannot hold the log, so there standard error is the test's to read.
+        string[] errorsTo = isReadOnly ? [] : ErrorsTo(FullDevice);
+        using var game = new RunningGame(display, _folder, [variable.Replace("{data}", _folder), .. errorsTo]);
 
-        Assert.Equal(1, game.WaitForExit().Code);
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
         Assert.Equal(state != "no display", game.ShowedMessageBox);
-
-        // A folder that takes no writes cannot hold the log; the message box and standard error say so of it.
         reason = reason.Replace("{data}", _folder);
-        if (_mounted != null)
-            Assert.False(File.Exists(Log));
+        if (isReadOnly)
+            Assert.Contains(reason, errors);
         else
             Assert.Contains(File.ReadAllLines(Log), line => line.Contains(" Error: ") && line.Contains(reason));
     }
