@@ -68,7 +68,8 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
                 return false;
             }
 
-            if (file.Length + line.Length > maxSize)
+            // A line too long for any file of that size still goes into a new one, rather than moving files for ever.
+            if (file.Length > 0 && file.Length + line.Length > maxSize)
             {
                 File.Move(_path, Path.Combine(folder, OlderFileName), overwrite: true);
                 return Append(text);
