@@ -11,6 +11,9 @@ internal static class DesktopGame
     /// <summary>A minimised game ticks this often: enough for game time to keep up with real time.</summary>
     private const int UnseenFrameRate = 15;
 
+    /// <summary>How often the main loop makes sure that the display and the window are still there.</summary>
+    private static readonly TimeSpan DisplayCheckPeriod = TimeSpan.FromSeconds(1);
+
     /// <summary>A frame that takes longer than this is one that a player sees stand still, so the log names it.</summary>
     private static readonly TimeSpan SlowFrame = TimeSpan.FromMilliseconds(500);
 
@@ -118,9 +121,16 @@ internal static class DesktopGame
         var events = new EventPump(runtime, window, host.Input);
         var pacer = new FramePacer();
         var longest = TimeSpan.Zero;
+        var lastDisplayCheck = Stopwatch.GetTimestamp();
         while (!stop.IsCancellationRequested && !Application.IsQuitting)
         {
             var start = Stopwatch.GetTimestamp();
+            if (Stopwatch.GetElapsedTime(lastDisplayCheck, start) >= DisplayCheckPeriod)
+            {
+                DisplayLoss.Check(window.X11Id);
+                lastDisplayCheck = start;
+            }
+
             events.Pump();
             runtime.Frame();
             var isVisible = window.IsVisible;

@@ -40,4 +40,18 @@ public sealed class HostTests
         Assert.Contains(files, text => text.Contains("line 199"));
         Assert.Contains(files, text => text.Contains("499 more times"));
     }
+
+    [Fact]
+    public void ALineLongerThanTheWholeLogIsStillKept()
+    {
+        using var host = new HeadlessHost();
+        var trace = new string('x', 300);
+        using (var log = new LogFile(host.DataFolder, maxSize: 100))
+        {
+            log.Write(new LogEntry(LogLevel.Info, "before", ""));
+            log.Write(new LogEntry(LogLevel.Warning, trace, ""));
+        }
+
+        Assert.EndsWith(trace, File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName)).TrimEnd());
+    }
 }

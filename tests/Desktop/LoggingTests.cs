@@ -1,9 +1,14 @@
+using System.Diagnostics;
+
 namespace Quorvane.Tests;
 
 /// <summary>The log and standard error may lead to a full disk or a full device, and that must never end the game.</summary>
 public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const string FullDevice = "2>/dev/full";
+
+    /// <summary>How long the game may take to end, from being asked.</summary>
+    private static readonly TimeSpan LongestEnd = TimeSpan.FromSeconds(10);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
     private string? _mounted;
@@ -51,34 +56,92 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
             Assert.Contains("display is gone", File.ReadAllLines(Log)[^1]);
     }
 
+    /// <summary>A paused pager or a terminal held by Ctrl+S: the error line of the lost display must not hold the exit.</summary>
+    [SkippableFact]
+    public void AStandardErrorThatNobodyReadsHoldsNeitherTheGameNorItsFolder()
+    {
+        using var errors = new UnreadPipe(Path.Combine(_folder, "errors"));
+        using var game = new RunningGame(display, _folder, ErrorsTo($"2>{errors.Path}"));
+        game.WaitForLaunchWindow();
+
+        var clock = Stopwatch.StartNew();
+        display.Do($"windowkill {game.Window}");
+
+        Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, LongestEnd);
+        Assert.Contains("display is gone", File.ReadAllLines(Log)[^1]);
+    }
+
+    /// <summary>Opening a named pipe waits for a reader, and writing to one waits whenever the reader pauses.</summary>
+    [SkippableTheory]
+    [InlineData("nobody reads")]
+    [InlineData("held full")]
+    public void ANamedPipeInPlaceOfTheLogIsToldOfAndTheGamePlaysOnWithoutIt(string pipe)
+    {
+        using var held = pipe == "held full" ? new UnreadPipe(Log) : null;
+        if (held == null)
+            UnreadPipe.Make(Log);
+        using var game = new RunningGame(display, _folder);
+        Assert.NotEqual(0, game.Window);
+
+        var clock = Stopwatch.StartNew();
+        game.Signal("TERM");
+
+        var (code, errors) = game.WaitForExit();
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, LongestEnd);
+        Assert.Equal(0, code);
+        Assert.Equal($"{Log} is not a file, so the game keeps no log. Remove it to have one again.", errors.Trim());
+    }
+
+    [SkippableFact]
+    public void ALineThatAFullDiskRefusedIsNotCountedAsRepeated()
+    {
+        Skip.IfNot(Mounts.MountFull(_folder, kilobytes: 1024), "Mounting needs root.");
+        _mounted = _folder;
+        var refused = new LogEntry(LogLevel.Warning, "Could not write GameData.dat", "");
+        using (var log = new LogFile(_folder))
+        {
+            for (var i = 0; i < 3; i++)
+                log.Write(refused);
+            File.Delete(Path.Combine(_folder, "filling"));
+            log.Write(refused);
+            log.Write(new LogEntry(LogLevel.Info, "Stopping.", ""));
+        }
+
+        // Without the time stamps.
+        Assert.Equal(["Warning: Could not write GameData.dat", "Info: Stopping."], File.ReadAllLines(Log).Select(line => line[24..]));
+    }
+
     [SkippableTheory]
     [InlineData("a bad settings file", "NOTHING=", "{ oops", "{data}/settings.json cannot be read")]
     [InlineData("no font", "FONTCONFIG_FILE={data}/fonts.conf", "{}", "fonts-noto-cjk")]
     [InlineData("no display", "DISPLAY=", "{}", "There is no display")]
     [InlineData("a folder in use", "NOTHING=", "{}", "already running")]
     [InlineData("a read-only folder", "NOTHING=", "{}", "cannot be written")]
-    public void EveryReasonNotToStartIsLoggedThoughStandardErrorTakesNothing(
+    public void EveryReasonNotToStartIsKeptInTheLogOrOnStandardErrorWhereTheOtherTakesNothing(
         string state, string variable, string settings, string reason)
     {
         File.WriteAllText(Path.Combine(_folder, "fonts.conf"), $"<fontconfig><cachedir>{_folder}</cachedir></fontconfig>");
         File.WriteAllText(Path.Combine(_folder, "settings.json"), settings);
         using var other = state == "a folder in use" ? DataFolder.Claim(_folder) : null;
-        if (state == "a read-only folder")
+        var isReadOnly = state == "a read-only folder";
+        if (isReadOnly)
         {
             // The tests run as root, who may write anywhere that is not mounted read-only.
             _mounted = Mounts.Mount("--bind", _folder, _folder) ? _folder : null;
             Skip.IfNot(_mounted != null && Mounts.Mount("-o", "remount,ro,bind", _folder), "Mounting needs root.");
         }
 
-        using var game = new RunningGame(display, _folder, [variable.Replace("{data}", _folder), .. ErrorsTo(FullDevice)]);
+        // A folder that takes no writes cannot hold the log, so there standard error is the test's to read.
+        string[] errorsTo = isReadOnly ? [] : ErrorsTo(FullDevice);
+        using var game = new RunningGame(display, _folder, [variable.Replace("{data}", _folder), .. errorsTo]);
 
-        Assert.Equal(1, game.WaitForExit().Code);
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
         Assert.Equal(state != "no display", game.ShowedMessageBox);
-
-        // A folder that takes no writes cannot hold the log; the message box and standard error say so of it.
         reason = reason.Replace("{data}", _folder);
-        if (_mounted != null)
-            Assert.False(File.Exists(Log));
+        if (isReadOnly)
+            Assert.Contains(reason, errors);
         else
             Assert.Contains(File.ReadAllLines(Log), line => line.Contains(" Error: ") && line.Contains(reason));
     }

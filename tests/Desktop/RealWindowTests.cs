@@ -153,6 +153,24 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.InRange(sound.Length - 1 - last, AudioClip.SampleRate / 100 * 2, int.MaxValue);
     }
 
+    /// <summary>At the launch screen nothing moves, and the game may make no request that would find the connection gone.</summary>
+    [SkippableTheory]
+    [InlineData("windowkill")]
+    [InlineData("windowclose")]
+    public void LosingTheDisplayAtTheIdleLaunchScreenEndsTheGameInTime(string loss)
+    {
+        using var game = new RunningGame(display, _data);
+        game.WaitForLaunchWindow();
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        display.Do($"{loss} {game.Window}");
+
+        Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        Assert.Contains("display is gone", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
+    }
+
     [SkippableTheory]
     [InlineData("close")]
     [InlineData("TERM")]

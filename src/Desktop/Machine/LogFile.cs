@@ -4,6 +4,7 @@ using System.Text;
 namespace Quorvane.Desktop;
 
 /// <summary>Writes the log to the data folder. A full file replaces the one older file, which bounds the two.</summary>
+/// <remarks>Something else than a file in its place, such as a named pipe, is left alone, and the game plays on unlogged.</remarks>
 internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisposable
 {
     public const string FileName = "game.log";
@@ -13,6 +14,7 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
     private readonly string _path = Path.Combine(folder, FileName);
     private LogEntry _last;
     private int _repeats;
+    private bool _isToldOfOddLog;
 
     public void Write(LogEntry entry)
     {
@@ -26,11 +28,12 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
             }
 
             FlushRepeats();
-            _last = entry;
             var text = $"{entry.Level}: {(entry.StackTrace.Length > 0 ? entry.StackTrace : entry.Message)}";
-            Append(text);
+
+            // Only a line that is in the file can be repeated there; one that a full disk refused is written anew.
+            _last = Append(text) ? entry : default;
             if (entry.Level >= LogLevel.Error)
-                Terminal.TryWriteErrorLine(text);
+                Terminal.WriteErrorLine(text);
         }
     }
 
@@ -51,19 +54,41 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
         _repeats = 0;
     }
 
-    private void Append(string text)
+    /// <returns>Whether the line is in the file.</returns>
+    private bool Append(string text)
     {
         var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         var line = Encoding.UTF8.GetBytes($"{time} {text}\n");
         try
         {
-            if (new System.IO.FileInfo(_path) is { Exists: true } file && file.Length + line.Length > maxSize)
+            using var file = DiskFile.OpenToAppend(_path);
+            if (file == null)
+            {
+                TellOfOddLog();
+                return false;
+            }
+
+            // A line too long for any file of that size still goes into a new one, rather than moving files for ever.
+            if (file.Length > 0 && file.Length + line.Length > maxSize)
+            {
                 File.Move(_path, Path.Combine(folder, OlderFileName), overwrite: true);
-            File.AppendAllBytes(_path, line);
+                return Append(text);
+            }
+
+            file.Write(line);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A full disk is no reason to stop the game, and there is nowhere left to say so.
+            return false;
         }
+    }
+
+    private void TellOfOddLog()
+    {
+        if (!_isToldOfOddLog)
+            Terminal.WriteErrorLine($"{_path} is not a file, so the game keeps no log. Remove it to have one again.");
+        _isToldOfOddLog = true;
     }
 }

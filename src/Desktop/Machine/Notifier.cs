@@ -26,7 +26,7 @@ internal static class Notifier
     /// <summary>Also tells a player who started the game from an icon and has no terminal, and waits until it is read.</summary>
     public static unsafe void ReportFailedStart(string message)
     {
-        Terminal.TryWriteErrorLine(message);
+        Terminal.WriteErrorLine(message);
 
         // The box needs no renderer, and is refused at once where there is no display to show it on.
         if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, WrapForBox(message), null)

@@ -38,6 +38,18 @@ internal static unsafe partial class DisplayLoss
         XSetErrorHandler(&OnRequestRefused);
     }
 
+    /// <summary>Asks the X server of the window, which also reads whatever the server has sent by then.</summary>
+    /// <remarks>
+    /// A screen on which nothing moves may draw nothing and ask nothing of the window, and then neither a broken connection
+    /// nor a window destroyed by another program is ever found. The answer is not needed: a refusal or a broken connection
+    /// comes through the handlers.
+    /// </remarks>
+    public static void Check((nint Display, nuint Window) x11)
+    {
+        if (x11.Display != 0)
+            _ = XGetGeometry(x11.Display, x11.Window, out _, out _, out _, out _, out _, out _, out _);
+    }
+
     /// <summary>For what SDL reports between frames: the main loop ends, and the game saves as on any quit.</summary>
     public static void Report(string reason)
     {
@@ -91,6 +103,11 @@ internal static unsafe partial class DisplayLoss
 
     [LibraryImport(Xlib)]
     private static partial nint XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> handler);
+
+    [LibraryImport(Xlib)]
+    private static partial int XGetGeometry(
+        nint display, nuint drawable, out nuint root, out int x, out int y, out uint width, out uint height, out uint border,
+        out uint depth);
 
     [LibraryImport(Xlib)]
     private static partial int XGetErrorText(nint display, int code, byte* text, int length);

@@ -34,6 +34,17 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_WindowID Id => SDL_GetWindowID(_window);
 
+    /// <summary>The connection to the X server that shows the window, and the window's number there; zeros elsewhere.</summary>
+    public (nint Display, nuint Window) X11Id
+    {
+        get
+        {
+            var properties = SDL_GetWindowProperties(_window);
+            return (SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0),
+                (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
+        }
+    }
+
     public bool IsVisible =>
         (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 

@@ -36,10 +36,10 @@ public static class Log
 
     internal static void Reset() => Logged = null;
 
-    /// <summary>Every listener hears the entry, and none of them can throw into the code that logged it.</summary>
+    /// <summary>Every listener hears the entry, and what a log may meet on the way out does not throw into the code that logged it.</summary>
     /// <remarks>
     /// The log is written from catch blocks, from callbacks of native code and while the game stops, where an exception
-    /// would end the process: a full disk or a closed terminal must not.
+    /// would end the process: a full disk or a closed terminal must not. A listener's own fault still throws, to be mended.
     /// </remarks>
     private static void Write(LogLevel level, string message, string stackTrace = "")
     {
@@ -53,9 +53,9 @@ public static class Log
             {
                 listener(entry);
             }
-            catch (Exception)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // A listener that cannot write has nowhere left to say so.
+                // A listener that cannot write has nowhere left to say so. A closed descriptor is refused as access denied.
             }
         }
     }

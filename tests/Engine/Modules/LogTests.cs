@@ -17,4 +17,13 @@ public sealed class LogTests
         Assert.Equal(["first", "InvalidOperationException: second"], heard);
         Assert.Equal(2, engine.Errors.Count);
     }
+
+    [Fact]
+    public void A_fault_of_a_listener_itself_reaches_the_code_that_logged()
+    {
+        using var engine = new HeadlessEngine();
+        Log.Logged += entry => _ = entry.Message[100];
+
+        Assert.Throws<IndexOutOfRangeException>(() => Log.Info("short"));
+    }
 }
