@@ -96,14 +96,15 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
     [SkippableFact]
     public void ALineThatAFullDiskRefusedIsNotCountedAsRepeated()
     {
-        Skip.IfNot(Mounts.MountFull(_folder, kilobytes: 1024), "Mounting needs root.");
-        _mounted = _folder;
+        _disk = MemoryDisk.TryMount(_folder, megabytes: 1);
+        Skip.If(_disk is null, "Mounting needs root.");
+        _disk.Fill();
         var refused = new LogEntry(LogLevel.Warning, "Could not write GameData.dat", "");
         using (var log = new LogFile(_folder))
         {
             for (var i = 0; i < 3; i++)
                 log.Write(refused);
-            File.Delete(Path.Combine(_folder, "filling"));
+            _disk.Empty();
             log.Write(refused);
             log.Write(new LogEntry(LogLevel.Info, "Stopping.", ""));
         }
