@@ -77,21 +77,25 @@ public sealed class OverlayTests
     [Fact]
     public void AHeldTouchGivesOneRingAndOneClickWhereItBegan()
     {
-        using var game = StartPaused();
+        // The first touch of a game, at the launch screen.
+        using var game = Driver.Boot();
+        GameModule.Base.PauseGame();
         var point = new Vector2(300, 1000);
         var touches = new List<Vector2>();
         var sounds = new List<(string Sound, int Rings)>();
         var rings = game.Find(nameof(TouchEffectWindow));
         var before = rings.Children.Count;
+        var waiting = Assert.Single(SceneObjectPoolMgr.Instance.Node.SelfAndDescendants(), node => node.Name == TouchEffectWindow.RingEffect);
         GameEvent.AddEventListener(ITouchEffectUIEvent_Event.OnTouchScreen, touches.Add);
         GameModule.Audio.Played += (_, sound) => sounds.Add((sound, rings.Children.Count));
 
         game.HoldAt(point, seconds: 1);
 
-        // The click goes first: the first ring of a game takes a while to load, and the tap must not wait for it to be heard.
+        // The ring, then its click; the first ring of a game was made while the window opened, so the click waits on no load.
         Assert.Equal([point], touches);
-        Assert.Equal([("ui_click_button", before)], sounds);
+        Assert.Equal([("ui_click_button", before + 1)], sounds);
         var ring = rings.Children[^1];
+        Assert.Same(waiting, ring);
         Assert.InRange(Vector2.Distance(point, ring.RectTransform.ScreenRect.Center), 0, 0.1);
         Assert.True(ring.GetComponent<Skeleton>() is { Current: not null, IsPlaying: false });
     }

@@ -10,6 +10,9 @@ public sealed class TouchEffectWindow : UIWindow
 
     private readonly InputModule _input = GameModule.Get<InputModule>();
 
+    // Built once before the first touch, whose ring would otherwise build its figure first and keep its click waiting.
+    protected override void OnCreate() => SceneObjectPoolMgr.Instance.PreloadAsync(RingEffect).Forget();
+
     protected override void OnUpdate() => HandleTouchInput();
 
     private void HandleTouchInput()
@@ -20,11 +23,10 @@ public sealed class TouchEffectWindow : UIWindow
 
     private void ShowEffect(Vector2 screenPos)
     {
-        // The click first: the first ring of a game takes tens of milliseconds to load, and the tap is heard no later for it.
-        AudioUtility.PlayUISound_Click();
         GameEvent.Get<ITouchEffectUIEvent>().OnTouchScreen(screenPos);
         var position = ScreenPoints.ToWorld(screenPos, GameModule.UI.UICamera).WithZ();
         var ring = EffectMgr.Instance.ShowEffect(RingEffect, Node, position, RingSeconds, autoDestroy: true);
         EffectMgr.Instance.TryPlayFirstSkeletonAnimation(ring);
+        AudioUtility.PlayUISound_Click();
     }
 }
