@@ -53,7 +53,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public static GameWindow Open(RendererChoice renderer)
     {
         var size = FirstSize();
-        if (renderer != RendererChoice.Cpu && TryOpenOnGpu(size, acceptEmulated: renderer == RendererChoice.Gpu) is { } onGpu)
+        if (GpuPresence.WorthTrying(renderer, GpuPresence.Devices, Environment.GetEnvironmentVariable)
+            && TryOpenOnGpu(size, acceptEmulated: renderer == RendererChoice.Gpu) is { } onGpu)
             return onGpu;
 
         // Only X11 and Windows can show plain memory; elsewhere SDL has to go through a texture of its own.
