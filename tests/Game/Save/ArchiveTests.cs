@@ -300,6 +300,37 @@ public sealed class ArchiveTests : IDisposable
         Assert.All(progress, value => Assert.Equal((value.Path, value), (value.Path, loaded.SelectToken(value.Path) as JValue)));
     }
 
+    /// <summary>The start refuses a key that wrote none of the archives: damage must not pass for another key, nor another
+    /// key for damage.</summary>
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("spoilt in its first block", true)]
+    [InlineData("cut short", true)]
+    [InlineData("holding nothing", true)]
+    [InlineData("written out with line breaks", true)]
+    [InlineData("of another key", false)]
+    [InlineData("empty", null)]
+    [InlineData("zeroed", null)]
+    public void TheKeyIsKnownByTheArchivesThatItWroteEvenDamaged(string archive, bool? isKey)
+    {
+        using var game = new RulesOnlyGame(_host);
+        var whole = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Save", "FirstRelease.dat"));
+        var content = archive switch
+        {
+            "whole" => whole,
+            "spoilt in its first block" => "AAAA" + whole[4..],
+            "cut short" => whole[..^7],
+            "holding nothing" => RijndaelUtility.Encrypt("null", ArchiveKey.Value),
+            "written out with line breaks" => RijndaelUtility.Encrypt(JToken.Parse(Decrypt(whole)).ToString(), ArchiveKey.Value),
+            "of another key" => RijndaelUtility.Encrypt(Decrypt(whole), new string('k', 32)),
+            "empty" => "",
+            _ => new string('\0', whole.Length),
+        };
+        File.WriteAllText(GamePath, content);
+
+        Assert.Equal(isKey, FileUtility.OpensWith(GamePath, ArchiveKey.Value));
+    }
+
     private static string Decrypt(string content) => RijndaelUtility.Decrypt(content, ArchiveKey.Value);
 
     private static List<double> CombatPowers(GameSaveData data) => data.Hero.GetOwnedHeroes().ConvertAll(hero =>

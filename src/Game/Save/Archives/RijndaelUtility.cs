@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -11,6 +12,9 @@ public static class RijndaelUtility
     // Three blocks are a whole number of Base64 characters, so each group of them decodes alone.
     private const int BlocksPerGroup = 3;
     private const int GroupTextLength = BlocksPerGroup * BlockSize / 3 * 4;
+
+    private static readonly SearchValues<byte> JsonText = SearchValues.Create(
+        "\t\n\r"u8.ToArray().Concat(Enumerable.Range(' ', '~' - ' ' + 1).Select(code => (byte)code)).ToArray());
 
     // A damaged block decrypts to noise. Refusing it here keeps it from passing as replacement characters inside a text.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -64,9 +68,9 @@ public static class RijndaelUtility
         return padding is > 0 and <= BlockSize && !block[^padding..].ContainsAnyExcept(padding) ? block[..^padding] : block;
     }
 
-    /// <summary>Printable ASCII, as the names and numbers of an archive's JSON are; noise is that in about one block of
-    /// eight million.</summary>
-    private static bool IsPlainText(ReadOnlySpan<byte> text) => !text.ContainsAnyExceptInRange((byte)' ', (byte)'~');
+    /// <summary>ASCII that prints or spaces, as the names and numbers of an archive's JSON are; noise is that in about one
+    /// block of five million.</summary>
+    private static bool IsPlainText(ReadOnlySpan<byte> text) => !text.ContainsAnyExcept(JsonText);
 
     private static Aes CreateCipher(string key)
     {
