@@ -311,6 +311,7 @@ public sealed class ArchiveTests : IDisposable
     [InlineData("of another key", false)]
     [InlineData("empty", null)]
     [InlineData("zeroed", null)]
+    [InlineData("a named pipe", null)]
     public void TheKeyIsKnownByTheArchivesThatItWroteEvenDamaged(string archive, bool? isKey)
     {
         using var game = new RulesOnlyGame(_host);
@@ -323,12 +324,26 @@ public sealed class ArchiveTests : IDisposable
             "holding nothing" => RijndaelUtility.Encrypt("null", ArchiveKey.Value),
             "written out with line breaks" => RijndaelUtility.Encrypt(JToken.Parse(Decrypt(whole)).ToString(), ArchiveKey.Value),
             "of another key" => RijndaelUtility.Encrypt(Decrypt(whole), new string('k', 32)),
-            "empty" => "",
+            "empty" or "a named pipe" => "",
             _ => new string('\0', whole.Length),
         };
-        File.WriteAllText(GamePath, content);
+        if (archive == "a named pipe")
+        {
+            using var mkfifo = Process.Start("mkfifo", [GamePath]);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.WriteAllText(GamePath, content);
+        }
 
-        Assert.Equal(isKey, FileUtility.OpensWith(GamePath, ArchiveKey.Value));
+        // Opening a pipe waits for a writer, and the start would never come to its window.
+        var (key, path) = (ArchiveKey.Value, GamePath);
+        bool? verdict = false;
+        var trial = new Thread(() => verdict = FileUtility.OpensWith(path, key)) { IsBackground = true };
+        trial.Start();
+        Assert.True(trial.Join(TimeSpan.FromSeconds(10)), "The key is still being tried.");
+        Assert.Equal(isKey, verdict);
     }
 
     private static string Decrypt(string content) => RijndaelUtility.Decrypt(content, ArchiveKey.Value);

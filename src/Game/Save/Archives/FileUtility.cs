@@ -70,7 +70,10 @@ public static class FileUtility
     {
         try
         {
-            return File.Exists(path) ? RijndaelUtility.IsKeyOf(File.ReadAllText(path), key) : null;
+            // A pipe or a device tells a length of nothing, and opening one may wait for ever for a writer.
+            return new FileInfo(path) is { Exists: true, Length: > 0 }
+                ? RijndaelUtility.IsKeyOf(File.ReadAllText(path), key)
+                : null;
         }
         catch (Exception error) when (IsDiskError(error))
         {
