@@ -334,6 +334,52 @@ public sealed class ArchiveTests : IDisposable
         Assert.All(progress, value => Assert.Equal((value.Path, value), (value.Path, loaded.SelectToken(value.Path) as JValue)));
     }
 
+    /// <summary>The start refuses a key that wrote none of the archives: damage must not pass for another key, nor another
+    /// key for damage.</summary>
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("spoilt in its first block", true)]
+    [InlineData("cut short", true)]
+    [InlineData("holding nothing", true)]
+    [InlineData("written out with line breaks", true)]
+    [InlineData("of another key", false)]
+    [InlineData("empty", null)]
+    [InlineData("zeroed", null)]
+    [InlineData("a named pipe", null)]
+    public void TheKeyIsKnownByTheArchivesThatItWroteEvenDamaged(string archive, bool? isKey)
+    {
+        using var game = new RulesOnlyGame(_host);
+        var whole = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Save", "FirstRelease.dat"));
+        var content = archive switch
+        {
+            "whole" => whole,
+            "spoilt in its first block" => "AAAA" + whole[4..],
+            "cut short" => whole[..^7],
+            "holding nothing" => RijndaelUtility.Encrypt("null", ArchiveKey.Value),
+            "written out with line breaks" => RijndaelUtility.Encrypt(JToken.Parse(Decrypt(whole)).ToString(), ArchiveKey.Value),
+            "of another key" => RijndaelUtility.Encrypt(Decrypt(whole), new string('k', 32)),
+            "empty" or "a named pipe" => "",
+            _ => new string('\0', whole.Length),
+        };
+        if (archive == "a named pipe")
+        {
+            using var mkfifo = Process.Start("mkfifo", [GamePath]);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.WriteAllText(GamePath, content);
+        }
+
+        // Opening a pipe waits for a writer, and the start would never come to its window.
+        var (key, path) = (ArchiveKey.Value, GamePath);
+        bool? verdict = false;
+        var trial = new Thread(() => verdict = FileUtility.OpensWith(path, key)) { IsBackground = true };
+        trial.Start();
+        Assert.True(trial.Join(TimeSpan.FromSeconds(10)), "The key is still being tried.");
+        Assert.Equal(isKey, verdict);
+    }
+
     private static string Decrypt(string content) => RijndaelUtility.Decrypt(content, ArchiveKey.Value);
 
     private static List<double> CombatPowers(GameSaveData data) => data.Hero.GetOwnedHeroes().ConvertAll(hero =>

@@ -18,7 +18,8 @@ internal static class ArchiveKey
     /// <summary>Refuses a key that cannot be one, or that opens none of the archives in the data folder.</summary>
     /// <remarks>
     /// Else the player would be told, once in the game, that the archives are damaged, or a new game would fail at its first
-    /// save. One archive file that the key opens is enough: another may be damaged, and the player is told so when it is loaded.
+    /// save. One archive file that the key wrote is enough, even a damaged one: damage is told when the archive is loaded,
+    /// and the launch window's cloud copy may still mend it.
     /// </remarks>
     /// <exception cref="SettingsException">The key is not fit for the archives.</exception>
     public static void Verify()

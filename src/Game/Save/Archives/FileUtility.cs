@@ -65,27 +65,20 @@ public static class FileUtility
     /// <summary>The files that may hold an archive: its own and its backup, which a load falls back to.</summary>
     public static string[] CopiesOf(string path) => [path, path + BackupSuffix];
 
-    /// <summary>Whether the key opens this archive file; null where the file does not begin with a block of ciphertext to try.</summary>
-    /// <remarks>Only the first block is read: what the key makes of it tells whether this is the key that wrote the file.</remarks>
+    /// <summary>Whether the key wrote this archive file, whole or damaged; null where there is no ciphertext to try it on.</summary>
     public static bool? OpensWith(string path, string key)
     {
-        var head = new byte[RijndaelUtility.FirstBlockTextLength];
         try
         {
-            if (!File.Exists(path))
-                return null;
-            using var file = File.OpenRead(path);
-            if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length)
-                return null;
+            // A pipe or a device tells a length of nothing, and opening one may wait for ever for a writer.
+            return new FileInfo(path) is { Exists: true, Length: > 0 }
+                ? RijndaelUtility.IsKeyOf(File.ReadAllText(path), key)
+                : null;
         }
         catch (Exception error) when (IsDiskError(error))
         {
             return null;
         }
-
-        // An archive is an object, and the name of its first member follows the brace.
-        var block = RijndaelUtility.TryDecryptFirstBlock(Encoding.ASCII.GetString(head), key);
-        return block == null ? null : block.AsSpan().StartsWith("{\""u8);
     }
 
     /// <summary>The content of an archive file that holds this object.</summary>

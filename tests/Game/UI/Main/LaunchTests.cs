@@ -23,10 +23,13 @@ public sealed class LaunchTests : IDisposable
         Assert.False(game.IsShown(nameof(MainWindow), "_itemMainTabBarWidget"));
     }
 
-    /// <summary>An archive of another key is damage too where the key opens the other one: the key is not blamed.</summary>
+    /// <summary>The key is not blamed for damage: an archive of another key is damage too where the key opens the other one,
+    /// and so is a lone archive that the key opens past its spoilt start, or that holds nothing.</summary>
     [Theory]
     [InlineData("not an archive")]
     [InlineData("another key's, beside a whole account")]
+    [InlineData("alone, spoilt in its first block")]
+    [InlineData("alone, holding nothing")]
     public void AnUnreadableArchiveStopsTheEntryAndIsLeftAlone(string damage)
     {
         var path = Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
@@ -35,6 +38,17 @@ public sealed class LaunchTests : IDisposable
         {
             Saves.Early.WriteTo(_host);
             content = RijndaelUtility.Encrypt("""{"Version":1}""", new string('k', 32));
+        }
+        else if (damage.StartsWith("alone"))
+        {
+            Saves.Early.WriteTo(_host);
+            File.Delete(Path.Combine(_host.DataFolder, AccountMgr.FileName));
+            using (new RulesOnlyGame(_host))
+            {
+                content = damage.EndsWith("nothing")
+                    ? RijndaelUtility.Encrypt("null", ArchiveKey.Value)
+                    : "AAAA" + File.ReadAllText(path)[4..];
+            }
         }
 
         File.WriteAllText(path, content);
