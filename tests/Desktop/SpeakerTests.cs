@@ -33,6 +33,9 @@ public sealed class SpeakerTests : IDisposable
 
     private const string ServerVariable = "PULSE_SERVER";
 
+    /// <summary>Ample for a new thread to have run its first lines, even on a busy machine.</summary>
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
+
     private const int StandardError = 2;
 
     private readonly HeadlessEngine _engine = new();
@@ -153,11 +156,19 @@ public sealed class SpeakerTests : IDisposable
         using var speaker = (asAPlayer ? PlayersThread.Run(Open) : Open()) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
         var device = PriorityOf(name => name.StartsWith("SDLAudioP")) ?? throw new InvalidOperationException("SDL's device thread is not running.");
 
-        // One hands each period to the server; the other watches for new devices, and takes the lock of each period.
-        foreach (var thread in (string[])["PulseMainloop", "PulseHotplug"])
+        // One hands each period to the server; the other watches for new devices, and takes the lock of each period. Each sets
+        // its own priority once it runs, which may be a while after the device opened, so the priority must also hold after.
+        string[] driver = ["PulseMainloop", "PulseHotplug"];
+        foreach (var thread in driver)
         {
-            for (var clock = Stopwatch.StartNew(); PriorityOf(name => name == thread) > device; Thread.Sleep(10))
+            for (var clock = Stopwatch.StartNew(); !(PriorityOf(name => name == thread) <= device); Thread.Sleep(10))
                 Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"{thread} runs at {PriorityOf(name => name == thread)}, the device at {device}.");
+        }
+
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < SettlingTime; Thread.Sleep(10))
+        {
+            foreach (var thread in driver)
+                Assert.True(PriorityOf(name => name == thread) <= device, $"{thread} fell to {PriorityOf(name => name == thread)}, the device at {device}.");
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvane.Dev;
 
 /// <summary>
@@ -44,6 +46,12 @@ public sealed class ListenVerb : IVerb
         var (enter, fight) = FindButtons(save);
         long clickedAt;
 
+        // Ctrl+C or a kill ends the trial at its next wait, through its clean-up: the busy loops run in process groups of their
+        // own, which the terminal's signal does not reach, and the folder holds recordings of some 20 MB a minute.
+        using var stop = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Stop(context, stop));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Stop(context, stop));
+
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         save.WriteTo(host);
         var recording = Path.Combine(host.DataFolder, "sound.f32");
@@ -82,9 +90,9 @@ public sealed class ListenVerb : IVerb
             // Taken before the click is sent, so that the delay is rather too long than too short.
             clickedAt = Recording.FramesIn(recording);
             Click(enter, environment);
-            Thread.Sleep(playing * BattleAt);
+            Wait(playing * BattleAt, stop.Token);
             Click(fight, environment);
-            Thread.Sleep(playing * (1 - BattleAt));
+            Wait(playing * (1 - BattleAt), stop.Token);
 
             ChildProcess.Run("kill", $"-TERM {game.Process.Id}");
             if (!game.Process.WaitForExit(LongestQuit))
@@ -133,6 +141,18 @@ public sealed class ListenVerb : IVerb
         var enter = game.Reach(nameof(LaunchWindow), "_btnEnterGame");
         game.EnterGame();
         return (enter, game.Reach(nameof(MainWindow), "_btnStartMainLineBattle"));
+    }
+
+    private static void Stop(PosixSignalContext context, CancellationTokenSource stop)
+    {
+        context.Cancel = true;
+        stop.Cancel();
+    }
+
+    private static void Wait(TimeSpan time, CancellationToken stop)
+    {
+        if (stop.WaitHandle.WaitOne(time))
+            throw new DriverException("Stopped before the end: nothing is judged.");
     }
 
     private static void Click(Vector2 point, Dictionary<string, string> environment) => ChildProcess.Run(
