@@ -9,7 +9,10 @@ public sealed class WindowTourVerb : IVerb
 
     public Summary Run(Arguments arguments)
     {
-        var tour = new PlayerTour { Rounds = arguments.Option("rounds", 3) };
+        // Ctrl+C or a kill ends the tour at its next look at the window, through its clean-up, rather than leaving the game,
+        // its display, its sound server and the busy loops running and its folder behind.
+        using var stop = new StopSignals();
+        var tour = new PlayerTour { Rounds = arguments.Option("rounds", 3), Stop = stop.Token };
         var summary = new Summary();
         using (new BusyLoops(arguments.Option("busy", 0), TimeSpan.FromMinutes(30), Account.Current))
             tour.Play(summary);

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Quorvane.Dev;
 
 /// <summary>
@@ -46,11 +44,8 @@ public sealed class ListenVerb : IVerb
         var (enter, fight) = FindButtons(save);
         long clickedAt;
 
-        // Ctrl+C or a kill ends the trial at its next wait, through its clean-up: the busy loops run in process groups of their
-        // own, which the terminal's signal does not reach, and the folder holds recordings of some 20 MB a minute.
-        using var stop = new CancellationTokenSource();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Stop(context, stop));
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Stop(context, stop));
+        // Ctrl+C or a kill ends the trial through its clean-up, which also deletes recordings of some 20 MB a minute.
+        using var stop = new StopSignals();
 
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         save.WriteTo(host);
@@ -141,12 +136,6 @@ public sealed class ListenVerb : IVerb
         var enter = game.Reach(nameof(LaunchWindow), "_btnEnterGame");
         game.EnterGame();
         return (enter, game.Reach(nameof(MainWindow), "_btnStartMainLineBattle"));
-    }
-
-    private static void Stop(PosixSignalContext context, CancellationTokenSource stop)
-    {
-        context.Cancel = true;
-        stop.Cancel();
     }
 
     private static void Wait(TimeSpan time, CancellationToken stop)

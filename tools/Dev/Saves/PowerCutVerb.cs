@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Quorvane.Dev;
 
@@ -34,9 +33,7 @@ public sealed class PowerCutVerb : IVerb
             throw new UsageException("This needs root on Linux, loop devices and mkfs.ext4.");
 
         var saves = arguments.Option("saves", 6);
-        using var stop = new CancellationTokenSource();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Ask(context, stop));
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Ask(context, stop));
+        using var stop = new StopSignals();
         using var disk = new LoopDisk();
         disk.Format();
         using var live = disk.Mount();
@@ -45,7 +42,7 @@ public sealed class PowerCutVerb : IVerb
         Command("sync", "-f", live.Folder);
         var (done, kept) = (0, 0);
         using var game = RulesOnlyGame.Start(host: new HeadlessHost(live.Folder));
-        for (; done < saves && !stop.IsCancellationRequested; done++)
+        for (; done < saves && !stop.Token.IsCancellationRequested; done++)
         {
             var round = done + 1;
             game.Data.Kv.Set(RoundKey, round);
@@ -60,12 +57,6 @@ public sealed class PowerCutVerb : IVerb
         }
 
         return new Summary().Add("saves", done).Add("kept", kept).AddProblems("lost", done - kept);
-    }
-
-    private static void Ask(PosixSignalContext context, CancellationTokenSource stop)
-    {
-        context.Cancel = true;
-        stop.Cancel();
     }
 
     private static string Command(string file, params string[] arguments)

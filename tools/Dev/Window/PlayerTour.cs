@@ -29,11 +29,15 @@ public sealed class PlayerTour
 
     public int Rounds { get; init; } = 3;
 
+    /// <summary>Ends the tour, through its clean-up, at its next look at the window.</summary>
+    public CancellationToken Stop { get; init; }
+
     public void Play(Summary summary)
     {
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         Saves.Late.WriteTo(host);
         var clicks = Rehearse(host);
+        StopIfAsked();
 
         using var display = new VirtualDisplay();
         using var speaker = File.Exists("/usr/bin/pulseaudio") ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), Account.Current) : null;
@@ -65,7 +69,11 @@ public sealed class PlayerTour
         var player = new Rehearsal(game);
         player.Tap(nameof(LaunchWindow), "_btnEnterGame");
         for (var round = 0; round < Rounds; round++)
+        {
+            StopIfAsked();
             PlayerRoute.PlayRound(player, round);
+        }
+
         return player.Clicks;
     }
 
@@ -88,7 +96,7 @@ public sealed class PlayerTour
     /// action when what follows it is.
     /// </summary>
     /// <returns>The windows and actions seen, the clicks made again, and whether the window stopped showing what was rehearsed.</returns>
-    private static (int Windows, int Actions, int Again, bool Lost) Replay(
+    private (int Windows, int Actions, int Again, bool Lost) Replay(
         List<RehearsedClick> clicks, VirtualDisplay display, long window, MemorySampler memory)
     {
         var (windows, actions, again) = (0, 0, 0);
@@ -125,12 +133,12 @@ public sealed class PlayerTour
     /// Waits until the window shows the click. A click that lands while a window is still coming or going may be taken by
     /// it: when the window still shows the last click as it was before it, long after, that click is made again.
     /// </summary>
-    private static bool WaitFor(
+    private bool WaitFor(
         RehearsedClick click, RehearsedClick? last, VirtualDisplay display, long window, ref int again, out double nearest)
     {
         nearest = double.MaxValue;
         var sinceClick = Stopwatch.StartNew();
-        for (var clock = Stopwatch.StartNew(); (nearest = Math.Min(nearest, click.Patch.DifferenceIn(display, window))) >= Tolerance; Thread.Sleep(100))
+        for (var clock = Stopwatch.StartNew(); (nearest = Math.Min(nearest, click.Patch.DifferenceIn(display, window))) >= Tolerance; Pause())
         {
             if (clock.Elapsed >= Patience)
                 return false;
@@ -144,6 +152,18 @@ public sealed class PlayerTour
         }
 
         return true;
+    }
+
+    private void Pause()
+    {
+        if (Stop.WaitHandle.WaitOne(100))
+            StopIfAsked();
+    }
+
+    private void StopIfAsked()
+    {
+        if (Stop.IsCancellationRequested)
+            throw new DriverException("Stopped before the end: nothing is measured.");
     }
 
     private static void Click(VirtualDisplay display, RehearsedClick click) => display.Do($"mousemove {click.Patch.X} {click.Patch.Y} click 1");
