@@ -153,14 +153,21 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.InRange(sound.Length - 1 - last, AudioClip.SampleRate / 100 * 2, int.MaxValue);
     }
 
-    /// <summary>At the launch screen nothing moves, and the game may make no request that would find the connection gone.</summary>
+    /// <summary>
+    /// A minimised game draws nothing, and at the launch screen nothing else asks of the window either, so that a window
+    /// destroyed by another program is found by no request that the game would make anyway.
+    /// </summary>
     [SkippableTheory]
     [InlineData("windowkill")]
     [InlineData("windowclose")]
-    public void LosingTheDisplayAtTheIdleLaunchScreenEndsTheGameInTime(string loss)
+    public void LosingTheDisplayAtTheMinimisedLaunchScreenEndsTheGameInTime(string loss)
     {
         using var game = new RunningGame(display, _data);
         game.WaitForLaunchWindow();
+
+        // A window manager unmaps the window that it minimises; with none on this display, the test does it. By the end of
+        // the wait the game has seen itself minimised and stopped drawing.
+        display.Do($"windowunmap --sync {game.Window}");
         Thread.Sleep(TimeSpan.FromSeconds(3));
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
