@@ -70,7 +70,13 @@ public sealed class BossChallengeStrategy : TimedBattleStrategy
         _currentPhaseStartDamage = 0;
     }
 
-    private void OnAccumulateBossDamage(BattleUnit boss, double damage) => AccumulateBossDamage(damage);
+    private void OnAccumulateBossDamage(BattleUnit boss, double damage)
+    {
+        // What lands once the result is scored, as a missile in flight or a burn that ticks on, is in no score, and the
+        // panel would tell more than the result.
+        if (CurrentStage == BattleStage.InProgress)
+            AccumulateBossDamage(damage);
+    }
 
     private void AccumulateBossDamage(double damage)
     {

@@ -107,6 +107,23 @@ public sealed class BattleDisplayTests
     }
 
     [Fact]
+    public void TheLordsPanelAndTheResultTellTheSameDamage()
+    {
+        using var game = Driver.Start(Saves.Late);
+        game.Engine.FramesPerSecond = 20;
+        for (var fight = 0; fight < 2; fight++)
+        {
+            game.EnterBattle(BattleType.BossChallenge);
+            game.WaitFor(Result, seconds: 200);
+            game.Wait(1);
+            var dealt = game.TextOf(Display, "_tmpBossHp").Split('/')[0];
+            Assert.Equal("造成伤害: " + dealt, game.TextOf(Result, "_tmpDesc"));
+            game.Tap(Result, "Buttons/_btnExit");
+            game.WaitUntil(() => !game.IsShown(Display));
+        }
+    }
+
+    [Fact]
     public void TheSpeedButtonStepsDownWhenThePrivilegeCardRunsOut()
     {
         using var game = Driver.Start(Saves.Middle);
