@@ -33,6 +33,21 @@ public class TableBytesTests
         Assert.Equal("{ id:7,title:信,content:,itemList:[{ itemId:10000,count:2,}],time:,}", mail[7].ToString());
     }
 
+    [Fact]
+    public void HeroAndMonsterRowsReadTheirOwnKeysThenTheSameAttributes()
+    {
+        // Keys 5, 2 and 1, a rage of 100, and then each attribute its own position.
+        var row = "01 05 02 01 0000C842" + string.Concat(Enumerable.Range(1, 24).Select(value =>
+            Convert.ToHexString(BitConverter.GetBytes((double)value))));
+        var attributes = "maxRage:100,attack:1,defense:2,health:3,attackSpeed:4,armorPenetration:5,lifeSteal:6,criticalRate:7,"
+            + "comboRate:8,counterRate:9,accuracyRate:10,evasionRate:11,blockRate:12,criticalResistance:13,criticalDamage:14,"
+            + "criticalDamageResistance:15,comboResistance:16,comboDamage:17,comboDamageResistance:18,counterResistance:19,"
+            + "counterDamage:20,counterDamageResistance:21,controlResistance:22,damageIncrease:23,damageDecrease:24,}";
+
+        Assert.Equal("{ id:5,roleType:Defense,heroQuality:Common," + attributes, new TbHeroAttr(Reader(row))[5].ToString());
+        Assert.Equal("{ id:5,monsterType:Elite,roleType:Attack," + attributes, new TbMonsterAttr(Reader(row))[5].ToString());
+    }
+
     [Theory]
     [InlineData("01 05 01 0000000000000000 03 01 02")]
     [InlineData("01 05 01 0000000000000000 F0FFFFFFFF")]

@@ -1,38 +1,13 @@
 namespace GameLogic;
 
 /// <summary>The base attributes of every hero of one role and quality.</summary>
-public sealed class DrHeroAttr(ConfigByteReader reader) : ConfigRecord, IAttributeRow
+public sealed class DrHeroAttr(ConfigByteReader reader) : BaseAttributeRecord(reader)
 {
     public const int TypeId = 9;
 
     public override int Id { get; } = reader.ReadInt();
     public RoleType RoleType { get; } = (RoleType)reader.ReadInt();
     public Quality HeroQuality { get; } = (Quality)reader.ReadInt();
-    public float MaxRage { get; } = reader.ReadFloat();
-    public double Attack { get; } = reader.ReadDouble();
-    public double Defense { get; } = reader.ReadDouble();
-    public double Health { get; } = reader.ReadDouble();
-    public double AttackSpeed { get; } = reader.ReadDouble();
-    public double ArmorPenetration { get; } = reader.ReadDouble();
-    public double LifeSteal { get; } = reader.ReadDouble();
-    public double CriticalRate { get; } = reader.ReadDouble();
-    public double ComboRate { get; } = reader.ReadDouble();
-    public double CounterRate { get; } = reader.ReadDouble();
-    public double AccuracyRate { get; } = reader.ReadDouble();
-    public double EvasionRate { get; } = reader.ReadDouble();
-    public double BlockRate { get; } = reader.ReadDouble();
-    public double CriticalResistance { get; } = reader.ReadDouble();
-    public double CriticalDamage { get; } = reader.ReadDouble();
-    public double CriticalDamageResistance { get; } = reader.ReadDouble();
-    public double ComboResistance { get; } = reader.ReadDouble();
-    public double ComboDamage { get; } = reader.ReadDouble();
-    public double ComboDamageResistance { get; } = reader.ReadDouble();
-    public double CounterResistance { get; } = reader.ReadDouble();
-    public double CounterDamage { get; } = reader.ReadDouble();
-    public double CounterDamageResistance { get; } = reader.ReadDouble();
-    public double ControlResistance { get; } = reader.ReadDouble();
-    public double DamageIncrease { get; } = reader.ReadDouble();
-    public double DamageDecrease { get; } = reader.ReadDouble();
 
     public static DrHeroAttr DeserializeDrHeroAttr(ConfigByteReader reader) => new(reader);
 

@@ -89,7 +89,7 @@ public class CharacterData
 
     public void FullRage() => CurrentRage = MaxRage;
 
-    protected void LoadBaseAttrStats(IAttributeRow row, double moveSpeed)
+    protected void LoadBaseAttrStats(BaseAttributeRecord row, double moveSpeed)
     {
         MaxRage = row.MaxRage;
         BaseAttrStats.MoveSpeed = moveSpeed;

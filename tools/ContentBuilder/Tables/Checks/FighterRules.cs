@@ -29,7 +29,7 @@ internal static class FighterRules
         CheckRosters(audit);
     }
 
-    private static void CheckAttributes(IAttributeRow row, Place at)
+    private static void CheckAttributes(BaseAttributeRecord row, Place at)
     {
         at[nameof(row.MaxRage)].Positive(row.MaxRage);
         at[nameof(row.Attack)].Positive(row.Attack);
