@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Tests;
 
 /// <summary>The stand-ins for the ad network, notifications and the store's play-time check.</summary>
@@ -57,6 +59,65 @@ public sealed class StandInTests
     }
 
     [Fact]
+    public void TheDaysPlayTimeOutlivesARunAndACountThatCannotBeReadLeavesNoneOfTheDay()
+    {
+        using var host = DayOf(seconds: 600);
+        using var game = Driver.Start(Saves.Middle, host);
+        var file = Path.Combine(host.DataFolder, LocalStoreSdk.PlayTimeFileName);
+        game.Wait(20);
+        var left = Remaining(game);
+        Assert.InRange(left, 570, 585);
+
+        // A run that is killed has written its count a few seconds before.
+        var killed = File.ReadAllBytes(file);
+        game.Restart();
+        Assert.InRange(Remaining(game), left - 4, left);
+        RestartWith(killed);
+        Assert.InRange(Remaining(game), left - 4, left + 6);
+
+        RestartWith("{\"day\":"u8.ToArray());
+        Assert.True(Remaining(game) < 1);
+        game.WaitFor(nameof(AlertDialogWindow), seconds: 5);
+
+        game.Restart(away: TimeSpan.FromDays(1));
+        Assert.InRange(Remaining(game), 595, 600);
+
+        void RestartWith(byte[] count)
+        {
+            game.Engine.Runtime.Abort();
+            File.WriteAllBytes(file, count);
+            game.Restart();
+        }
+    }
+
+    [Fact]
+    public void AClockPutBackAcrossMidnightInBeijingGrantsNoFreshDay()
+    {
+        using var host = DayOf(seconds: 600);
+        host.UtcNow = new DateTime(2026, 3, 2, 16, 0, 30, DateTimeKind.Utc);
+        using var game = Driver.Start(Saves.Middle, host);
+        game.Wait(10);
+        var left = Remaining(game);
+
+        host.UtcNow -= TimeSpan.FromHours(1);
+        game.Engine.Finish(NetTimeMgr.Instance.FetchNetworkTimeAsync());
+        Assert.Equal(new DateTime(2026, 3, 2), DateTimeUtility.NowDate);
+        game.Wait(10);
+        Assert.InRange(Remaining(game), left - 12, left - 8);
+    }
+
+    [Fact]
+    public void AFewFramesASecondAreStillPlay()
+    {
+        using var host = DayOf(seconds: 600);
+        using var game = Driver.Start(Saves.Middle, host);
+        var left = Remaining(game);
+        game.Engine.FramesPerSecond = 0.5;
+        game.Wait(60);
+        Assert.InRange(Remaining(game), left - 63, left - 58);
+    }
+
+    [Fact]
     public void AReminderFiresWhenItsTimeHasPassedUnlessReplacedCancelledOrUnwanted()
     {
         using var game = RulesOnlyGame.Start();
@@ -77,4 +138,13 @@ public sealed class StandInTests
         game.Skip(hour);
         Assert.Equal([("Quorvane", "full")], game.Host.Notifications);
     }
+
+    private static HeadlessHost DayOf(int seconds)
+    {
+        var host = new HeadlessHost();
+        host.Settings["Store:RemainingSeconds"] = seconds.ToString(CultureInfo.InvariantCulture);
+        return host;
+    }
+
+    private static int Remaining(Driver game) => game.Engine.Finish(OutsideServices.Get<IStoreSdk>().GetRemainingTimeAsync());
 }

@@ -23,6 +23,9 @@ public sealed class StoreSettings
 /// </remarks>
 public sealed class LocalStoreSdk(StoreSettings settings) : IStoreSdk
 {
+    /// <summary>The service's count of the day, in the data folder.</summary>
+    public const string PlayTimeFileName = "store-play-time.json";
+
     private StoreAccount? _account;
     private DailyPlayTime? _playTime;
 
@@ -49,7 +52,8 @@ public sealed class LocalStoreSdk(StoreSettings settings) : IStoreSdk
         ComplianceChecked?.Invoke(settings.ComplianceCode, "");
         if (settings.ComplianceCode == ComplianceCode.Passed && _playTime == null)
         {
-            _playTime = new DailyPlayTime(settings.RemainingSeconds);
+            var file = new PlayTimeFile(Path.Combine(Application.DataFolder, PlayTimeFileName));
+            _playTime = new DailyPlayTime(settings.RemainingSeconds, file);
             EndPlayWhenTimeIsUpAsync(_playTime).Forget();
         }
     }
