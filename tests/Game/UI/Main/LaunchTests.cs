@@ -24,12 +24,24 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>The key is not blamed for damage: an archive of another key is damage too where the key opens the other one,
-    /// and so is a lone archive that the key opens past its spoilt start, or that holds nothing.</summary>
+    /// and so is a lone archive that the key opens past its spoilt start or a character lost or added, or that holds nothing.</summary>
     [Theory]
     [InlineData("not an archive")]
     [InlineData("another key's, beside a whole account")]
     [InlineData("alone, spoilt in its first block")]
     [InlineData("alone, holding nothing")]
+    [InlineData("alone, a character lost at the start")]
+    [InlineData("alone, a character lost at 10")]
+    [InlineData("alone, a character lost at 63")]
+    [InlineData("alone, a character lost at 64")]
+    [InlineData("alone, a character lost in the middle")]
+    [InlineData("alone, a character lost at the end")]
+    [InlineData("alone, a character added at the start")]
+    [InlineData("alone, a character added at 10")]
+    [InlineData("alone, a character added at 63")]
+    [InlineData("alone, a character added at 64")]
+    [InlineData("alone, a character added in the middle")]
+    [InlineData("alone, a character added at the end")]
     public void AnUnreadableArchiveStopsTheEntryAndIsLeftAlone(string damage)
     {
         var path = Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
@@ -45,9 +57,10 @@ public sealed class LaunchTests : IDisposable
             File.Delete(Path.Combine(_host.DataFolder, AccountMgr.FileName));
             using (new RulesOnlyGame(_host))
             {
-                content = damage.EndsWith("nothing")
-                    ? RijndaelUtility.Encrypt("null", ArchiveKey.Value)
-                    : "AAAA" + File.ReadAllText(path)[4..];
+                var (whole, words) = (File.ReadAllText(path), damage.Split(' '));
+                content = damage.EndsWith("nothing") ? RijndaelUtility.Encrypt("null", ArchiveKey.Value)
+                    : damage.Contains("character") ? ArchiveTests.WithOneCharacter(whole, words[3], words[^1])
+                    : "AAAA" + whole[4..];
             }
         }
 
