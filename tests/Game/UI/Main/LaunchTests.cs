@@ -77,6 +77,31 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(content, File.ReadAllText(path));
     }
 
+    /// <summary>Only a key that another key's archive stands before is refused for its backup: damage before the backup is
+    /// no sign of another key, and the game enters on the backup.</summary>
+    [Theory]
+    [InlineData("a character lost at 10")]
+    [InlineData("zeroed")]
+    [InlineData("a stranger's bytes")]
+    public void AnArchiveDamagedBeforeItsWholeBackupEntersOnTheBackup(string damage)
+    {
+        Saves.AtCampLevel(20).WriteTo(_host);
+        var path = Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
+        var whole = File.ReadAllText(path);
+        File.Move(path, path + ".bak");
+        File.WriteAllText(path, damage switch
+        {
+            "zeroed" => new string('\0', whole.Length),
+            "a stranger's bytes" => new string(Enumerable.Range(0, whole.Length).Select(at => (char)(at * 7919 % 255 + 1)).ToArray()),
+            _ => ArchiveTests.WithOneCharacter(whole, "lost", "10"),
+        });
+
+        using var game = Driver.Boot(_host);
+        game.EnterGame();
+
+        Assert.Equal(20, game.Data.Camp.Level);
+    }
+
     [Fact]
     public void ARefusedComplianceCheckKeepsThePlayerOut()
     {
