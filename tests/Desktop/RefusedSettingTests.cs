@@ -13,35 +13,45 @@ public sealed class RefusedSettingTests(VirtualDisplay display) : IClassFixture<
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    public static TheoryData<string, string, bool, string> BadSettings => new()
+    public static TheoryData<string, string, string, string> BadSettings => new()
     {
-        { $$"""{ "Archive": { "Key": "{{ShortKey}}" } }""", "", false, "\"Archive:Key\" in {data}/settings.json" },
-        { $$"""{ "Archive": { "Key": "{{ShortKey}}" } }""", "", true, "\"Archive:Key\" in {data}/settings.json" },
-        { $$"""{ "Archive": { "Key": "{{ForeignKey}}" } }""", "", true, "\"Archive:Key\" in {data}/settings.json" },
-        { "{}", $"QUORVANE_Archive__Key={ForeignKey}", true, "\"Archive:Key\" in the environment" },
-        { $$"""{ "Archive": { "Key": "{{ChineseKey}}" } }""", "", false, "\"Archive:Key\" in {data}/settings.json" },
-        { $$"""{ "Archive": { "Key": "{{ChineseKey}}" } }""", "", true, "\"Archive:Key\" in {data}/settings.json" },
-        { """{ "Cloud": { "TimeoutSeconds": { "a": 1 } } }""", "", true, "\"Cloud:TimeoutSeconds\" in {data}/settings.json" },
-        { """{ "Window": { "Renderer": ["Cpu"] } }""", "", true, "\"Window:Renderer\" in {data}/settings.json" },
-        { """{ "Resources": { "UpdateStyle": { "Optional": true } } }""", "", true, "\"Resources:UpdateStyle\" in {data}/settings.json" },
-        { """{ "Debugger": { "ShowErrors": [true] } }""", "", true, "\"Debugger:ShowErrors\" in {data}/settings.json" },
-        { """{ "NetworkTime": { "Urls": "https://time.example" } }""", "", true, "\"NetworkTime:Urls\" in {data}/settings.json" },
-        { "{}", "QUORVANE_NetworkTime__Urls=https://time.example", true, "\"NetworkTime:Urls\" in the environment" },
-        { "{}", "QUORVANE_Store__ComplianceCode__Code=500", true, "\"Store:ComplianceCode\" in the environment" },
-        { """{ "Version": "https://version.example" }""", "", true, "\"Version\" in {data}/settings.json" },
-        { """{ "Store": "player" }""", "", true, "\"Store\" in {data}/settings.json" },
-        { """{ "GiftCodes": ["https://gifts.example"] }""", "", true, "\"GiftCodes\" in {data}/settings.json" },
+        { $$"""{ "Archive": { "Key": "{{ShortKey}}" } }""", "", "", "\"Archive:Key\" in {data}/settings.json" },
+        { $$"""{ "Archive": { "Key": "{{ShortKey}}" } }""", "", "middle", "\"Archive:Key\" in {data}/settings.json" },
+        { $$"""{ "Archive": { "Key": "{{ForeignKey}}" } }""", "", "middle", "\"Archive:Key\" in {data}/settings.json" },
+        { "{}", $"QUORVANE_Archive__Key={ForeignKey}", "middle", "\"Archive:Key\" in the environment" },
+        { $$"""{ "Archive": { "Key": "{{ForeignKey}}" } }""", "", "middle, with backups of that key", "\"Archive:Key\" in {data}/settings.json" },
+        { $$"""{ "Archive": { "Key": "{{ChineseKey}}" } }""", "", "", "\"Archive:Key\" in {data}/settings.json" },
+        { $$"""{ "Archive": { "Key": "{{ChineseKey}}" } }""", "", "middle", "\"Archive:Key\" in {data}/settings.json" },
+        { """{ "Cloud": { "TimeoutSeconds": { "a": 1 } } }""", "", "middle", "\"Cloud:TimeoutSeconds\" in {data}/settings.json" },
+        { """{ "Window": { "Renderer": ["Cpu"] } }""", "", "middle", "\"Window:Renderer\" in {data}/settings.json" },
+        { """{ "Resources": { "UpdateStyle": { "Optional": true } } }""", "", "middle", "\"Resources:UpdateStyle\" in {data}/settings.json" },
+        { """{ "Debugger": { "ShowErrors": [true] } }""", "", "middle", "\"Debugger:ShowErrors\" in {data}/settings.json" },
+        { """{ "NetworkTime": { "Urls": "https://time.example" } }""", "", "middle", "\"NetworkTime:Urls\" in {data}/settings.json" },
+        { "{}", "QUORVANE_NetworkTime__Urls=https://time.example", "middle", "\"NetworkTime:Urls\" in the environment" },
+        { "{}", "QUORVANE_Store__ComplianceCode__Code=500", "middle", "\"Store:ComplianceCode\" in the environment" },
+        { """{ "Version": "https://version.example" }""", "", "middle", "\"Version\" in {data}/settings.json" },
+        { """{ "Store": "player" }""", "", "middle", "\"Store\" in {data}/settings.json" },
+        { """{ "GiftCodes": ["https://gifts.example"] }""", "", "middle", "\"GiftCodes\" in {data}/settings.json" },
     };
 
     [SkippableTheory]
     [MemberData(nameof(BadSettings))]
     public void ASettingThatCannotBeUsedIsNamedBeforeTheLaunchWindowAndTheSavesStayAsTheyWere(
-        string settings, string variable, bool hasSaves, string named)
+        string settings, string variable, string saves, string named)
     {
-        if (hasSaves)
+        if (saves != "")
         {
             using var host = new HeadlessHost(_data);
             Saves.Middle.WriteTo(host);
+        }
+
+        // Older copies that the key wrote would load in place of the archives that it cannot open, and be saved over them.
+        if (saves.EndsWith("of that key"))
+        {
+            using var host = new HeadlessHost { Settings = { ["Archive:Key"] = ForeignKey } };
+            Saves.Early.WriteTo(host);
+            foreach (var archive in Directory.GetFiles(host.DataFolder, "*.dat"))
+                File.Copy(archive, Path.Combine(_data, Path.GetFileName(archive) + ".bak"));
         }
 
         var archives = Archives();

@@ -5,6 +5,8 @@ namespace Quorvane.Tests;
 /// <summary>The real executable, in a process of its own.</summary>
 internal sealed class RunningGame : IDisposable
 {
+    private const long Kilobyte = 1024;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly VirtualDisplay _display;
@@ -40,6 +42,12 @@ internal sealed class RunningGame : IDisposable
     public long Window => field == 0 ? field = FindWindow() : field;
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>The most memory that the game has held at once, by the kernel's high-water mark.</summary>
+    public long PeakBytes => File.ReadLines($"/proc/{_process.Id}/status")
+        .Where(line => line.StartsWith("VmHWM:"))
+        .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * Kilobyte)
+        .Single();
 
     public static void Signal(Process process, string signal)
     {

@@ -115,6 +115,43 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal(1, SavedMainLineLevel());
     }
 
+    /// <summary>A sparse archive of 2 GiB before a good backup: the game enters on the backup without ever holding the
+    /// archive, and its first save puts a whole one in its place.</summary>
+    [SkippableFact]
+    public void AnArchiveFarLargerThanAnyRealOneLeavesTheGameToItsBackup()
+    {
+        const long size = 2L << 30;
+        ScreenPatch enter;
+        using (var rehearsal = Driver.Boot())
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
+        using (var prepared = new HeadlessHost(_data))
+            Saves.AtCampLevel(20).WriteTo(prepared);
+        var archive = Path.Combine(_data, GameSaveMgr.FileName);
+        File.Move(archive, archive + ".bak");
+        using (var huge = File.Create(archive))
+            huge.SetLength(size);
+
+        long peak;
+        using (var game = new RunningGame(display, _data))
+        {
+            EnterOnce(game, enter);
+            RunningGame.WaitUntil(() =>
+            {
+                display.Do($"windowfocus {game.Window}");
+                display.TakeFocusAway();
+                return new FileInfo(archive).Length < FileUtility.MaxArchiveBytes;
+            });
+            peak = game.PeakBytes;
+            display.AskToClose(game.Window);
+            Assert.Equal((0, ""), game.WaitForExit());
+        }
+
+        Assert.InRange(peak, 1, size / 4);
+        using var host = new HeadlessHost(_data);
+        using var next = RulesOnlyGame.Start(host: host);
+        Assert.Equal(20, next.Data.Camp.Level);
+    }
+
     [SkippableTheory]
     [InlineData("windowkill")]
     [InlineData("windowclose")]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json.Linq;
 
@@ -342,10 +343,14 @@ public sealed class ArchiveTests : IDisposable
     [InlineData("cut short", true)]
     [InlineData("holding nothing", true)]
     [InlineData("written out with line breaks", true)]
+    [InlineData("long, its first 40 KB zeroed", true)]
+    [InlineData("a link to it", true)]
     [InlineData("of another key", false)]
     [InlineData("empty", null)]
     [InlineData("zeroed", null)]
+    [InlineData("a stranger's bytes", null)]
     [InlineData("a named pipe", null)]
+    [InlineData("a folder", null)]
     public void TheKeyIsKnownByTheArchivesThatItWroteEvenDamaged(string archive, bool? isKey)
     {
         using var game = new RulesOnlyGame(_host);
@@ -357,18 +362,29 @@ public sealed class ArchiveTests : IDisposable
             "cut short" => whole[..^7],
             "holding nothing" => RijndaelUtility.Encrypt("null", ArchiveKey.Value),
             "written out with line breaks" => RijndaelUtility.Encrypt(JToken.Parse(Decrypt(whole)).ToString(), ArchiveKey.Value),
+            "long, its first 40 KB zeroed" => new string('\0', 40_000)
+                + RijndaelUtility.Encrypt(string.Concat(Enumerable.Repeat(Decrypt(whole), 10)), ArchiveKey.Value)[40_000..],
             "of another key" => RijndaelUtility.Encrypt(Decrypt(whole), new string('k', 32)),
-            "empty" or "a named pipe" => "",
-            _ => new string('\0', whole.Length),
+            "a stranger's bytes" => new string(Enumerable.Range(0, whole.Length).Select(at => (char)(at * 7919 % 255 + 1)).ToArray()),
+            "zeroed" => new string('\0', whole.Length),
+            _ => whole,
         };
-        if (archive == "a named pipe")
+        switch (archive)
         {
-            using var mkfifo = Process.Start("mkfifo", [GamePath]);
-            mkfifo.WaitForExit();
-        }
-        else
-        {
-            File.WriteAllText(GamePath, content);
+            case "a named pipe":
+                using (var mkfifo = Process.Start("mkfifo", [GamePath]))
+                    mkfifo.WaitForExit();
+                break;
+            case "a folder":
+                Directory.CreateDirectory(GamePath);
+                break;
+            case "a link to it":
+                File.WriteAllText(GamePath + ".real", content);
+                File.CreateSymbolicLink(GamePath, GamePath + ".real");
+                break;
+            default:
+                File.WriteAllText(GamePath, archive == "empty" ? "" : content);
+                break;
         }
 
         // Opening a pipe waits for a writer, and the start would never come to its window.
@@ -378,6 +394,67 @@ public sealed class ArchiveTests : IDisposable
         trial.Start();
         Assert.True(trial.Join(TimeSpan.FromSeconds(10)), "The key is still being tried.");
         Assert.Equal(isKey, verdict);
+    }
+
+    /// <summary>A character lost or added moves every Base64 group after it: the key is still told by what follows, and
+    /// another key's archive with the same damage is not taken for its.</summary>
+    [Theory]
+    [InlineData("lost", "start")]
+    [InlineData("lost", "10")]
+    [InlineData("lost", "63")]
+    [InlineData("lost", "64")]
+    [InlineData("lost", "middle")]
+    [InlineData("lost", "end")]
+    [InlineData("added", "start")]
+    [InlineData("added", "10")]
+    [InlineData("added", "63")]
+    [InlineData("added", "64")]
+    [InlineData("added", "middle")]
+    [InlineData("added", "end")]
+    public void AnArchiveWithACharacterLostOrAddedShowsWhichKeyWroteIt(string change, string where)
+    {
+        using var game = new RulesOnlyGame(_host);
+        var json = Decrypt(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Save", "FirstRelease.dat")));
+
+        foreach (var (writer, isKey) in new[] { (ArchiveKey.Value, true), (new string('k', 32), false) })
+        {
+            File.WriteAllText(GamePath, WithOneCharacter(RijndaelUtility.Encrypt(json, writer), change, where));
+            Assert.Equal(isKey, FileUtility.OpensWith(GamePath, ArchiveKey.Value));
+        }
+    }
+
+    /// <summary>A sparse file of 2 GiB behind a whole archive: the key check reads only a little of it, and the load takes
+    /// it for damage and falls back to the backup without reading it whole.</summary>
+    [Fact]
+    public void AnArchiveFarLargerThanAnyRealOneIsNeitherTriedNorLoadedWhole()
+    {
+        Saves.Early.WriteTo(_host);
+        File.Copy(GamePath, GamePath + ".bak");
+        using (var huge = File.OpenWrite(GamePath))
+            huge.SetLength(2L << 30);
+        using var game = new RulesOnlyGame(_host);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(FileUtility.OpensWith(GamePath, ArchiveKey.Value));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.LoadArchives();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, FileUtility.MaxArchiveBytes);
+        Assert.Equal(12, game.Data.Camp.Level);
+    }
+
+    /// <summary>The text with one character taken out or a Base64 one put in, at the start, the end, the middle or an offset.</summary>
+    internal static string WithOneCharacter(string text, string change, string where)
+    {
+        var at = where switch
+        {
+            "start" => 0,
+            "middle" => text.Length / 2,
+            "end" => change == "lost" ? text.Length - 1 : text.Length,
+            _ => int.Parse(where, CultureInfo.InvariantCulture),
+        };
+        return change == "lost" ? text.Remove(at, 1) : text.Insert(at, "A");
     }
 
     private static string Decrypt(string content) => RijndaelUtility.Decrypt(content, ArchiveKey.Value);

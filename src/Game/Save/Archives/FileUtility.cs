@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace GameLogic;
 
@@ -8,6 +9,13 @@ public static class FileUtility
     /// <summary>Ends the name of a file that is written whole before it is moved over the file that it is named after.</summary>
     public const string TemporarySuffix = ".tmp";
     private const string BackupSuffix = ".bak";
+
+    /// <summary>In bytes. Today's archives are about 200 KB, so a larger file is no archive, and reading it whole could take
+    /// all the memory there is.</summary>
+    public const long MaxArchiveBytes = 32L * 1024 * 1024;
+
+    /// <summary>How many bytes at each end of an archive file the key is tried on: some 1,500 blocks, and all of a small file.</summary>
+    private const int KeyTrialBytes = 32 * 1024;
 
     /// <summary>Stores an archive object. False when the disk refused it; the previous archive is then still there.</summary>
     public static bool WriteData(string path, object data)
@@ -66,14 +74,24 @@ public static class FileUtility
     public static string[] CopiesOf(string path) => [path, path + BackupSuffix];
 
     /// <summary>Whether the key wrote this archive file, whole or damaged; null where there is no ciphertext to try it on.</summary>
+    /// <remarks>The key is tried on the file's first and last bytes alone, so that a file of any size is told at once.</remarks>
     public static bool? OpensWith(string path, string key)
     {
         try
         {
             // A pipe or a device tells a length of nothing, and opening one may wait for ever for a writer.
-            return new FileInfo(path) is { Exists: true, Length: > 0 }
-                ? RijndaelUtility.IsKeyOf(File.ReadAllText(path), key)
-                : null;
+            if (new FileInfo(path) is not { Exists: true, Length: > 0 })
+                return null;
+            using var file = File.OpenHandle(path);
+            var length = RandomAccess.GetLength(file);
+            bool?[] verdicts =
+            [
+                RijndaelUtility.IsKeyOf(ReadAt(file, 0, KeyTrialBytes), key),
+                length > KeyTrialBytes
+                    ? RijndaelUtility.IsKeyOf(ReadAt(file, Math.Max(KeyTrialBytes, length - KeyTrialBytes), KeyTrialBytes), key)
+                    : null,
+            ];
+            return verdicts.Contains(true) ? true : verdicts.Contains(false) ? false : null;
         }
         catch (Exception error) when (IsDiskError(error))
         {
@@ -141,10 +159,24 @@ public static class FileUtility
         file.Flush(flushToDisk: true);
     }
 
+    /// <summary>Up to that many bytes from that offset, fewer where the file ends first.</summary>
+    private static byte[] ReadAt(SafeFileHandle file, long offset, int count)
+    {
+        var bytes = new byte[count];
+        var length = 0;
+        for (int read; length < count && (read = RandomAccess.Read(file, bytes.AsSpan(length), offset + length)) > 0;)
+            length += read;
+        Array.Resize(ref bytes, length);
+        return bytes;
+    }
+
     private static bool TryRead<T>(string path, out T? data) where T : class
     {
         try
         {
+            if (new FileInfo(path).Length > MaxArchiveBytes)
+                throw new InvalidDataException($"The file is larger than any archive, {MaxArchiveBytes} bytes.");
+
             // "null" and an empty text parse to nothing, which is no more an archive than a garbled file.
             data = ArchiveJsonHelper.ToObject<T>(RijndaelUtility.Decrypt(File.ReadAllText(path), ArchiveKey.Value))
                 ?? throw new InvalidDataException($"The file holds no {typeof(T).Name}.");

@@ -9,12 +9,23 @@ public static class RijndaelUtility
 {
     private const int BlockSize = 16;
 
-    // Three blocks are a whole number of Base64 characters, so each group of them decodes alone.
-    private const int BlocksPerGroup = 3;
-    private const int GroupTextLength = BlocksPerGroup * BlockSize / 3 * 4;
+    /// <summary>Base64 writes three bytes as four characters of six bits each.</summary>
+    private const int CharactersPerGroup = 4;
+    private const int BitsPerCharacter = 6;
+    private const int BitsPerByte = 8;
+    private const byte NoCharacter = byte.MaxValue;
+
+    /// <summary>Of the bytes that are not zeros, which a hole or a wiped sector leaves, the share that must be Base64 for a run
+    /// to be ciphertext at all: a stranger's bytes are Base64 in about one of four.</summary>
+    private const double LeastBase64Share = 0.75;
+
+    /// <summary>Two blocks in a row of plain text show the key; noise is that in about one pair of 10^13.</summary>
+    private const int Enough = 2;
 
     private static readonly SearchValues<byte> JsonText = SearchValues.Create(
         "\t\n\r"u8.ToArray().Concat(Enumerable.Range(' ', '~' - ' ' + 1).Select(code => (byte)code)).ToArray());
+
+    private static readonly byte[] CharacterValues = CreateCharacterValues();
 
     // A damaged block decrypts to noise. Refusing it here keeps it from passing as replacement characters inside a text.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -31,34 +42,91 @@ public static class RijndaelUtility
         return StrictUtf8.GetString(aes.DecryptEcb(Convert.FromBase64String(pString), PaddingMode.PKCS7));
     }
 
-    /// <summary>Whether the key wrote this ciphertext, damaged or not; null where the text holds no whole block to try.</summary>
+    /// <summary>Whether the key wrote this run of an archive's text, damaged or not; null where it holds too little
+    /// ciphertext to tell.</summary>
     /// <remarks>
     /// ECB decrypts each block alone, and a wrong key makes noise of every one, while damage spoils only the blocks that
-    /// it meets: two blocks that come out as plain text show the key, even where the whole no longer decrypts.
+    /// it meets. A character lost or added moves every later block off its place among the groups of four characters and
+    /// the sixteen bytes, so the text is read at each of those places, past whatever is not Base64: the key turns the blocks
+    /// of at least one of them into plain text.
     /// </remarks>
-    public static bool? IsKeyOf(string pString, string pKey)
+    public static bool? IsKeyOf(ReadOnlySpan<byte> text, string key)
     {
-        const int enough = 2;
-        using var aes = CreateCipher(pKey);
-        var bytes = new byte[BlocksPerGroup * BlockSize];
-        var (blocks, plainBlocks) = (0, 0);
-        for (var start = 0; start < pString.Length && plainBlocks < enough; start += GroupTextLength)
+        var values = new byte[text.Length];
+        var (count, zeros) = (0, 0);
+        foreach (var character in text)
         {
-            var group = pString.AsSpan(start, Math.Min(GroupTextLength, pString.Length - start));
-            if (!Convert.TryFromBase64Chars(group, bytes, out var length))
-                continue;
-            for (var block = 0; block + BlockSize <= length; block += BlockSize)
+            if (CharacterValues[character] != NoCharacter)
+                values[count++] = CharacterValues[character];
+            zeros += character == 0 ? 1 : 0;
+        }
+
+        if (count < (text.Length - zeros) * LeastBase64Share)
+            return null;
+
+        using var aes = CreateCipher(key);
+        var bytes = new byte[count * BitsPerCharacter / BitsPerByte];
+        var plain = new byte[bytes.Length];
+        var isJudged = false;
+        for (var shift = 0; shift < Math.Min(CharactersPerGroup, count); shift++)
+        {
+            var length = Pack(values.AsSpan(shift, count - shift), bytes);
+            for (var start = 0; start < BlockSize && start + BlockSize <= length; start++)
             {
-                ReadOnlySpan<byte> text = aes.DecryptEcb(bytes.AsSpan(block, BlockSize), PaddingMode.None);
-                if (start + GroupTextLength >= pString.Length && block + 2 * BlockSize > length)
-                    text = WithoutPadding(text);
-                blocks++;
-                plainBlocks += IsPlainText(text) ? 1 : 0;
+                var blocks = (length - start) / BlockSize;
+                aes.DecryptEcb(bytes.AsSpan(start, blocks * BlockSize), plain, PaddingMode.None);
+                if (HasPlainRun(plain.AsSpan(0, blocks * BlockSize)))
+                    return true;
+                isJudged |= blocks >= Enough;
             }
         }
 
-        // An archive of one block, such as one that holds nothing, has only that one to show.
-        return blocks == 0 ? null : plainBlocks >= Math.Min(enough, blocks);
+        return isJudged ? false : null;
+    }
+
+    /// <summary>Whether enough blocks in a row read as text; all of them where there are fewer, as in an archive that
+    /// holds nothing.</summary>
+    private static bool HasPlainRun(ReadOnlySpan<byte> blocks)
+    {
+        var (count, run) = (blocks.Length / BlockSize, 0);
+        for (var block = 0; block < count; block++)
+        {
+            var text = blocks.Slice(block * BlockSize, BlockSize);
+            run = IsPlainText(block == count - 1 ? WithoutPadding(text) : text) ? run + 1 : 0;
+            if (run >= Math.Min(Enough, count))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Packs six-bit values into bytes, as Base64 decodes; a last group of two or three values gives its whole bytes.</summary>
+    /// <returns>The number of bytes.</returns>
+    private static int Pack(ReadOnlySpan<byte> values, Span<byte> bytes)
+    {
+        var (length, bits, pending) = (0, 0, 0);
+        foreach (var value in values)
+        {
+            pending = (pending << BitsPerCharacter) | value;
+            bits += BitsPerCharacter;
+            if (bits >= BitsPerByte)
+            {
+                bits -= BitsPerByte;
+                bytes[length++] = (byte)(pending >> bits);
+                pending &= (1 << bits) - 1;
+            }
+        }
+
+        return length;
+    }
+
+    private static byte[] CreateCharacterValues()
+    {
+        var values = Enumerable.Repeat(NoCharacter, byte.MaxValue + 1).ToArray();
+        var alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/"u8;
+        for (var value = 0; value < alphabet.Length; value++)
+            values[alphabet[value]] = (byte)value;
+        return values;
     }
 
     /// <summary>The last block without its padding; as it is where the padding is not whole.</summary>

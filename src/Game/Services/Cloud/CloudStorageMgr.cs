@@ -5,8 +5,8 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
 {
     public const string Bucket = "marrowfen";
 
-    /// <summary>In bytes. Today's archives are about 200 KB, so a larger object is no archive and is not even read.</summary>
-    public const long MaxObjectBytes = 32L * 1024 * 1024;
+    /// <summary>In bytes: a larger object is no archive, and is not even read.</summary>
+    public const long MaxObjectBytes = FileUtility.MaxArchiveBytes;
 
     private const string AccountKind = "AccountData";
     private const string GameSaveKind = "GameSaveData";

@@ -24,12 +24,24 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>The key is not blamed for damage: an archive of another key is damage too where the key opens the other one,
-    /// and so is a lone archive that the key opens past its spoilt start, or that holds nothing.</summary>
+    /// and so is a lone archive that the key opens past its spoilt start or a character lost or added, or that holds nothing.</summary>
     [Theory]
     [InlineData("not an archive")]
     [InlineData("another key's, beside a whole account")]
     [InlineData("alone, spoilt in its first block")]
     [InlineData("alone, holding nothing")]
+    [InlineData("alone, a character lost at the start")]
+    [InlineData("alone, a character lost at 10")]
+    [InlineData("alone, a character lost at 63")]
+    [InlineData("alone, a character lost at 64")]
+    [InlineData("alone, a character lost in the middle")]
+    [InlineData("alone, a character lost at the end")]
+    [InlineData("alone, a character added at the start")]
+    [InlineData("alone, a character added at 10")]
+    [InlineData("alone, a character added at 63")]
+    [InlineData("alone, a character added at 64")]
+    [InlineData("alone, a character added in the middle")]
+    [InlineData("alone, a character added at the end")]
     public void AnUnreadableArchiveStopsTheEntryAndIsLeftAlone(string damage)
     {
         var path = Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
@@ -45,9 +57,10 @@ public sealed class LaunchTests : IDisposable
             File.Delete(Path.Combine(_host.DataFolder, AccountMgr.FileName));
             using (new RulesOnlyGame(_host))
             {
-                content = damage.EndsWith("nothing")
-                    ? RijndaelUtility.Encrypt("null", ArchiveKey.Value)
-                    : "AAAA" + File.ReadAllText(path)[4..];
+                var (whole, words) = (File.ReadAllText(path), damage.Split(' '));
+                content = damage.EndsWith("nothing") ? RijndaelUtility.Encrypt("null", ArchiveKey.Value)
+                    : damage.Contains("character") ? ArchiveTests.WithOneCharacter(whole, words[3], words[^1])
+                    : "AAAA" + whole[4..];
             }
         }
 
@@ -62,6 +75,31 @@ public sealed class LaunchTests : IDisposable
         }
 
         Assert.Equal(content, File.ReadAllText(path));
+    }
+
+    /// <summary>Only a key that another key's archive stands before is refused for its backup: damage before the backup is
+    /// no sign of another key, and the game enters on the backup.</summary>
+    [Theory]
+    [InlineData("a character lost at 10")]
+    [InlineData("zeroed")]
+    [InlineData("a stranger's bytes")]
+    public void AnArchiveDamagedBeforeItsWholeBackupEntersOnTheBackup(string damage)
+    {
+        Saves.AtCampLevel(20).WriteTo(_host);
+        var path = Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
+        var whole = File.ReadAllText(path);
+        File.Move(path, path + ".bak");
+        File.WriteAllText(path, damage switch
+        {
+            "zeroed" => new string('\0', whole.Length),
+            "a stranger's bytes" => new string(Enumerable.Range(0, whole.Length).Select(at => (char)(at * 7919 % 255 + 1)).ToArray()),
+            _ => ArchiveTests.WithOneCharacter(whole, "lost", "10"),
+        });
+
+        using var game = Driver.Boot(_host);
+        game.EnterGame();
+
+        Assert.Equal(20, game.Data.Camp.Level);
     }
 
     [Fact]
