@@ -115,6 +115,29 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal(1, SavedMainLineLevel());
     }
 
+    /// <summary>A listener of the log that fails off the frame thread, where its fault would end the game at once, unsaved.</summary>
+    [SkippableFact]
+    public void AListenerOfTheLogThatFailsEndsTheGameAsAnyFaultDoesSavedAndTold()
+    {
+        ScreenPatch enter;
+        using (var rehearsal = Driver.Boot())
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
+        using var game = new RunningGame(display, _data, $"DOTNET_STARTUP_HOOKS={typeof(StartupHook).Assembly.Location}");
+        EnterOnce(game, enter);
+        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+        Assert.Equal(0, SavedMainLineLevel());
+
+        game.Signal("USR1");
+
+        Assert.Equal(DesktopGame.CrashExitCode, game.WaitForExit().Code);
+        Assert.Equal(1, SavedMainLineLevel());
+
+        // The game's own log listens after the broken one, and heard the line too.
+        var log = File.ReadAllText(Path.Combine(_data, LogFile.FileName));
+        Assert.Contains(StartupHook.Line, log);
+        Assert.Contains($"{nameof(NotSupportedException)}: {StartupHook.Fault}", log);
+    }
+
     [SkippableTheory]
     [InlineData("windowkill")]
     [InlineData("windowclose")]
