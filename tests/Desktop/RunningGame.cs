@@ -41,6 +41,9 @@ internal sealed class RunningGame : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>The game's own, since <c>env</c> becomes the game.</summary>
+    public int Id => _process.Id;
+
     public static void Signal(Process process, string signal)
     {
         using var kill = Process.Start("sh", ["-c", $"kill -s {signal} {process.Id}"]);

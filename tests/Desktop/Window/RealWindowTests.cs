@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Quorvane.Tests;
 
-public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     /// <summary>Quieter than this, the end of a sound is no click.</summary>
     private const float Audible = 0.01f;
@@ -31,6 +32,25 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         cancel.ClickIn(display, game.Window, left: (width - ScreenPatch.WindowWidth) / 2);
 
         Assert.Equal((0, ""), game.WaitForExit());
+    }
+
+    /// <summary>Asking OpenGL whether it is emulated loads its driver, which then stays in the process for nothing.</summary>
+    [SkippableFact]
+    public void AutoLoadsNoOpenGlWhereNoDriverCouldReachAGpu()
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Name,
+            ["LIBGL_ALWAYS_INDIRECT"] = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_INDIRECT"),
+        };
+        Skip.If(
+            GpuPresence.WorthTrying(RendererChoice.Auto, GpuPresence.Devices, environment.GetValueOrDefault),
+            "This machine has a device node that could lead to a GPU, so Auto rightly tries OpenGL.");
+        using var game = new RunningGame(display, _data, "QUORVANE_Window__Renderer=Auto");
+        game.WaitForLaunchWindow();
+
+        var libraries = File.ReadAllLines($"/proc/{game.Id}/maps").Select(line => line.Split(' ')[^1]).Distinct();
+        Assert.DoesNotContain(libraries, OpenGlLibrary().IsMatch);
     }
 
     [SkippableFact]
@@ -394,6 +414,10 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         display.AskToClose(game.Window);
         Assert.Equal((0, ""), game.WaitForExit());
     }
+
+    /// <summary>The dispatcher and its front ends, and the drivers behind them, emulated or not.</summary>
+    [GeneratedRegex(@"/lib(GL|GLX|EGL|GLdispatch|gallium)[-.]|_dri\.so|/libnvidia-")]
+    private static partial Regex OpenGlLibrary();
 
     /// <summary>What SDL's driver that plays into a file needs to write the game's sound as stereo 32-bit floats.</summary>
     private static string[] PlayingInto(string file) =>
