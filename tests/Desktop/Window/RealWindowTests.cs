@@ -198,12 +198,16 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
 
     /// <summary>
     /// A minimised game draws nothing, and at the launch screen nothing else asks of the window either, so that a window
-    /// destroyed by another program is found by no request that the game would make anyway.
+    /// destroyed by another program is found by no request that the game would make anyway: only by its own check.
     /// </summary>
+    /// <remarks>
+    /// A killed connection is found by the reading of events that every frame does, drawn or not, so no state of the game
+    /// leaves that one to the check; its row stays beside the other to show that the minimised game still reads them.
+    /// </remarks>
     [SkippableTheory]
-    [InlineData("windowkill")]
-    [InlineData("windowclose")]
-    public void LosingTheDisplayAtTheMinimisedLaunchScreenEndsTheGameInTime(string loss)
+    [InlineData("windowkill", "by the events read in every frame")]
+    [InlineData("windowclose", "by its own check of the window alone")]
+    public void LosingTheDisplayAtTheMinimisedLaunchScreenIsFoundInTime(string loss, string foundBy)
     {
         using var game = new RunningGame(display, _data);
         game.WaitForLaunchWindow();
@@ -217,7 +221,7 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
         display.Do($"{loss} {game.Window}");
 
         Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
-        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The loss was found {foundBy} only after {clock.Elapsed}.");
         Assert.Contains("display is gone", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
     }
 
