@@ -36,7 +36,9 @@ internal static class DesktopGame
             StartVideo();
             using var log = new LogFile(dataFolder);
             Log.Logged += log.Write;
-            if (!Run(new DesktopHost(dataFolder), stop))
+            var isFaulty = !Run(new DesktopHost(dataFolder), stop);
+            isFaulty |= TellFaultsOfTheStop(log);
+            if (isFaulty)
                 return CrashExitCode;
             return DisplayLoss.Reason == null ? 0 : DisplayLoss.ExitCode;
         }
@@ -76,6 +78,22 @@ internal static class DesktopGame
         }
 
         return false;
+    }
+
+    /// <summary>Writes down what listeners of the log met while the game stopped, after the last frame that would raise it.</summary>
+    /// <returns>Whether there was any.</returns>
+    private static bool TellFaultsOfTheStop(LogFile log)
+    {
+        try
+        {
+            Log.RaiseListenerFaults();
+            return false;
+        }
+        catch (Exception fault)
+        {
+            log.Write(new LogEntry(LogLevel.Exception, $"{fault.GetType().Name}: {fault.Message}", fault.ToString()));
+            return true;
+        }
     }
 
     /// <returns>False when a fault ended the game, which is then logged and, as on any stop, saved.</returns>

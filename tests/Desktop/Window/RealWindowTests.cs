@@ -135,9 +135,14 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
         Assert.Equal(1, SavedMainLineLevel());
     }
 
-    /// <summary>A listener of the log that fails off the frame thread, where its fault would end the game at once, unsaved.</summary>
-    [SkippableFact]
-    public void AListenerOfTheLogThatFailsEndsTheGameAsAnyFaultDoesSavedAndTold()
+    /// <summary>
+    /// A listener of the log that fails off the frame thread, where its fault would end the game at once, unsaved; or as the
+    /// game stops, after the last frame.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("USR1", StartupHook.Line)]
+    [InlineData("TERM", StartupHook.StopLine)]
+    public void AListenerOfTheLogThatFailsEndsTheGameAsAnyFaultDoesSavedAndTold(string signal, string line)
     {
         ScreenPatch enter;
         using (var rehearsal = Driver.Boot())
@@ -147,14 +152,14 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
         RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
         Assert.Equal(0, SavedMainLineLevel());
 
-        game.Signal("USR1");
+        game.Signal(signal);
 
         Assert.Equal(DesktopGame.CrashExitCode, game.WaitForExit().Code);
         Assert.Equal(1, SavedMainLineLevel());
 
         // The game's own log listens after the broken one, and heard the line too.
         var log = File.ReadAllText(Path.Combine(_data, LogFile.FileName));
-        Assert.Contains(StartupHook.Line, log);
+        Assert.Contains(line, log);
         Assert.Contains($"{nameof(NotSupportedException)}: {StartupHook.Fault}", log);
     }
 
