@@ -46,6 +46,9 @@ public static class Log
     /// <remarks>The engine calls it at each frame; a host that stops calls it once the game has saved.</remarks>
     public static void RaiseListenerFaults()
     {
+        if (ListenerFaults.IsEmpty)
+            return;
+
         var faults = new List<ExceptionDispatchInfo>();
         while (ListenerFaults.TryDequeue(out var fault))
             faults.Add(fault);
