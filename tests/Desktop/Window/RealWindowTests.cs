@@ -120,15 +120,7 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
     [InlineData("TERM")]
     public void AFirstVisitIsSavedHoweverShortItIs(string ending)
     {
-        ScreenPatch enter;
-        using (var rehearsal = Driver.Boot())
-            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
-        using var game = new RunningGame(display, _data);
-        EnterOnce(game, enter);
-
-        // The account is written in the frame in which the session starts.
-        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
-        Assert.Equal(0, SavedMainLineLevel());
+        using var game = StartFirstVisit();
         End(game, ending);
 
         Assert.Equal((0, ""), game.WaitForExit());
@@ -144,14 +136,7 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
     [InlineData("TERM", StartupHook.StopLine)]
     public void AListenerOfTheLogThatFailsEndsTheGameAsAnyFaultDoesSavedAndTold(string signal, string line)
     {
-        ScreenPatch enter;
-        using (var rehearsal = Driver.Boot())
-            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
-        using var game = new RunningGame(display, _data, $"DOTNET_STARTUP_HOOKS={typeof(StartupHook).Assembly.Location}");
-        EnterOnce(game, enter);
-        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
-        Assert.Equal(0, SavedMainLineLevel());
-
+        using var game = StartFirstVisit($"DOTNET_STARTUP_HOOKS={typeof(StartupHook).Assembly.Location}");
         game.Signal(signal);
 
         Assert.Equal(DesktopGame.CrashExitCode, game.WaitForExit().Code);
@@ -445,6 +430,29 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
         var bytes = new byte[stream.Length / sizeof(float) * sizeof(float)];
         stream.ReadExactly(bytes);
         return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
+    }
+
+    /// <summary>Enters a new game in the window and waits until it has begun, with nothing of its play saved yet.</summary>
+    private RunningGame StartFirstVisit(params string[] environment)
+    {
+        ScreenPatch enter;
+        using (var rehearsal = Driver.Boot())
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
+        var game = new RunningGame(display, _data, environment);
+        try
+        {
+            EnterOnce(game, enter);
+
+            // The account is written in the frame in which the session starts.
+            RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+            Assert.Equal(0, SavedMainLineLevel());
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Gives the game the tests' window and clicks "进入游戏" once the launch window shows it.</summary>
