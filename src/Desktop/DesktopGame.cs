@@ -17,7 +17,10 @@ internal static class DesktopGame
     /// <summary>A frame that takes longer than this is one that a player sees stand still, so the log names it.</summary>
     private static readonly TimeSpan SlowFrame = TimeSpan.FromMilliseconds(500);
 
-    /// <summary>Returns the exit code: not 0 when the display was lost.</summary>
+    /// <summary>The exit of a game that met a fault of its own, had it logged and saved: an internal error, as sysexits says.</summary>
+    public const int CrashExitCode = 70;
+
+    /// <summary>Returns the exit code: not 0 when the display was lost or the game met a fault.</summary>
     public static int Play(string dataFolder, CancellationToken stop)
     {
         if (!Fonts.CanShowEverything)
@@ -33,7 +36,10 @@ internal static class DesktopGame
             StartVideo();
             using var log = new LogFile(dataFolder);
             Log.Logged += log.Write;
-            Run(new DesktopHost(dataFolder), stop);
+            var isFaulty = !Run(new DesktopHost(dataFolder), stop);
+            isFaulty |= TellFaultsOfTheStop(log);
+            if (isFaulty)
+                return CrashExitCode;
             return DisplayLoss.Reason == null ? 0 : DisplayLoss.ExitCode;
         }
         finally
@@ -74,7 +80,28 @@ internal static class DesktopGame
         return false;
     }
 
-    private static void Run(DesktopHost host, CancellationToken stop)
+    /// <summary>Writes down what listeners of the log met while the game stopped, after the last frame that would raise it.</summary>
+    /// <returns>Whether there was any.</returns>
+    private static bool TellFaultsOfTheStop(LogFile log)
+    {
+        try
+        {
+            Log.RaiseListenerFaults();
+            return false;
+        }
+        catch (Exception fault)
+        {
+            log.Write(new LogEntry(LogLevel.Exception, $"{fault.GetType().Name}: {fault.Message}", fault.ToString()));
+            return true;
+        }
+    }
+
+    /// <returns>False when a fault ended the game, which is then logged and, as on any stop, saved.</returns>
+    /// <remarks>
+    /// A fault let out of here would abort the process as a kill does, and leave a core behind it for nothing. Listeners of
+    /// the log keep theirs for the frame thread, whichever thread they met it on, and a fault there ends the game here too.
+    /// </remarks>
+    private static bool Run(DesktopHost host, CancellationToken stop)
     {
         var runtime = Runtime.Start(host);
         try
@@ -100,11 +127,12 @@ internal static class DesktopGame
                 Log.Info("Stopping.");
             else
                 Log.Error(DisplayLoss.StopLine);
+            return true;
         }
         catch (Exception exception) when (exception is not (StartException or SettingsException))
         {
             Log.Exception(exception);
-            throw;
+            return false;
         }
         finally
         {

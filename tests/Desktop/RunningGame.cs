@@ -49,6 +49,9 @@ internal sealed class RunningGame : IDisposable
         .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * Kilobyte)
         .Single();
 
+    /// <summary>The game's own, since <c>env</c> becomes the game.</summary>
+    public int Id => _process.Id;
+
     public static void Signal(Process process, string signal)
     {
         using var kill = Process.Start("sh", ["-c", $"kill -s {signal} {process.Id}"]);

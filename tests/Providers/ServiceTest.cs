@@ -23,7 +23,12 @@ public abstract class ServiceTest : IDisposable
         foreach (var (key, value) in settings)
             Host.Settings[key] = value;
         Game = RulesOnlyGame.Start(Saves.AtCampLevel(1), Host);
-        Log.Logged += entry => Logged.Add(entry.Message + entry.StackTrace);
+        Log.Logged += entry =>
+        {
+            // The services log from their workers too.
+            lock (Logged)
+                Logged.Add(entry.Message + entry.StackTrace);
+        };
     }
 
     protected T Finish<T>(Task<T> task) => Game.Engine.Finish(task, seconds: 600);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Quorvane.Desktop;
@@ -60,12 +61,13 @@ internal static class Terminal
     /// <returns>Whether every line handed on so far has been written or dropped in that time.</returns>
     public static bool WaitForLastWords(TimeSpan patience)
     {
-        var deadline = DateTime.UtcNow + patience;
+        // On the wall clock, which the system may set at any time, the wait could end at once or never.
+        var waited = Stopwatch.StartNew();
         lock (Waiting)
         {
             while (Waiting.Count > 0 || _isWriting)
             {
-                var left = deadline - DateTime.UtcNow;
+                var left = patience - waited.Elapsed;
                 if (left <= TimeSpan.Zero || !Monitor.Wait(Waiting, left))
                     return false;
             }

@@ -91,6 +91,7 @@ public sealed class HeadlessEngine : IDisposable
         File.WriteAllBytes(path, png.AsSpan());
     }
 
+    /// <summary>Stops, and throws what a listener of the log met since the last frame, so that no fault goes unseen.</summary>
     public void Dispose()
     {
         Runtime.Dispose();
@@ -98,13 +99,19 @@ public sealed class HeadlessEngine : IDisposable
         {
             Host.Dispose();
         }
+
+        Log.RaiseListenerFaults();
     }
 
+    /// <summary>Entries come from any thread: from the speaker's, from workers and from callbacks of native code.</summary>
     private void Record(LogEntry entry)
     {
         if (entry.Level >= LogLevel.Error)
         {
-            Errors.Add(entry);
+            lock (Errors)
+            {
+                Errors.Add(entry);
+            }
         }
     }
 }

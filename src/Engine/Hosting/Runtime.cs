@@ -52,6 +52,7 @@ public sealed class Runtime : IDisposable
     public void Frame()
     {
         SynchronizationContext.SetSynchronizationContext(_context);
+        Log.RaiseListenerFaults();
         Time.Advance();
         ComponentScheduler.StartNew();
         StepPhysics();

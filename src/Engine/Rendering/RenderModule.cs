@@ -44,7 +44,11 @@ public sealed class RenderModule : Module
 
     internal int NextParticleSeed() => _particleSeed++;
 
-    protected internal override void OnInit() => ModuleSystem.Get<ResourceModule>().AddTemplateFamily(ArtTemplates.Find);
+    protected internal override void OnInit()
+    {
+        TextPainter.LimitGlyphSets();
+        ModuleSystem.Get<ResourceModule>().AddTemplateFamily(ArtTemplates.Find);
+    }
 
     protected internal override void OnDraw(SKCanvas canvas, SKSizeI size)
     {

@@ -14,12 +14,13 @@ internal sealed class TextPainter : IDisposable
     /// not count, so that at the default of 2048 sets it could hold 150 MB: text on a turning wheel makes a set in every
     /// frame. The screens show fewer than a hundred at a time.
     /// </remarks>
-    private const int GlyphSetsKept = 256;
-
-    static TextPainter() => SKGraphics.SetFontCacheCountLimit(GlyphSetsKept);
+    internal const int GlyphSetsKept = 256;
 
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>The limit is the process's and counts every set made: it has to hold before the first text is measured.</summary>
+    public static void LimitGlyphSets() => SKGraphics.SetFontCacheCountLimit(GlyphSetsKept);
 
     /// <param name="toDevice">From the blobs' space to device pixels.</param>
     public void Draw(Painter painter, TextBlobs blobs, Matrix3x2 toDevice, in TextInk ink)

@@ -67,6 +67,8 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
         var clock = Stopwatch.StartNew();
         display.Do($"windowkill {game.Window}");
 
+        // As the player's next start of the game would.
+        using var next = ClaimWithin(LongestEnd);
         Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
         Assert.InRange(clock.Elapsed, TimeSpan.Zero, LongestEnd);
         Assert.Contains("display is gone", File.ReadAllLines(Log)[^1]);
@@ -145,6 +147,22 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
             Assert.Contains(reason, errors);
         else
             Assert.Contains(File.ReadAllLines(Log), line => line.Contains(" Error: ") && line.Contains(reason));
+    }
+
+    /// <summary>Takes the data folder as soon as nothing holds it, if that is within the time.</summary>
+    private DataFolder ClaimWithin(TimeSpan patience)
+    {
+        for (var clock = Stopwatch.StartNew(); ; Thread.Sleep(100))
+        {
+            try
+            {
+                return DataFolder.Claim(_folder);
+            }
+            catch (StartException) when (clock.Elapsed < patience)
+            {
+                // Still held.
+            }
+        }
     }
 
     /// <summary>What has <c>env</c> start the game through a shell that sends the game's standard error elsewhere.</summary>

@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Quorvane.Tests;
 
-public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     /// <summary>Quieter than this, the end of a sound is no click.</summary>
     private const float Audible = 0.01f;
@@ -31,6 +32,25 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         cancel.ClickIn(display, game.Window, left: (width - ScreenPatch.WindowWidth) / 2);
 
         Assert.Equal((0, ""), game.WaitForExit());
+    }
+
+    /// <summary>Asking OpenGL whether it is emulated loads its driver, which then stays in the process for nothing.</summary>
+    [SkippableFact]
+    public void AutoLoadsNoOpenGlWhereNoDriverCouldReachAGpu()
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Name,
+            ["LIBGL_ALWAYS_INDIRECT"] = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_INDIRECT"),
+        };
+        Skip.If(
+            GpuPresence.WorthTrying(RendererChoice.Auto, GpuPresence.Devices, environment.GetValueOrDefault),
+            "This machine has a device node that could lead to a GPU, so Auto rightly tries OpenGL.");
+        using var game = new RunningGame(display, _data, "QUORVANE_Window__Renderer=Auto");
+        game.WaitForLaunchWindow();
+
+        var libraries = File.ReadAllLines($"/proc/{game.Id}/maps").Select(line => line.Split(' ')[^1]).Distinct();
+        Assert.DoesNotContain(libraries, OpenGlLibrary().IsMatch);
     }
 
     [SkippableFact]
@@ -100,15 +120,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("TERM")]
     public void AFirstVisitIsSavedHoweverShortItIs(string ending)
     {
-        ScreenPatch enter;
-        using (var rehearsal = Driver.Boot())
-            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
-        using var game = new RunningGame(display, _data);
-        EnterOnce(game, enter);
-
-        // The account is written in the frame in which the session starts.
-        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
-        Assert.Equal(0, SavedMainLineLevel());
+        using var game = StartFirstVisit();
         End(game, ending);
 
         Assert.Equal((0, ""), game.WaitForExit());
@@ -152,6 +164,27 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal(20, next.Data.Camp.Level);
     }
 
+    /// <summary>
+    /// A listener of the log that fails off the frame thread, where its fault would end the game at once, unsaved; or as the
+    /// game stops, after the last frame.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("USR1", StartupHook.Line)]
+    [InlineData("TERM", StartupHook.StopLine)]
+    public void AListenerOfTheLogThatFailsEndsTheGameAsAnyFaultDoesSavedAndTold(string signal, string line)
+    {
+        using var game = StartFirstVisit($"DOTNET_STARTUP_HOOKS={typeof(StartupHook).Assembly.Location}");
+        game.Signal(signal);
+
+        Assert.Equal(DesktopGame.CrashExitCode, game.WaitForExit().Code);
+        Assert.Equal(1, SavedMainLineLevel());
+
+        // The game's own log listens after the broken one, and heard the line too.
+        var log = File.ReadAllText(Path.Combine(_data, LogFile.FileName));
+        Assert.Contains(line, log);
+        Assert.Contains($"{nameof(NotSupportedException)}: {StartupHook.Fault}", log);
+    }
+
     [SkippableTheory]
     [InlineData("windowkill")]
     [InlineData("windowclose")]
@@ -192,12 +225,16 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
 
     /// <summary>
     /// A minimised game draws nothing, and at the launch screen nothing else asks of the window either, so that a window
-    /// destroyed by another program is found by no request that the game would make anyway.
+    /// destroyed by another program is found by no request that the game would make anyway: only by its own check.
     /// </summary>
+    /// <remarks>
+    /// A killed connection is found by the reading of events that every frame does, drawn or not, so no state of the game
+    /// leaves that one to the check; its row stays beside the other to show that the minimised game still reads them.
+    /// </remarks>
     [SkippableTheory]
-    [InlineData("windowkill")]
-    [InlineData("windowclose")]
-    public void LosingTheDisplayAtTheMinimisedLaunchScreenEndsTheGameInTime(string loss)
+    [InlineData("windowkill", "by the events read in every frame")]
+    [InlineData("windowclose", "by its own check of the window alone")]
+    public void LosingTheDisplayAtTheMinimisedLaunchScreenIsFoundInTime(string loss, string foundBy)
     {
         using var game = new RunningGame(display, _data);
         game.WaitForLaunchWindow();
@@ -211,7 +248,7 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         display.Do($"{loss} {game.Window}");
 
         Assert.Equal(DisplayLoss.ExitCode, game.WaitForExit().Code);
-        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The loss was found {foundBy} only after {clock.Elapsed}.");
         Assert.Contains("display is gone", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
     }
 
@@ -409,6 +446,10 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal((0, ""), game.WaitForExit());
     }
 
+    /// <summary>The dispatcher and its front ends, and the drivers behind them, emulated or not.</summary>
+    [GeneratedRegex(@"/lib(GL|GLX|EGL|GLdispatch|gallium)[-.]|_dri\.so|/libnvidia-")]
+    private static partial Regex OpenGlLibrary();
+
     /// <summary>What SDL's driver that plays into a file needs to write the game's sound as stereo 32-bit floats.</summary>
     private static string[] PlayingInto(string file) =>
     [
@@ -426,6 +467,29 @@ public sealed class RealWindowTests(VirtualDisplay display) : IClassFixture<Virt
         var bytes = new byte[stream.Length / sizeof(float) * sizeof(float)];
         stream.ReadExactly(bytes);
         return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
+    }
+
+    /// <summary>Enters a new game in the window and waits until it has begun, with nothing of its play saved yet.</summary>
+    private RunningGame StartFirstVisit(params string[] environment)
+    {
+        ScreenPatch enter;
+        using (var rehearsal = Driver.Boot())
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
+        var game = new RunningGame(display, _data, environment);
+        try
+        {
+            EnterOnce(game, enter);
+
+            // The account is written in the frame in which the session starts.
+            RunningGame.WaitUntil(() => File.Exists(Path.Combine(_data, AccountMgr.FileName)));
+            Assert.Equal(0, SavedMainLineLevel());
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Gives the game the tests' window and clicks "进入游戏" once the launch window shows it.</summary>

@@ -18,12 +18,52 @@ public sealed class LogTests
         Assert.Equal(2, engine.Errors.Count);
     }
 
-    [Fact]
-    public void A_fault_of_a_listener_itself_reaches_the_code_that_logged()
+    /// <summary>A fault thrown into the thread that logged would end a thread of sound or of native code, and the game unsaved.</summary>
+    [Theory]
+    [InlineData("on the frame thread", "the next frame")]
+    [InlineData("on another thread", "the next frame")]
+    [InlineData("on another thread", "the end of the engine")]
+    public void A_fault_of_a_listener_itself_lets_the_others_hear_and_fails_on_the_frame_thread(string logged, string raised)
     {
+        var heard = new List<string>();
         using var engine = new HeadlessEngine();
         Log.Logged += entry => _ = entry.Message[100];
+        Log.Logged += entry => heard.Add(entry.Message);
 
-        Assert.Throws<IndexOutOfRangeException>(() => Log.Info("short"));
+        Exception? escaped = null;
+        if (logged == "on another thread")
+        {
+            var thread = new Thread(LogShort);
+            thread.Start();
+            thread.Join();
+        }
+        else
+        {
+            LogShort();
+        }
+
+        Assert.Null(escaped);
+        Assert.Equal(["short"], heard);
+        if (raised == "the next frame")
+        {
+            Assert.Throws<IndexOutOfRangeException>(() => engine.Step());
+            engine.Step();
+        }
+        else
+        {
+            Assert.Throws<IndexOutOfRangeException>(engine.Dispose);
+        }
+
+        void LogShort()
+        {
+            try
+            {
+                Log.Info("short");
+            }
+            catch (Exception error)
+            {
+                escaped = error;
+            }
+        }
     }
 }

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+/// <summary>Given to the real game by the runtime before the game's own start: a listener of the log that fails.</summary>
+/// <remarks>
+/// The runtime looks for this name outside any namespace. SIGUSR1 has a line that the listener fails on logged on the
+/// runtime's thread of signals, off the frame thread, as the speaker's thread or a callback of native code logs; the
+/// listener also fails on the line of a stop, which comes after the last frame.
+/// </remarks>
+public static class StartupHook
+{
+    public const string Line = "A line that a listener fails on.";
+    public const string StopLine = "Stopping.";
+    public const string Fault = "The listener is broken.";
+
+    private const int UserSignal = 10;
+
+    private static PosixSignalRegistration? _signal;
+
+    public static void Initialize()
+    {
+        Log.Logged += entry =>
+        {
+            if (entry.Message is Line or StopLine)
+                throw new NotSupportedException(Fault);
+        };
+        _signal = PosixSignalRegistration.Create((PosixSignal)UserSignal, context =>
+        {
+            context.Cancel = true;
+            Log.Warning(Line);
+        });
+    }
+}
