@@ -30,15 +30,16 @@ internal sealed class PathLock : IDisposable
         var name = "quorvane-folder-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path)));
         if (OperatingSystem.IsLinux())
         {
-            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            Socket? socket = null;
             try
             {
+                socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 socket.Bind(new UnixDomainSocketEndPoint("\0" + name));
                 return new PathLock(socket);
             }
             catch (SocketException error)
             {
-                socket.Dispose();
+                socket?.Dispose();
                 isHeld = error.SocketErrorCode == SocketError.AddressAlreadyInUse;
                 return null;
             }
@@ -61,7 +62,7 @@ internal sealed class PathLock : IDisposable
     public static string FollowLinks(string path)
     {
         var resolved = Path.GetPathRoot(path)!;
-        var rest = new Stack<string>(Steps(path).Reverse());
+        var rest = new Stack<string>(Steps(path[resolved.Length..]).Reverse());
         for (var links = 0; rest.TryPop(out var step);)
         {
             if (step == "..")
@@ -80,7 +81,11 @@ internal sealed class PathLock : IDisposable
             if (++links > MostLinksFollowed)
                 return path;
             if (Path.IsPathRooted(target))
+            {
                 resolved = Path.GetPathRoot(target)!;
+                target = target[resolved.Length..];
+            }
+
             foreach (var part in Steps(target).Reverse())
                 rest.Push(part);
         }

@@ -170,12 +170,16 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("saves", "link", true)]
     [InlineData("link", "saves", true)]
     [InlineData("link", "link/../saves", true)]
+    [InlineData("link", "nearby", true)]
+    [InlineData("nearby/", "hop/hop/saves", true)]
     [InlineData("saves", "others", false)]
     public void AFolderMadeAgainIsHeldUnderEveryNameOfIt(string first, string second, bool isRefused)
     {
         var saves = Directory.CreateDirectory(Path.Combine(_folder, "saves")).FullName;
         Directory.CreateDirectory(Path.Combine(_folder, "elsewhere"));
         File.CreateSymbolicLink(Path.Combine(_folder, "link"), saves);
+        File.CreateSymbolicLink(Path.Combine(_folder, "nearby"), "saves");
+        File.CreateSymbolicLink(Path.Combine(_folder, "hop"), ".");
         using var running = DataFolder.Claim(Path.Combine(_folder, first));
 
         Directory.Delete(saves, recursive: true);
