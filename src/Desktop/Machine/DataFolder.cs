@@ -4,10 +4,10 @@ namespace Quorvane.Desktop;
 
 /// <summary>The folder of saves and preferences, held by one running game at a time.</summary>
 /// <remarks>
-/// The hold is a lock on the folder itself, which a cleaner or a sync tool that empties the folder leaves in place, and a
-/// lock on a file in it, for the file systems that lock no folder. One that takes the folder away and makes it again takes
-/// the hold with it, so the folder is looked at every second and a folder or lock file that is new is locked again. In that
-/// second another game could take the folder; after it, another is refused.
+/// The hold is on the folder's path, the path it is given and the one with its links followed, which outlives the folder;
+/// on the folder itself, which a cleaner or a sync tool that empties the folder leaves in place; and on a file in it, for
+/// the file systems that lock no folder. Every second the game looks whether the folder or the file at their names are
+/// still the ones held: a folder taken away is made again, for the next save to write into, and a new one is locked again.
 /// </remarks>
 internal sealed class DataFolder : IDisposable
 {
@@ -16,29 +16,36 @@ internal sealed class DataFolder : IDisposable
     private static readonly TimeSpan HoldCheckPeriod = TimeSpan.FromSeconds(1);
 
     private readonly string _lockFile;
+    private readonly List<PathLock> _pathLocks;
     private readonly Lock _holding = new();
     private readonly Timer _holdCheck;
     private SafeFileHandle? _folderLock;
+    private FileIdentity? _heldFolder;
     private FileStream _lock;
+    private FileIdentity? _heldLockFile;
     private bool _isDisposed;
 
-    private DataFolder(string path, string lockFile, SafeFileHandle? folderLock, FileStream heldLock)
+    private DataFolder(string path, string lockFile, List<PathLock> pathLocks, SafeFileHandle? folderLock, FileStream heldLock)
     {
         Path = path;
         _lockFile = lockFile;
+        _pathLocks = pathLocks;
         _folderLock = folderLock;
+        _heldFolder = folderLock != null ? NativeFile.IdentityOf(folderLock) : NativeFile.IdentityOf(path);
         _lock = heldLock;
+        _heldLockFile = NativeFile.IdentityOf(heldLock.SafeFileHandle);
         _holdCheck = new Timer(_ => HoldAgainIfTaken(), null, HoldCheckPeriod, HoldCheckPeriod);
     }
 
     public string Path { get; }
 
-    /// <summary>The given folder in full, or the user's own.</summary>
+    /// <summary>The given folder in full, without a separator at its end, or the user's own.</summary>
     public static string Locate(string? path)
     {
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        return System.IO.Path.GetFullPath(path ?? System.IO.Path.Combine(userData, "Quorvane"));
+        return System.IO.Path.TrimEndingDirectorySeparator(
+            System.IO.Path.GetFullPath(path ?? System.IO.Path.Combine(userData, "Quorvane")));
     }
 
     /// <summary>Takes the given folder, or the user's own. The system lets go of it however the process ends.</summary>
@@ -46,18 +53,25 @@ internal sealed class DataFolder : IDisposable
     {
         path = Locate(path);
         var lockFile = System.IO.Path.Combine(path, LockFileName);
+        var pathLocks = new List<PathLock>();
         SafeFileHandle? folderLock = null;
+        var isClaimed = false;
         try
         {
+            // The path first, so that a game refused makes nothing of a folder that another has lost.
+            HoldPath(path, pathLocks);
             Directory.CreateDirectory(path);
+            if (PathLock.FollowLinks(path) is var resolved && resolved != path)
+                HoldPath(resolved, pathLocks);
             folderLock = FolderLock.TryTake(path, out var isHeld);
             if (isHeld)
                 throw AlreadyRunning(path);
-            return new DataFolder(path, lockFile, folderLock, TakeLock(lockFile));
+            var claimed = new DataFolder(path, lockFile, pathLocks, folderLock, TakeLock(lockFile));
+            isClaimed = true;
+            return claimed;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            folderLock?.Dispose();
             if (FindObstacle(path) is { } obstacle)
                 throw new StartException($"The data folder {path} cannot be made: {obstacle}. Use --data-dir for another folder.");
 
@@ -67,6 +81,14 @@ internal sealed class DataFolder : IDisposable
                 throw AlreadyRunning(path);
             throw new StartException($"The data folder {path} cannot be written: {error.Message.TrimEnd('.')}. "
                 + "Make it writable, or use --data-dir for another folder.");
+        }
+        finally
+        {
+            if (!isClaimed)
+            {
+                folderLock?.Dispose();
+                pathLocks.ForEach(pathLock => pathLock.Dispose());
+            }
         }
     }
 
@@ -78,7 +100,16 @@ internal sealed class DataFolder : IDisposable
             _holdCheck.Dispose();
             _folderLock?.Dispose();
             _lock.Dispose();
+            _pathLocks.ForEach(pathLock => pathLock.Dispose());
         }
+    }
+
+    private static void HoldPath(string path, List<PathLock> pathLocks)
+    {
+        if (PathLock.TryTake(path, out var isHeld) is { } pathLock)
+            pathLocks.Add(pathLock);
+        else if (isHeld)
+            throw AlreadyRunning(path);
     }
 
     private static StartException AlreadyRunning(string path) =>
@@ -131,11 +162,11 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>Locks the folder and the file at their names whenever they are not the ones held.</summary>
+    /// <summary>Makes the folder again where it has gone, and locks the folder and the file at their names whenever they are
+    /// not the ones held.</summary>
     /// <remarks>
-    /// A lock refuses a second lock of its file even within this process, so a lock that is had here was had by nobody: the held
-    /// folder or file is gone, and this new one replaces it. A refusal means the held one is still there, or another game took
-    /// the folder in the moment between; a folder that has gone, or takes no writes, is tried again at the next look.
+    /// A lock refuses a second lock of its file even within this process, so a lock that is had here was had by nobody: the
+    /// held folder or file is gone, and this new one replaces it. One that is refused is tried again at the next look.
     /// </remarks>
     private void HoldAgainIfTaken()
     {
@@ -143,21 +174,37 @@ internal sealed class DataFolder : IDisposable
         {
             if (_isDisposed)
                 return;
-            if (FolderLock.TryTake(Path, out _) is { } folderLock)
-            {
-                _folderLock?.Dispose();
-                _folderLock = folderLock;
-            }
-
             try
             {
-                var taken = TakeLock(_lockFile);
-                _lock.Dispose();
-                _lock = taken;
+                if (!Directory.Exists(Path))
+                    Directory.CreateDirectory(Path);
+                if (NativeFile.IdentityOf(Path) != _heldFolder)
+                    LockFolderAgain();
+                if (NativeFile.IdentityOf(_lockFile) != _heldLockFile)
+                {
+                    var taken = TakeLock(_lockFile);
+                    _lock.Dispose();
+                    _lock = taken;
+                    _heldLockFile = NativeFile.IdentityOf(taken.SafeFileHandle);
+                }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
             }
+        }
+    }
+
+    private void LockFolderAgain()
+    {
+        if (FolderLock.TryTake(Path, out var isHeld) is { } folderLock)
+        {
+            _folderLock?.Dispose();
+            _folderLock = folderLock;
+            _heldFolder = NativeFile.IdentityOf(folderLock);
+        }
+        else if (!isHeld)
+        {
+            _heldFolder = NativeFile.IdentityOf(Path);
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Desktop;
 
@@ -7,12 +6,10 @@ namespace Quorvane.Desktop;
 /// Opens a file to append to, but only a file on a disk. A named pipe in its place would hold the opening until something
 /// reads it, and then every write whenever that reader pauses; a terminal would do the same.
 /// </summary>
-internal static partial class DiskFile
+internal static class DiskFile
 {
-    // Write only, appending, made if missing, closed for started programs, never the terminal of the game, and not
-    // waiting for a reader.
-    private const int LinuxFlags = 0x1 | 0x400 | 0x40 | 0x80000 | 0x100 | 0x800;
-    private const int MacFlags = 0x1 | 0x8 | 0x200 | 0x1000000 | 0x20000 | 0x4;
+    private const int NoSuchFile = 2;
+    private const int NoSuchDevice = 6;
 
     /// <returns>The open file, or null where the name stands for something else than a file on a disk.</returns>
     public static FileStream? OpenToAppend(string path)
@@ -21,17 +18,20 @@ internal static partial class DiskFile
             return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 
         // Not waiting for a reader, a named pipe without one refuses at once, as no such device.
-        const int noSuchDevice = 6;
-        var flags = OperatingSystem.IsMacOS() ? MacFlags : LinuxFlags;
-        var descriptor = Open(path, flags, Convert.ToInt32("666", 8));
-        if (descriptor < 0)
+        var (handle, error) = NativeFile.Open(path, NativeFile.Access.AppendWithoutWaiting);
+        if (handle.IsInvalid)
         {
-            var error = Marshal.GetLastPInvokeError();
-            return error == noSuchDevice ? null : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}");
+            handle.Dispose();
+            return error switch
+            {
+                NoSuchFile => Make(path),
+                NoSuchDevice => null,
+                _ => throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
+            };
         }
 
         // A pipe or a terminal cannot seek; a file on a disk can, even a full one.
-        var file = new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Write, bufferSize: 0);
+        var file = new FileStream(handle, FileAccess.Write, bufferSize: 0);
         if (file.CanSeek)
         {
             file.Seek(0, SeekOrigin.End);
@@ -42,6 +42,16 @@ internal static partial class DiskFile
         return null;
     }
 
-    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int Open(string path, int flags, int mode);
+    /// <summary>Makes the file new, which never opens what another program has put at its name in the meantime.</summary>
+    private static FileStream? Make(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        }
+        catch (IOException) when (Path.Exists(path))
+        {
+            return OpenToAppend(path);
+        }
+    }
 }

@@ -1,8 +1,16 @@
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+
 namespace Quorvane.Tests;
 
-/// <summary>Why a data folder cannot be had is told as it is, for the player to mend.</summary>
-public sealed class DataFolderTests : IDisposable
+/// <summary>A data folder is held by one game at a time, and why one cannot be had is told as it is, for the player to mend.
+/// </summary>
+public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
+    /// <summary>After the folder's fate, when each second game starts: at once, within the first look at the folder, and
+    /// long after it.</summary>
+    private static readonly double[] SecondGameDelays = [0, 0.3, 1, 3, 10];
+
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
     private bool _isMounted;
 
@@ -89,11 +97,132 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
-    private bool IsRefused()
+    /// <summary>
+    /// A cleaner, a sync tool or the player that takes the folder from under a game at its launch screen, which goes on: a
+    /// second game would save over the first's play. The second games start one after another, each while those before are
+    /// still starting. The first game then enters, which writes back the account that it holds.
+    /// </summary>
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("deleted")]
+    [InlineData("deleted and made again")]
+    public void NoSecondGameTakesTheFolderWhateverBecomesOfIt(string fate)
+    {
+        string? player;
+        ScreenPatch enter;
+        using (var host = new HeadlessHost(_folder))
+        {
+            Saves.Late.WriteTo(host);
+            player = AccountOf(host);
+            using var rehearsal = Driver.Boot(host);
+            enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
+        }
+
+        using var first = new RunningGame(display, _folder);
+        var window = first.Window;
+        display.Do($"windowmove {window} 0 0 windowsize --sync {window} {ScreenPatch.WindowWidth} {ScreenPatch.WindowHeight}");
+        first.WaitForLaunchWindow();
+        if (fate == "emptied")
+        {
+            foreach (var file in Directory.GetFiles(_folder))
+                File.Delete(file);
+        }
+        else
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+
+        if (fate.EndsWith("made again"))
+            Directory.CreateDirectory(_folder);
+
+        var seconds = new List<RunningGame>();
+        try
+        {
+            for (var clock = Stopwatch.StartNew(); seconds.Count < SecondGameDelays.Length; Thread.Sleep(10))
+            {
+                if (clock.Elapsed.TotalSeconds >= SecondGameDelays[seconds.Count])
+                    seconds.Add(new RunningGame(display, _folder));
+            }
+
+            foreach (var (game, delay) in seconds.Zip(SecondGameDelays))
+            {
+                var (code, errors) = game.WaitForExit();
+                Assert.True(code == 1 && errors.Contains("already running"), $"Started {delay} s after: {code}, {errors}");
+            }
+        }
+        finally
+        {
+            seconds.ForEach(game => game.Dispose());
+        }
+
+        enter.ClickIn(display, window);
+        RunningGame.WaitUntil(() => File.Exists(Path.Combine(_folder, AccountMgr.FileName)));
+        display.AskToClose(window);
+        Assert.Equal(0, first.WaitForExit().Code);
+        using var after = new HeadlessHost(_folder);
+        Assert.Equal(player, AccountOf(after));
+    }
+
+    /// <summary>The same folder named in other ways, taken away and made again under the first game.</summary>
+    [Theory]
+    [InlineData("saves", "saves/", true)]
+    [InlineData("saves/", "elsewhere/../saves", true)]
+    [InlineData("saves", "link", true)]
+    [InlineData("link", "saves", true)]
+    [InlineData("link", "link/../saves", true)]
+    [InlineData("link", "nearby", true)]
+    [InlineData("nearby/", "hop/hop/saves", true)]
+    [InlineData("saves", "others", false)]
+    public void AFolderMadeAgainIsHeldUnderEveryNameOfIt(string first, string second, bool isRefused)
+    {
+        var saves = Directory.CreateDirectory(Path.Combine(_folder, "saves")).FullName;
+        Directory.CreateDirectory(Path.Combine(_folder, "elsewhere"));
+        File.CreateSymbolicLink(Path.Combine(_folder, "link"), saves);
+        File.CreateSymbolicLink(Path.Combine(_folder, "nearby"), "saves");
+        File.CreateSymbolicLink(Path.Combine(_folder, "hop"), ".");
+        using var running = DataFolder.Claim(Path.Combine(_folder, first));
+
+        Directory.Delete(saves, recursive: true);
+        Directory.CreateDirectory(saves);
+
+        Assert.Equal(isRefused, IsRefused(Path.Combine(_folder, second)));
+    }
+
+    /// <summary>The look at the folder every second finds it still held, and that must cost no failure each time.</summary>
+    [Fact]
+    public void HoldingTheFolderFailsNothing()
+    {
+        var failures = new List<string>();
+        void Note(object? sender, FirstChanceExceptionEventArgs failure)
+        {
+            if (failure.Exception.Message.Contains(_folder))
+            {
+                lock (failures)
+                    failures.Add(failure.Exception.Message);
+            }
+        }
+
+        AppDomain.CurrentDomain.FirstChanceException += Note;
+        using (DataFolder.Claim(_folder))
+            Thread.Sleep(TimeSpan.FromSeconds(3.5));
+        AppDomain.CurrentDomain.FirstChanceException -= Note;
+
+        Assert.Empty(failures);
+    }
+
+    private static string? AccountOf(HeadlessHost host)
+    {
+        using var game = Driver.Boot(host);
+        return FileUtility.ReadData<AccountData>(AccountMgr.Instance.GetArchiveFilePath())?.UserIdentifier;
+    }
+
+    private bool IsRefused() => IsRefused(_folder);
+
+    private static bool IsRefused(string folder)
     {
         try
         {
-            DataFolder.Claim(_folder).Dispose();
+            DataFolder.Claim(folder).Dispose();
             return false;
         }
         catch (StartException)

@@ -9,7 +9,7 @@ public sealed class GpuPresenceTests : IDisposable
     public void Dispose() => Directory.Delete(_devices, recursive: true);
 
     /// <param name="nodes">What the devices hold; "dri/" alone is an empty dri folder.</param>
-    [Theory]
+    [SkippableTheory]
     [InlineData("Auto", "", ":3", null, false)]
     [InlineData("Auto", "null tty0 input/event0 snd/pcmC0D0p", ":3", null, false)]
     [InlineData("Auto", "dri/", ":3", null, false)]
@@ -28,6 +28,8 @@ public sealed class GpuPresenceTests : IDisposable
     public void AutoTriesTheGpuOnlyWhereADriverCouldReachOne(
         string choice, string nodes, string? display, string? indirect, bool tries)
     {
+        Skip.If(choice == "Auto" && !tries && !OperatingSystem.IsLinux(),
+            "Only on Linux do the device nodes tell that there is no GPU; elsewhere Auto always tries OpenGL.");
         foreach (var node in nodes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var path = Path.Combine(_devices, node);

@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The calls on files that .NET does not make, right on Linux and on macOS with either processor.</summary>
+/// <remarks>
+/// The C library's <c>open</c> takes its mode as a variadic argument, which Apple's ARM processors pass on the stack where
+/// a fixed one goes in a register; so it is only ever called here without one, and what it makes is made by .NET.
+/// </remarks>
+internal static partial class NativeFile
+{
+    private const int LinuxWriteOnly = 0x1;
+    private const int LinuxAppend = 0x400;
+    private const int LinuxNoTerminal = 0x100;
+    private const int LinuxNoWait = 0x800;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacWriteOnly = 0x1;
+    private const int MacAppend = 0x8;
+    private const int MacNoTerminal = 0x20000;
+    private const int MacNoWait = 0x4;
+    private const int MacCloseOnExec = 0x1000000;
+
+    private const int LockExclusive = 2;
+    private const int LockNoWait = 4;
+    private const int LinuxWouldWait = 11;
+    private const int MacWouldWait = 35;
+
+    private const int StatusSize = 256;
+    private const int LinuxWorkingFolder = -100;
+    private const int LinuxEmptyPath = 0x1000;
+    private const uint LinuxInodeField = 0x100;
+    private const int LinuxInodeOffset = 32;
+    private const int LinuxDeviceOffset = 136;
+    private const int MacInodeOffset = 8;
+
+    /// <summary>What <see cref="Open"/> is asked for: closed for started programs always.</summary>
+    public enum Access
+    {
+        ReadOnly,
+
+        /// <summary>Write only and at the end, never as the game's terminal, and not waiting for a pipe's reader.</summary>
+        AppendWithoutWaiting,
+    }
+
+    /// <summary>The system's error number where a lock is held by another.</summary>
+    public static int HeldError => OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait;
+
+    /// <summary>Opens what is there, making nothing.</summary>
+    /// <returns>The handle, invalid when the system refused, and the system's error number then.</returns>
+    public static (SafeFileHandle Handle, int Error) Open(string path, Access access)
+    {
+        var flags = (OperatingSystem.IsMacOS(), access) switch
+        {
+            (true, Access.AppendWithoutWaiting) => MacWriteOnly | MacAppend | MacNoTerminal | MacNoWait | MacCloseOnExec,
+            (true, _) => MacCloseOnExec,
+            (false, Access.AppendWithoutWaiting) =>
+                LinuxWriteOnly | LinuxAppend | LinuxNoTerminal | LinuxNoWait | LinuxCloseOnExec,
+            (false, _) => LinuxCloseOnExec,
+        };
+        var handle = new SafeFileHandle(OpenFile(path, flags), ownsHandle: true);
+        return (handle, handle.IsInvalid ? Marshal.GetLastPInvokeError() : 0);
+    }
+
+    /// <summary>Takes the system's lock of the whole file at once, or says with the error number why not.</summary>
+    /// <remarks>It refuses a second lock even within this process, through another handle.</remarks>
+    public static int TryLock(SafeFileHandle handle) =>
+        Lock(handle, LockExclusive | LockNoWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    /// <summary>What the name stands for now, at the end of any links; null where nothing is there, and on Windows.</summary>
+    public static FileIdentity? IdentityOf(string path) => Identify(null, path);
+
+    /// <summary>What the handle holds, even where nothing has its name any more.</summary>
+    public static FileIdentity? IdentityOf(SafeFileHandle handle) => Identify(handle, null);
+
+    private static unsafe FileIdentity? Identify(SafeFileHandle? handle, string? path)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        var status = stackalloc byte[StatusSize];
+        if (OperatingSystem.IsMacOS())
+        {
+            var isIntel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
+            var result = (handle, isIntel) switch
+            {
+                (null, true) => MacIntelStatus(path!, status),
+                (null, false) => MacStatus(path!, status),
+                (_, true) => MacIntelHandleStatus(handle, status),
+                _ => MacHandleStatus(handle, status),
+            };
+            return result == 0 ? new(*(int*)status, *(ulong*)(status + MacInodeOffset)) : null;
+        }
+
+        // The extended status has one layout on every processor, where the plain one has a layout for each.
+        var found = handle == null
+            ? LinuxStatus(LinuxWorkingFolder, path!, 0, LinuxInodeField, status)
+            : LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxInodeField, status);
+        var device = ((ulong)*(uint*)(status + LinuxDeviceOffset) << 32) | *(uint*)(status + LinuxDeviceOffset + 4);
+        return found == 0 ? new((long)device, *(ulong*)(status + LinuxInodeOffset)) : null;
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFile(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Lock(SafeFileHandle handle, int operation);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int LinuxStatus(int folder, string path, int flags, uint fields, byte* status);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int LinuxHandleStatus(SafeFileHandle handle, string path, int flags, uint fields, byte* status);
+
+    // On Intel Macs the plain names are the old calls, whose inode numbers have 32 bits.
+    [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int MacStatus(string path, byte* status);
+
+    [LibraryImport("libc", EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int MacIntelStatus(string path, byte* status);
+
+    [LibraryImport("libc", EntryPoint = "fstat")]
+    private static unsafe partial int MacHandleStatus(SafeFileHandle handle, byte* status);
+
+    [LibraryImport("libc", EntryPoint = "fstat$INODE64")]
+    private static unsafe partial int MacIntelHandleStatus(SafeFileHandle handle, byte* status);
+}
+
+/// <summary>Which file a name or a handle stands for: its device and its number there.</summary>
+internal readonly record struct FileIdentity(long Device, ulong Inode);
