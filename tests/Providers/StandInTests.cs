@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Quorvane.Tests;
@@ -59,7 +60,7 @@ public sealed class StandInTests
     }
 
     [Fact]
-    public void TheDaysPlayTimeOutlivesARunAndACountThatCannotBeReadLeavesNoneOfTheDay()
+    public void TheDaysPlayTimeOutlivesARunAndACountThatCannotBeReadCostsThePlayerNothing()
     {
         using var host = DayOf(seconds: 600);
         using var game = Driver.Start(Saves.Middle, host);
@@ -72,20 +73,47 @@ public sealed class StandInTests
         var killed = File.ReadAllBytes(file);
         game.Restart();
         Assert.InRange(Remaining(game), left - 4, left);
-        RestartWith(killed);
+        RestartWith(() => File.WriteAllBytes(file, killed));
         Assert.InRange(Remaining(game), left - 4, left + 6);
 
-        RestartWith("{\"day\":"u8.ToArray());
-        Assert.True(Remaining(game) < 1);
-        game.WaitFor(nameof(AlertDialogWindow), seconds: 5);
+        // What a torn write or a sync tool leaves grants the day, as no file does, and the next count takes its place; a pipe
+        // with no writer is not waited for.
+        RestartWith(() => File.WriteAllBytes(file, "{\"day\":"u8.ToArray()));
+        Assert.InRange(Remaining(game), 595, 600);
+        RestartWith(() => Process.Start("mkfifo", [file]).WaitForExit());
+        Assert.InRange(Remaining(game), 595, 600);
+        game.Wait(6);
+        Assert.Contains("\"playedSeconds\":", File.ReadAllText(file), StringComparison.Ordinal);
 
+        // Nor is a link at the name of its draft written through.
+        var outside = Path.Combine(host.DataFolder, "kept.json");
+        File.WriteAllText(outside, "mine");
+        File.CreateSymbolicLink(file + ".tmp", outside);
+        var before = File.ReadAllText(file);
+        game.Wait(6);
+        Assert.Equal("mine", File.ReadAllText(outside));
+        Assert.NotEqual(before, File.ReadAllText(file));
+
+        // A folder at its name cannot be written over, and the disk's refusal is met on a worker, never in a frame.
+        RestartWith(() => Directory.CreateDirectory(file));
+        var mainThread = Environment.CurrentManagedThreadId;
+        var refusedOn = new List<int>();
+        Log.Logged += entry => refusedOn.AddRange(entry.Message.Contains(LocalStoreSdk.PlayTimeFileName, StringComparison.Ordinal)
+            ? [Environment.CurrentManagedThreadId] : []);
+        game.Wait(6);
+        Assert.InRange(Remaining(game), 592, 595);
+        Assert.NotEmpty(refusedOn);
+        Assert.DoesNotContain(mainThread, refusedOn);
+
+        Directory.Delete(file);
         game.Restart(away: TimeSpan.FromDays(1));
         Assert.InRange(Remaining(game), 595, 600);
 
-        void RestartWith(byte[] count)
+        void RestartWith(Action damage)
         {
             game.Engine.Runtime.Abort();
-            File.WriteAllBytes(file, count);
+            File.Delete(file);
+            damage();
             game.Restart();
         }
     }

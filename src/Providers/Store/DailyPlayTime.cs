@@ -3,7 +3,9 @@ namespace Quorvane.Providers;
 /// <summary>The stand-in compliance service's count of a day's play time, which outlives the game as the service's does.</summary>
 /// <remarks>
 /// A machine asleep plays nothing, and a new day, from midnight in Beijing as the service keeps it, grants the whole of
-/// the time again. A day earlier than the counted one is no new day: the clock was put back, and its play counts on.
+/// the time again. A day earlier than the counted one is no new day: the clock was put back, and its play counts on. The
+/// count is written on a worker, since a flush can keep a busy disk for a good part of a second, and at the end of a run
+/// at once.
 /// </remarks>
 internal sealed class DailyPlayTime
 {
@@ -18,6 +20,7 @@ internal sealed class DailyPlayTime
     private PlayTimeRecord _written;
     private double _countedAt = Time.UnscaledElapsed;
     private double _writtenAt = Time.UnscaledElapsed;
+    private bool _isWriting;
 
     public DailyPlayTime(int secondsADay, PlayTimeFile file)
     {
@@ -25,8 +28,9 @@ internal sealed class DailyPlayTime
         _file = file;
         var today = DateTimeUtility.NowDate;
 
-        // The service grants no time that it cannot account for, so a record it cannot read has used up the day.
-        var stored = file.Read() ?? new PlayTimeRecord(today, secondsADay);
+        // A count that was lost to a damaged disk or a sync tool is as good as none: a missing file grants the day just the
+        // same, and holding the player to no time at all would only punish them for what the disk did.
+        var stored = file.Read() ?? new PlayTimeRecord(today, 0);
         _record = _written = stored.Day < today ? new PlayTimeRecord(today, 0) : stored;
         Runtime.OnStop(Keep);
     }
@@ -71,13 +75,28 @@ internal sealed class DailyPlayTime
     private void Keep()
     {
         _record = _record with { PlayedSeconds = _record.PlayedSeconds + Played() };
-        Write();
+        if (_record != _written)
+            _file.TryWrite(_record);
     }
 
     private void Write()
     {
         _writtenAt = Time.UnscaledElapsed;
-        if (_record != _written && _file.TryWrite(_record))
-            _written = _record;
+        if (_record != _written && !_isWriting)
+            WriteAsync(_record).Forget();
+    }
+
+    private async Task WriteAsync(PlayTimeRecord record)
+    {
+        _isWriting = true;
+        try
+        {
+            if (await Tasks.RunOnWorker(() => _file.TryWrite(record)))
+                _written = record;
+        }
+        finally
+        {
+            _isWriting = false;
+        }
     }
 }

@@ -23,6 +23,8 @@ internal sealed class PlayTimeFile(string path)
 
     private static readonly PlayTimeRecord NothingCounted = new(DateTime.MinValue, 0);
 
+    private readonly Lock _gate = new();
+    private PlayTimeRecord? _newest;
     private bool _isFailing;
 
     public PlayTimeRecord? Read()
@@ -36,18 +38,32 @@ internal sealed class PlayTimeFile(string path)
             // A pipe or a device tells a length of nothing, and opening one may wait for ever for a writer.
             if (file is { Exists: true, Length: > 0 and <= MaxBytes } && Parse(File.ReadAllBytes(path)) is { } record)
                 return record;
-            Log.Warning($"The count of today's play time in {Path.GetFileName(path)} cannot be read, so none is left today.");
+            Log.Warning($"The count of today's play time in {Path.GetFileName(path)} cannot be read, so the day is counted again from nothing.");
             return null;
         }
         catch (Exception error) when (FileUtility.IsDiskError(error))
         {
-            Log.Warning($"The count of today's play time in {Path.GetFileName(path)} cannot be read, so none is left today: {error.Message}");
+            Log.Warning($"The count of today's play time in {Path.GetFileName(path)} cannot be read, so the day is counted again from nothing: {error.Message}");
             return null;
         }
     }
 
     /// <summary>False when the disk refused it: the caller keeps the count and tries again later.</summary>
+    /// <remarks>One write at a time, from any thread; a count that arrives after a later one is written has nothing to add.</remarks>
     public bool TryWrite(PlayTimeRecord record)
+    {
+        lock (_gate)
+        {
+            if (_newest is { } newest && !IsLater(record, newest))
+                return true;
+            if (!TryWriteFile(record))
+                return false;
+            _newest = record;
+            return true;
+        }
+    }
+
+    private bool TryWriteFile(PlayTimeRecord record)
     {
         var draft = path + FileUtility.TemporarySuffix;
         try
@@ -78,6 +94,9 @@ internal sealed class PlayTimeFile(string path)
             return false;
         }
     }
+
+    private static bool IsLater(PlayTimeRecord record, PlayTimeRecord than) =>
+        record.Day > than.Day || (record.Day == than.Day && record.PlayedSeconds > than.PlayedSeconds);
 
     private static PlayTimeRecord? Parse(byte[] bytes)
     {
