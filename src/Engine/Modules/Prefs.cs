@@ -10,6 +10,10 @@ public static class Prefs
 
     private const double SaveDelay = 1;
 
+    /// <summary>In bytes. The preferences are a few hundred, so a larger file is none, and reading it whole could take all
+    /// the memory there is.</summary>
+    private const long MaxBytes = 1024 * 1024;
+
     private static Dictionary<string, string> _values = [];
     private static double? _changedAt;
 
@@ -84,12 +88,15 @@ public static class Prefs
         {
             if (File.Exists(FilePath))
             {
+                if (new FileInfo(FilePath).Length > MaxBytes)
+                    throw new InvalidDataException($"The file is larger than any preferences, {MaxBytes} bytes.");
+
                 using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
                 _values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
             }
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException
-            or InvalidOperationException or ArgumentException)
+            or InvalidOperationException or ArgumentException or InvalidDataException)
         {
             Log.Warning($"The preferences are damaged and start afresh: {exception.Message}");
         }

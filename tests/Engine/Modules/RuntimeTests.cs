@@ -40,6 +40,24 @@ public sealed class RuntimeTests
         Assert.Equal(5, Prefs.GetInt("Volume", 5));
     }
 
+    /// <summary>A sparse gibibyte behind the start of a preferences file.</summary>
+    [Fact]
+    public void Preferences_far_larger_than_any_real_ones_fall_back_to_defaults_without_being_read_whole()
+    {
+        using var host = new HeadlessHost();
+        using (var huge = File.Create(Path.Combine(host.DataFolder, Prefs.FileName)))
+        {
+            huge.Write("{\"Volume\": \"7\"}"u8);
+            huge.SetLength(1L << 30);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        using var engine = new HeadlessEngine(host);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1L << 28);
+        Assert.Equal(5, Prefs.GetInt("Volume", 5));
+    }
+
     [Fact]
     public void Preferences_that_could_not_be_written_are_tried_again()
     {

@@ -423,6 +423,43 @@ public sealed class ArchiveTests : IDisposable
         }
     }
 
+    /// <summary>A late game's archive, many times larger than the part of each end that the key is tried on, damaged
+    /// anywhere: the key that wrote it is never taken for another, which would keep the player out of the game, and another
+    /// key's archive with the same damage is never taken for its.</summary>
+    [Fact]
+    public void ALateArchiveDamagedAnywhereIsStillKnownByItsKey()
+    {
+        Saves.Late.WriteTo(_host);
+        using var game = new RulesOnlyGame(_host);
+        var json = Decrypt(File.ReadAllText(GamePath));
+        var length = File.ReadAllText(GamePath).Length;
+        const int region = 32 * 1024;
+        int[] offsets = [0, 10, 63, 64, 1_000, region - 1, region, region + 1, length / 2, length - region - 1, length - region,
+            length - region + 1, length - 4_097, length - 64, length - 1];
+        Assert.True(length > 4 * region, $"The late archive is {length} characters.");
+
+        var damages = offsets.SelectMany(at => new (string, Func<string, string>)[]
+        {
+            ($"a character lost at {at}", text => text.Remove(at, 1)),
+            ($"a character added at {at}", text => text.Insert(at, "Q")),
+            ($"4 KB zeroed at {at}", text => WithStretch(text, at, new string('\0', 4_096))),
+            ($"4 KB of a stranger's bytes at {at}", text => WithStretch(text, at,
+                new string(Enumerable.Range(0, 4_096).Select(index => (char)(index * 7919 % 126 + 1)).ToArray()))),
+        }).Append(("a character lost at each end", text => text.Remove(text.Length - 10, 1).Remove(10, 1)))
+            .Append(("its first 40 KB written over by another archive", text => WithStretch(text, 0,
+                RijndaelUtility.Encrypt(json, new string('s', 32))[..40_000])));
+
+        foreach (var (writer, isKey) in new[] { (ArchiveKey.Value, true), (new string('k', 32), false) })
+        {
+            var whole = RijndaelUtility.Encrypt(json, writer);
+            foreach (var (damage, spoil) in damages)
+            {
+                File.WriteAllText(GamePath, spoil(whole));
+                Assert.True(isKey == FileUtility.OpensWith(GamePath, ArchiveKey.Value), $"{damage}, written by the key: {isKey}");
+            }
+        }
+    }
+
     /// <summary>A sparse file of 2 GiB behind a whole archive: the key check reads only a little of it, and the load takes
     /// it for damage and falls back to the backup without reading it whole.</summary>
     [Fact]
@@ -456,6 +493,10 @@ public sealed class ArchiveTests : IDisposable
         };
         return change == "lost" ? text.Remove(at, 1) : text.Insert(at, "A");
     }
+
+    /// <summary>The text with a stretch of it written over from that offset, as far as the text goes.</summary>
+    private static string WithStretch(string text, int at, string stretch) =>
+        text[..at] + stretch[..Math.Min(stretch.Length, text.Length - at)] + text[Math.Min(text.Length, at + stretch.Length)..];
 
     private static string Decrypt(string content) => RijndaelUtility.Decrypt(content, ArchiveKey.Value);
 
