@@ -79,7 +79,7 @@ internal sealed unsafe class Speaker : IDisposable
         // As a default only: the environment may still choose another period.
         SDL_SetHintWithPriority(
             SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(CultureInfo.InvariantCulture), SDL_HintPriority.SDL_HINT_DEFAULT);
-        if (!DriverThreads.StartAudio())
+        if (!StartAudio())
         {
             Log.Info($"No audio device: {SDL_GetError()}");
             return null;
@@ -128,6 +128,26 @@ internal sealed unsafe class Speaker : IDisposable
         SDL_DestroyAudioStream(_sounds);
         SDL_CloseAudioDevice(_device);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    /// <summary>
+    /// Starts SDL's audio without the PulseAudio driver's watcher for new devices sinking to the lowest priority, which a player
+    /// could never undo (see <see cref="DriverThreads"/>). It asks for the lowest priority as it starts; under the round-robin
+    /// policy SDL asks the desktop's RealtimeKit for the least real-time priority instead, and where there is none the request
+    /// fails and the watcher keeps the ordinary priority of the thread that started it. The policy is only asked for while the
+    /// driver starts, so the device's thread and ours are raised as before, and a policy from the environment is kept.
+    /// </summary>
+    private static bool StartAudio()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_THREAD_PRIORITY_POLICY, "rr", SDL_HintPriority.SDL_HINT_DEFAULT);
+        try
+        {
+            return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+        finally
+        {
+            SDL_ResetHint(SDL_HINT_THREAD_PRIORITY_POLICY);
+        }
     }
 
     private void OnProcessExit(object? sender, EventArgs e) => Dispose();
