@@ -154,7 +154,7 @@ public sealed class SpeakerTests : IDisposable
     public void TheSoundDriversOwnThreadsAreAsUrgentAsTheDeviceWhichWaitsOnThem(bool asAPlayer)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The sound server is only tried on Linux.");
-        Skip.IfNot(File.Exists("/usr/bin/pulseaudio"), "PulseAudio is not installed.");
+        Skip.IfNot(SoundServer.IsInstalled, "PulseAudio is not installed.");
         using var server = SoundServer.Start(Path.Combine(_folder, "pulse"), Account.Current);
 
         // The driver reads the server's address from the environment of the process itself, not from the runtime's copy.
