@@ -1,5 +1,4 @@
 using System.Runtime.Versioning;
-using SDL;
 using static SDL.SDL3;
 
 namespace Quorvane.Desktop;
@@ -8,8 +7,8 @@ namespace Quorvane.Desktop;
 /// SDL's PulseAudio driver hands each period to the server through a thread of its own, left at the ordinary priority, and
 /// watches for new devices on another that it would run at the lowest, which wakes with every period to take the lock that
 /// each period passes through. On a busy machine either may wait long for a processor, the second while it holds that lock,
-/// and the device's own thread waits with them: the sound stops for that long. So the watcher is kept from sinking, which a
-/// player could never undo, and both are raised to the device's priority where the system lets the game raise a thread.
+/// and the device's own thread waits with them: the sound stops for that long. So both are raised to the device's priority
+/// where the system lets the game raise a thread; the speaker keeps the watcher from sinking as SDL's audio starts.
 /// </summary>
 internal static class DriverThreads
 {
@@ -22,25 +21,6 @@ internal static class DriverThreads
     private const int PriorityField = 15;
 
     private const int NiceField = 16;
-
-    /// <summary>
-    /// Starts SDL's audio without the watcher sinking. It asks for the lowest priority as it starts; under the round-robin
-    /// policy SDL asks the desktop's RealtimeKit for the least real-time priority instead, and where there is none the request
-    /// fails and the watcher keeps the ordinary priority of the thread that started it. The policy is only asked for while the
-    /// driver starts, so the device's thread and ours are raised as before, and a policy from the environment is kept.
-    /// </summary>
-    public static bool StartAudio()
-    {
-        SDL_SetHintWithPriority(SDL_HINT_THREAD_PRIORITY_POLICY, "rr", SDL_HintPriority.SDL_HINT_DEFAULT);
-        try
-        {
-            return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        }
-        finally
-        {
-            SDL_ResetHint(SDL_HINT_THREAD_PRIORITY_POLICY);
-        }
-    }
 
     /// <summary>Gives those threads the niceness of the calling thread, which is as urgent as the device's.</summary>
     public static void RaiseToCurrent()

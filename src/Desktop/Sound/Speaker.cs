@@ -54,6 +54,7 @@ internal sealed unsafe class Speaker : IDisposable
     private readonly QueuedMusic _queuedMusic;
     private readonly float[] _chunk = new float[ChunkFrames * 2];
     private readonly float[] _musicAlongside = new float[ChunkFrames * 2];
+    private readonly float[] _remixed = new float[Mixer.LongestRemixFrames * 2];
     private readonly Thread _feed;
     private volatile bool _isClosing;
     private bool _isBroken;
@@ -79,7 +80,7 @@ internal sealed unsafe class Speaker : IDisposable
         // As a default only: the environment may still choose another period.
         SDL_SetHintWithPriority(
             SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(CultureInfo.InvariantCulture), SDL_HintPriority.SDL_HINT_DEFAULT);
-        if (!DriverThreads.StartAudio())
+        if (!StartAudio())
         {
             Log.Info($"No audio device: {SDL_GetError()}");
             return null;
@@ -130,6 +131,26 @@ internal sealed unsafe class Speaker : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
+    /// <summary>
+    /// Starts SDL's audio without the PulseAudio driver's watcher for new devices sinking to the lowest priority, which a player
+    /// could never undo (see <see cref="DriverThreads"/>). It asks for the lowest priority as it starts; under the round-robin
+    /// policy SDL asks the desktop's RealtimeKit for the least real-time priority instead, and where there is none the request
+    /// fails and the watcher keeps the ordinary priority of the thread that started it. The policy is only asked for while the
+    /// driver starts, so the device's thread and ours are raised as before, and a policy from the environment is kept.
+    /// </summary>
+    private static bool StartAudio()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_THREAD_PRIORITY_POLICY, "rr", SDL_HintPriority.SDL_HINT_DEFAULT);
+        try
+        {
+            return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+        finally
+        {
+            SDL_ResetHint(SDL_HINT_THREAD_PRIORITY_POLICY);
+        }
+    }
+
     private void OnProcessExit(object? sender, EventArgs e) => Dispose();
 
     private void Feed()
@@ -171,6 +192,7 @@ internal sealed unsafe class Speaker : IDisposable
             {
                 ApplyMusicGain();
                 TopUpMusic();
+                MixStartedSoundsIntoQueue();
                 TopUpSounds(isSilent: false);
             }
         }
@@ -228,6 +250,33 @@ internal sealed unsafe class Speaker : IDisposable
         }
 
         _soundLead.After(queued / FrameBytes);
+    }
+
+    /// <summary>
+    /// A sound started since the last top-up is mixed into the sounds already queued, from the first frame that the device has
+    /// not taken, rather than behind them: a tap waits for the device's next take, not for the whole queue. The queue is locked
+    /// only to be swapped, so that a busy machine never keeps the device waiting on a mix of ours. Where the device took some
+    /// frames meanwhile, they played as they were, and the new sound's first frames with them are lost.
+    /// </summary>
+    private void MixStartedSoundsIntoQueue()
+    {
+        var queued = SDL_GetAudioStreamQueued(_sounds) / FrameBytes;
+        if (queued <= 0 || queued > Mixer.LongestRemixFrames || !_mixer.HasUnmixedSounds)
+            return;
+
+        var remixed = _remixed.AsSpan(0, queued * 2);
+        if (!_mixer.MixStartedInto(remixed))
+            return;
+
+        SDL_LockAudioStream(_sounds);
+        var left = Math.Clamp(SDL_GetAudioStreamQueued(_sounds) / FrameBytes, 0, queued);
+        if (SDL_ClearAudioStream(_sounds))
+        {
+            fixed (float* samples = remixed[^(left * 2)..])
+                SDL_PutAudioStreamData(_sounds, (nint)samples, left * 2 * sizeof(float));
+        }
+
+        SDL_UnlockAudioStream(_sounds);
     }
 
     /// <summary>Mixes the next chunk of sounds over the music that the device plays with them, at the level it is heard.</summary>

@@ -21,11 +21,15 @@ public sealed class Mixer
     /// <summary>More than the channels may play together: the rest hold sounds that are fading out.</summary>
     private const int VoiceCount = 32;
 
+    /// <summary>How many of the last frames of sound a new sound can still be mixed into, see <see cref="MixStartedInto"/>.</summary>
+    public const int LongestRemixFrames = AudioClip.SampleRate / 10;
+
     private readonly Lock _lock = new();
     private readonly Voice[] _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
     private readonly float[] _channelGains = [1, 1, 1];
     private readonly Limiter _musicLimiter = new();
     private readonly Limiter _limiter = new();
+    private readonly SoundHistory _history = new(LongestRemixFrames);
     private long _lastId;
     private float _outputLevel = 1;
     private float _outputLevelPerFrame;
@@ -155,19 +159,65 @@ public sealed class Mixer
     /// </summary>
     public void MixSounds(Span<float> stereo, ReadOnlySpan<float> music)
     {
-        stereo.Clear();
         lock (_lock)
         {
-            if (_outputLevel > 0)
-                AddVoices(stereo, isMusic: false);
-            for (var i = 0; i < stereo.Length; i++)
-                stereo[i] += music[i];
+            for (var start = 0; start < stereo.Length; start += LongestRemixFrames * 2)
+            {
+                var length = Math.Min(LongestRemixFrames * 2, stereo.Length - start);
+                MixSoundsKept(stereo.Slice(start, length), music.Slice(start, length));
+            }
+        }
+    }
 
-            _limiter.Apply(stereo);
-            if (_outputLevelPerFrame < 0)
-                Fade(stereo);
-            for (var i = 0; i < stereo.Length; i++)
-                stereo[i] -= music[i];
+    /// <summary>True while a sound has been started that is in no frame mixed yet.</summary>
+    public bool HasUnmixedSounds
+    {
+        get
+        {
+            lock (_lock)
+            {
+                foreach (var voice in _voices)
+                {
+                    if (IsUnmixedSound(voice))
+                        return true;
+                }
+
+                return false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Mixes the sounds started since the last mix into as many of the last frames of sound as the buffer holds, which the
+    /// device has not played yet, so that they begin with the first of those frames instead of after the last: the buffer is
+    /// filled with those frames mixed again, limited as one mix as before, and the frames mixed next follow on from them. False,
+    /// and nothing changes, where no sound was started, where the mixer no longer keeps that many frames, or while it fades out.
+    /// </summary>
+    public bool MixStartedInto(Span<float> stereo)
+    {
+        var frames = stereo.Length / 2;
+        lock (_lock)
+        {
+            if (frames == 0 || frames > _history.Count || _outputLevel <= 0 || _outputLevelPerFrame < 0)
+                return false;
+
+            var sounds = _history.Sounds(frames);
+            var isStarted = false;
+            foreach (var voice in _voices)
+            {
+                if (!IsUnmixedSound(voice))
+                    continue;
+                voice.AddTo(sounds, MixGain(voice.Channel));
+                isStarted = true;
+            }
+
+            if (!isStarted)
+                return false;
+
+            var gains = _history.Gains(frames);
+            _limiter.Resume(gains[0]);
+            Limit(sounds, _history.Music(frames), gains, stereo);
+            return true;
         }
     }
 
@@ -183,6 +233,35 @@ public sealed class Mixer
             }
         }
     }
+
+    /// <summary>Mixes the sounds into the buffer, keeping what they were made of, so that a sound started next can join them.</summary>
+    private void MixSoundsKept(Span<float> stereo, ReadOnlySpan<float> music)
+    {
+        var frames = stereo.Length / 2;
+        _history.Extend(frames);
+        var sounds = _history.Sounds(frames);
+        sounds.Clear();
+        if (_outputLevel > 0)
+            AddVoices(sounds, isMusic: false);
+        music.CopyTo(_history.Music(frames));
+        Limit(sounds, music, _history.Gains(frames), stereo);
+    }
+
+    /// <summary>The sounds that, added to the music, make the whole mix limited, and faded while the mix fades out.</summary>
+    private void Limit(ReadOnlySpan<float> sounds, ReadOnlySpan<float> music, Span<float> gainsBefore, Span<float> stereo)
+    {
+        for (var i = 0; i < stereo.Length; i++)
+            stereo[i] = sounds[i] + music[i];
+
+        _limiter.Apply(stereo, gainsBefore);
+        if (_outputLevelPerFrame < 0)
+            Fade(stereo);
+        for (var i = 0; i < stereo.Length; i++)
+            stereo[i] -= music[i];
+    }
+
+    private static bool IsUnmixedSound(Voice voice) =>
+        voice.Clip != null && voice.Channel != AudioChannel.Music && voice.IsUnmixed;
 
     private void AddVoices(Span<float> stereo, bool isMusic)
     {

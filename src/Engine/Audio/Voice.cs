@@ -24,6 +24,9 @@ internal sealed class Voice
 
     public int Position { get; private set; }
 
+    /// <summary>Started, and not yet in any frame mixed.</summary>
+    public bool IsUnmixed { get; private set; }
+
     /// <summary>Sounding, and not on its way out.</summary>
     public bool IsPlaying => Clip != null && _fadePerFrame >= 0;
 
@@ -34,6 +37,7 @@ internal sealed class Voice
         Channel = channel;
         Loops = loop;
         Position = 0;
+        IsUnmixed = true;
         _volume = volume;
         _gain = volume * channelGain;
         _fade = 1;
@@ -54,6 +58,7 @@ internal sealed class Voice
         var samples = clip.Samples;
         var frameCount = clip.FrameCount;
         var target = _volume * channelGain;
+        IsUnmixed = false;
         for (var i = 0; i < stereo.Length && Clip != null; i += 2)
         {
             _gain += Math.Clamp(target - _gain, -GlidePerFrame, GlidePerFrame);

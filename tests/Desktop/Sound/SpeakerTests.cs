@@ -19,6 +19,9 @@ public sealed class SpeakerTests : IDisposable
     /// <summary>What the sounds' own queue holds with that period: a pause that it alone covers proves nothing about the music.</summary>
     private const int SoundQueueFrames = PeriodFrames + Rate * 20 / 1000;
 
+    /// <summary>How many times longer than its length the slow device takes to play a period.</summary>
+    private const int SlowDevice = 16;
+
     /// <summary>Somewhat less than the music's own queue holds: a longer pause, as a busy machine makes of a collection, it cannot bridge.</summary>
     private const int MusicQueueFrames = Rate * 4 / 10;
 
@@ -63,6 +66,7 @@ public sealed class SpeakerTests : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
+        SDL_ResetHint(SDL_HINT_AUDIO_DISK_TIMESCALE);
         SDL_unsetenv_unsafe(ServerVariable);
         Directory.Delete(_folder, recursive: true);
     }
@@ -96,18 +100,22 @@ public sealed class SpeakerTests : IDisposable
     }
 
     [SkippableFact]
-    public void ATapOverTheMusicIsHeardAtOnceAndBothAreLimitedAsOneMix()
+    public void ATapOverTheMusicIsHeardWithTheDevicesNextPeriodAndBothAreLimitedAsOneMix()
     {
+        // A slow device, whose periods are far apart, so that even a busy machine mixes the tap in before the next one is taken.
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_TIMESCALE, SlowDevice.ToString());
         using var speaker = StartMusic("steps");
         var before = PlayedFrames();
         _audio.Play(AudioChannel.UISound, "tap");
-        Thread.Sleep(TimeSpan.FromSeconds(0.6));
+        for (var clock = Stopwatch.StartNew(); PlayedFrames() < before + Rate / 20; Thread.Sleep(10))
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The device stopped.");
 
-        // The tap does not wait behind the music's long queue, and where the two together are too loud, the music is turned
+        // The tap does not wait behind the sounds queued before it, let alone behind the music's long queue: it begins in the
+        // period after the one that the device may have been playing. Where the two together are too loud, the music is turned
         // down with it, frame by frame, even though the two were queued apart.
         var played = Read()[(before * 2)..];
         var heard = Array.FindIndex(played, sample => sample > Level * 1.1f) / 2;
-        Assert.InRange(heard, 0, Rate / 10);
+        Assert.InRange(heard, 0, PeriodFrames * 2 - 1);
         Assert.InRange(played.Max(), Level * 1.5f, 0.951f);
     }
 
@@ -146,7 +154,7 @@ public sealed class SpeakerTests : IDisposable
     public void TheSoundDriversOwnThreadsAreAsUrgentAsTheDeviceWhichWaitsOnThem(bool asAPlayer)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The sound server is only tried on Linux.");
-        Skip.IfNot(File.Exists("/usr/bin/pulseaudio"), "PulseAudio is not installed.");
+        Skip.IfNot(SoundServer.IsInstalled, "PulseAudio is not installed.");
         using var server = SoundServer.Start(Path.Combine(_folder, "pulse"), Account.Current);
 
         // The driver reads the server's address from the environment of the process itself, not from the runtime's copy.

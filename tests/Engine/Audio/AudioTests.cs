@@ -67,6 +67,46 @@ public sealed class AudioTests : IDisposable
         Assert.Equal((false, true), (camp.IsPlaying, battle.IsPlaying));
     }
 
+    /// <summary>
+    /// Quiet; and loud, where the limiter is still coming back from a burst, over the sound too, when the sound starts.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 0.1f, 0.1f, 0.1f)]
+    [InlineData(0.9f, 0.5f, 0.2f, 0.4f)]
+    public void ASoundMixedIntoFramesAlreadyMixedSoundsAsIfItHadStartedBeforeThem(float burst, float bed, float hit, float music)
+    {
+        var resources = ModuleSystem.Get<ResourceModule>();
+        float[] bedSamples = [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => i < 600 ? burst : bed)];
+        resources.Override("bed", AudioClip.Encode(bedSamples, channels: 1));
+        resources.Override("hit", AudioClip.Encode([.. Enumerable.Range(0, 2000).Select(i => i % 50 < 25 ? hit : -hit)], channels: 1));
+        float[] Mix(Mixer mixer, int frames)
+        {
+            var stereo = new float[frames * 2];
+            mixer.MixSounds(stereo, [.. Enumerable.Repeat(music, stereo.Length)]);
+            return stereo;
+        }
+
+        void Start(Mixer mixer, string location) =>
+            mixer.Play(resources.TryLoadAsset<AudioClip>(location)!, AudioChannel.Sound, loop: location == "bed", volume: 1);
+        var (before, late) = (new Mixer(), new Mixer());
+        Start(before, "bed");
+        Start(late, "bed");
+        Mix(before, 700);
+        Mix(late, 700);
+
+        // The device has yet to play the last 900 frames mixed when the sound starts.
+        Start(before, "hit");
+        var heard = Mix(before, 900);
+        Mix(late, 900);
+        Start(late, "hit");
+        var remixed = new float[900 * 2];
+
+        Assert.True(late.MixStartedInto(remixed));
+        Assert.Equal(heard, remixed, (a, b) => Math.Abs(a - b) < 1e-6f);
+        Assert.Equal(Mix(before, 1500), Mix(late, 1500), (a, b) => Math.Abs(a - b) < 1e-6f);
+        Assert.False(late.MixStartedInto(remixed));
+    }
+
     /// <summary>The next tenth of a second of the sounds, mixed as the device mixes them over the music, here silent.</summary>
     private float[] Listen()
     {

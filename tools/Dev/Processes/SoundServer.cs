@@ -17,6 +17,9 @@ internal sealed class SoundServer : IDisposable
     /// <summary>How far the recording's file may lag behind the sink, which is how far a click's delay is measured too long.</summary>
     private const int RecordingLatencyMilliseconds = 10;
 
+    /// <summary>Run from the path, as a shell would.</summary>
+    private const string Program = "pulseaudio";
+
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(20);
 
     private readonly ChildProcess _daemon;
@@ -30,6 +33,11 @@ internal sealed class SoundServer : IDisposable
         Address = address;
         _environment = environment;
     }
+
+    /// <summary>Whether the server's program is on the path that it is started from.</summary>
+    public static bool IsInstalled => (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Any(folder => File.Exists(Path.Combine(folder, Program)));
 
     /// <summary>What a client sets PULSE_SERVER to.</summary>
     public string Address { get; }
@@ -50,7 +58,7 @@ internal sealed class SoundServer : IDisposable
 
         // Floating-point samples, so that a faint tail is not rounded to silence and mistaken for a dropout.
         static string NullSink(string name) => $"-L \"module-null-sink sink_name={name} format=float32le rate={AudioClip.SampleRate} channels=2\"";
-        var daemon = account.Start("pulseaudio", string.Join(' ',
+        var daemon = account.Start(Program, string.Join(' ',
             "-n --daemonize=no --exit-idle-time=-1 --enable-memfd=no --use-pid-file=no --log-target=stderr --log-level=error",
             NullSink(GameSink),
             NullSink(BesideSink),

@@ -5,7 +5,8 @@ namespace Quorvane.Dev;
 /// <summary>
 /// Ctrl+C and a kill, held back until the verb meets them at its next wait, so that it ends through its clean-up: a kill
 /// reaches none of the processes it started, and its busy loops run in process groups of their own, which the terminal's
-/// signal does not reach either.
+/// signal does not reach either. A second one is not held back: it ends the verb at once, whatever it was doing, and leaves
+/// what it started running.
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
@@ -28,9 +29,12 @@ internal sealed class StopSignals : IDisposable
         _stop.Dispose();
     }
 
-    private void Stop(PosixSignalContext context)
+    /// <summary>What is not cancelled goes on to the system's own handling, which ends the process.</summary>
+    internal void Stop(PosixSignalContext context)
     {
-        context.Cancel = true;
+        context.Cancel = !_stop.IsCancellationRequested;
+        if (context.Cancel)
+            Console.Error.WriteLine($"Stopping after the clean-up; another {context.Signal} stops at once, leaving what runs.");
         _stop.Cancel();
     }
 }

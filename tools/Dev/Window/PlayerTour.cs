@@ -40,7 +40,7 @@ public sealed class PlayerTour
         StopIfAsked();
 
         using var display = new VirtualDisplay();
-        using var speaker = File.Exists("/usr/bin/pulseaudio") ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), Account.Current) : null;
+        using var speaker = SoundServer.IsInstalled ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), Account.Current) : null;
         using var game = ChildProcess.Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", Environment(display, speaker));
         using var memory = new MemorySampler(game.Process.Id);
         var log = Path.Combine(host.DataFolder, "game.log");
