@@ -5,7 +5,7 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Opens a file to append to, but only a file on a disk. A named pipe in its place would hold the opening until something
-/// reads it, and then every write whenever that reader pauses; a terminal would do the same.
+/// reads it, and then every write whenever that reader pauses; a terminal would do the same, and a device takes nothing.
 /// </summary>
 internal static partial class DiskFile
 {
@@ -22,17 +22,18 @@ internal static partial class DiskFile
 
         // Not waiting for a reader, a named pipe without one refuses at once, as no such device.
         const int noSuchDevice = 6;
+        const int isAFolder = 21;
         var flags = OperatingSystem.IsMacOS() ? MacFlags : LinuxFlags;
         var descriptor = Open(path, flags, Convert.ToInt32("666", 8));
         if (descriptor < 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            return error == noSuchDevice ? null : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}");
+            return error is noSuchDevice or isAFolder ? null : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}");
         }
 
-        // A pipe or a terminal cannot seek; a file on a disk can, even a full one.
+        // A pipe or a terminal that has a reader opens, and so does a device such as /dev/full, which takes no line.
         var file = new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Write, bufferSize: 0);
-        if (file.CanSeek)
+        if (PlainFile.IsPlain(file.SafeFileHandle))
         {
             file.Seek(0, SeekOrigin.End);
             return file;

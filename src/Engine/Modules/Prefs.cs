@@ -53,7 +53,7 @@ public static class Prefs
         try
         {
             var draft = FilePath + ".tmp";
-            using (var stream = File.Create(draft))
+            using (var stream = PlainFile.CreateScratch(draft))
             {
                 WriteTo(stream);
                 stream.Flush(flushToDisk: true);
@@ -82,11 +82,11 @@ public static class Prefs
         Reset();
         try
         {
-            if (File.Exists(FilePath))
-            {
-                using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-                _values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
-            }
+            using var document = JsonDocument.Parse(PlainFile.ReadAllBytes(FilePath));
+            _values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
+        }
+        catch (FileNotFoundException)
+        {
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException
             or InvalidOperationException or ArgumentException)

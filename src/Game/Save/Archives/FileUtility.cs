@@ -136,7 +136,7 @@ public static class FileUtility
     /// <summary>Returns only when the bytes are on the disk: after a power cut a rename can outlive unflushed data.</summary>
     private static void WriteThrough(string path, string content)
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        using var file = PlainFile.CreateScratch(path);
         file.Write(Encoding.ASCII.GetBytes(content));
         file.Flush(flushToDisk: true);
     }
@@ -145,8 +145,9 @@ public static class FileUtility
     {
         try
         {
-            // "null" and an empty text parse to nothing, which is no more an archive than a garbled file.
-            data = ArchiveJsonHelper.ToObject<T>(RijndaelUtility.Decrypt(File.ReadAllText(path), ArchiveKey.Value))
+            // "null" and an empty text parse to nothing, which is no more an archive than a garbled file. A named pipe or a
+            // device at the name is not read at all.
+            data = ArchiveJsonHelper.ToObject<T>(RijndaelUtility.Decrypt(PlainFile.ReadAllText(path), ArchiveKey.Value))
                 ?? throw new InvalidDataException($"The file holds no {typeof(T).Name}.");
             return true;
         }

@@ -1,0 +1,70 @@
+namespace Quorvane.Tests;
+
+public sealed class PlainFileTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
+
+    private string Target => Path.Combine(_folder, "kept.json");
+
+    public static TheoryData<string> Kinds => [NotAFile.Pipe, NotAFile.Folder, NotAFile.Zeros, NotAFile.Nothing];
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void What_is_no_plain_file_is_refused_at_once_by_its_kind(string kind)
+    {
+        NotAFile.Put(Target, kind);
+
+        var error = Assert.IsType<NotAFileException>(Outcome(() => PlainFile.ReadAllBytes(Target)));
+
+        Assert.Equal($"{Target} is a {NotAFile.KindName(kind)}, not a file", error.Message);
+        Assert.Equal(error.Message, PlainFile.DescribeOther(Target));
+    }
+
+    [Fact]
+    public void A_plain_file_is_read_through_a_link_and_a_missing_one_is_missing()
+    {
+        var outside = Path.Combine(_folder, "outside.json");
+        File.WriteAllText(outside, "\uFEFF{}");
+        File.CreateSymbolicLink(Target, outside);
+
+        Assert.Equal("{}", PlainFile.ReadAllText(Target));
+        Assert.Null(PlainFile.DescribeOther(Target));
+        Assert.IsType<FileNotFoundException>(Outcome(() => PlainFile.ReadAllBytes(Path.Combine(_folder, "missing"))));
+        Assert.IsType<FileNotFoundException>(Outcome(() => PlainFile.ReadAllBytes(Path.Combine(outside, "below"))));
+        Assert.Null(PlainFile.DescribeOther(Path.Combine(_folder, "missing")));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    [InlineData("a link to a file outside")]
+    [InlineData("a file left over")]
+    public void A_scratch_file_is_made_anew_over_whatever_stands_at_its_name(string kind)
+    {
+        var outside = Path.Combine(_folder, "outside.json");
+        File.WriteAllText(outside, "the player's own");
+        if (kind == "a link to a file outside")
+            File.CreateSymbolicLink(Target, outside);
+        else if (kind == "a file left over")
+            File.WriteAllText(Target, "half written");
+        else
+            NotAFile.Put(Target, kind);
+
+        NotAFile.Within(Patience, () =>
+        {
+            using var scratch = PlainFile.CreateScratch(Target);
+            scratch.Write("new"u8);
+            return true;
+        });
+
+        Assert.Equal("new", PlainFile.ReadAllText(Target));
+        Assert.Null(new FileInfo(Target).LinkTarget);
+        Assert.Equal("the player's own", File.ReadAllText(outside));
+    }
+
+    private static Exception? Outcome(Func<byte[]> read) =>
+        Record.Exception(() => NotAFile.Within(Patience, read)) is AggregateException { InnerException: { } error } ? error : null;
+}
