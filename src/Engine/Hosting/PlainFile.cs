@@ -66,19 +66,12 @@ public static partial class PlainFile
         return new FileStream(handle, FileAccess.Read);
     }
 
-    /// <summary>A new file to write at a name that only the game uses, for a file that is moved over another once written.</summary>
-    /// <remarks>
-    /// Whatever stood at the name is cleared first: a folder with what is in it, a link without what it points at, a named
-    /// pipe, which opened to write would wait for a reader. The file is then made anew, so what appears between the two is
-    /// refused rather than opened.
-    /// </remarks>
-    public static FileStream CreateScratch(string path)
+    /// <summary>Takes away a named pipe or a device at a name that only the game writes, or a link to one, but nothing else.</summary>
+    /// <remarks>Opened to write, a pipe would wait for a reader, and a device would swallow the file that is written there.</remarks>
+    public static void ClearPipeOrDevice(string path)
     {
-        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
-            Directory.Delete(path, recursive: true);
-        else
+        if (DescribeOther(path) != null && !Directory.Exists(path))
             File.Delete(path);
-        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
 
     /// <summary>The whole text of a plain file, read as UTF-8 unless a byte-order mark says otherwise.</summary>

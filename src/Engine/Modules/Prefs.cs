@@ -53,7 +53,8 @@ public static class Prefs
         try
         {
             var draft = FilePath + ".tmp";
-            using (var stream = PlainFile.CreateScratch(draft))
+            PlainFile.ClearPipeOrDevice(draft);
+            using (var stream = File.Create(draft))
             {
                 WriteTo(stream);
                 stream.Flush(flushToDisk: true);

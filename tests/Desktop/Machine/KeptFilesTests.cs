@@ -11,6 +11,7 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
     private const string Refused = "refused by name";
     private const string Unlogged = "told once on standard error";
     private const string Cleared = "cleared by a save";
+    private const string Unsaved = "a save that fails and says so";
 
     /// <summary>How long the game may take to end, from being asked.</summary>
     private static readonly TimeSpan LongestEnd = TimeSpan.FromSeconds(10);
@@ -40,8 +41,9 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
             {
                 foreach (var name in refused)
                     states.Add(name, kind, Refused);
+                // A folder there refuses the save, as a full disk does.
                 foreach (var name in cleared)
-                    states.Add(name, kind, Cleared);
+                    states.Add(name, kind, kind == NotAFile.Folder ? Unsaved : Cleared);
                 states.Add(LogFile.FileName, kind, Unlogged);
             }
 
@@ -50,8 +52,9 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
         }
     }
 
-    private bool IsAtLaunchWindow => File.Exists(Path.Combine(_data, LogFile.FileName))
-        && File.ReadAllText(Path.Combine(_data, LogFile.FileName)).Contains(LaunchWindow.ReadyMessage);
+    private string LogText => File.Exists(Path.Combine(_data, LogFile.FileName)) ? File.ReadAllText(Path.Combine(_data, LogFile.FileName)) : "";
+
+    private bool IsAtLaunchWindow => LogText.Contains(LaunchWindow.ReadyMessage);
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
@@ -75,7 +78,7 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
             case Refused:
                 RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || IsAtLaunchWindow);
                 break;
-            case Cleared:
+            case Cleared or Unsaved:
                 Enter(game);
                 break;
             default:
@@ -101,6 +104,9 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
                 Assert.False(Path.Exists(path));
                 Assert.All(Directory.GetFiles(_data, "*.dat"), archive => Assert.Null(PlainFile.DescribeOther(archive)));
                 break;
+            case Unsaved:
+                Assert.Contains($"Could not write {Path.GetFileNameWithoutExtension(name)}", LogText);
+                break;
             default:
                 Assert.Equal(0, code);
                 Assert.Equal($"{path} is not a file, so the game keeps no log. Remove it to have one again.", errors.Trim());
@@ -108,7 +114,7 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
         }
     }
 
-    /// <summary>Entering saves the account, through its scratch file; the stop then saves the game through its own.</summary>
+    /// <summary>Entering saves the account, or tries to, through its scratch file; the stop then saves the game through its own.</summary>
     private void Enter(RunningGame game)
     {
         var account = Path.Combine(_data, AccountMgr.FileName);
@@ -116,6 +122,6 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
         display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} {ScreenPatch.WindowWidth} {ScreenPatch.WindowHeight}");
         game.WaitForLaunchWindow();
         EnterButton.Value.ClickIn(display, game.Window);
-        RunningGame.WaitUntil(() => File.GetLastWriteTimeUtc(account) != before || game.HasExited);
+        RunningGame.WaitUntil(() => File.GetLastWriteTimeUtc(account) != before || LogText.Contains("Could not write") || game.HasExited);
     }
 }

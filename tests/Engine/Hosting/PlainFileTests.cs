@@ -38,11 +38,15 @@ public sealed class PlainFileTests : IDisposable
         Assert.Null(PlainFile.DescribeOther(Path.Combine(_folder, "missing")));
     }
 
+    /// <summary>Opened to write, a pipe at a scratch name would wait for a reader, and a device would swallow the file.</summary>
     [Theory]
-    [MemberData(nameof(Kinds))]
-    [InlineData("a link to a file outside")]
-    [InlineData("a file left over")]
-    public void A_scratch_file_is_made_anew_over_whatever_stands_at_its_name(string kind)
+    [InlineData(NotAFile.Pipe, true)]
+    [InlineData(NotAFile.Zeros, true)]
+    [InlineData(NotAFile.Full, true)]
+    [InlineData(NotAFile.Folder, false)]
+    [InlineData("a link to a file outside", false)]
+    [InlineData("a file left over", false)]
+    public void A_pipe_or_a_device_at_a_scratch_name_is_taken_away_and_nothing_else(string kind, bool isTaken)
     {
         var outside = Path.Combine(_folder, "outside.json");
         File.WriteAllText(outside, "the player's own");
@@ -55,13 +59,11 @@ public sealed class PlainFileTests : IDisposable
 
         NotAFile.Within(Patience, () =>
         {
-            using var scratch = PlainFile.CreateScratch(Target);
-            scratch.Write("new"u8);
+            PlainFile.ClearPipeOrDevice(Target);
             return true;
         });
 
-        Assert.Equal("new", PlainFile.ReadAllText(Target));
-        Assert.Null(new FileInfo(Target).LinkTarget);
+        Assert.Equal(!isTaken, Path.Exists(Target) || new FileInfo(Target).LinkTarget != null);
         Assert.Equal("the player's own", File.ReadAllText(outside));
     }
 

@@ -65,7 +65,6 @@ public sealed class RuntimeTests
     [InlineData(Prefs.FileName, NotAFile.Zeros)]
     [InlineData(Prefs.FileName, NotAFile.Nothing)]
     [InlineData(Prefs.FileName + ".tmp", NotAFile.Pipe)]
-    [InlineData(Prefs.FileName + ".tmp", NotAFile.Folder)]
     [InlineData(Prefs.FileName + ".tmp", NotAFile.Zeros)]
     public void Preferences_at_a_name_that_is_no_file_start_afresh_and_are_saved_in_a_file(string name, string kind)
     {

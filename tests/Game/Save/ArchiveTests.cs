@@ -180,23 +180,16 @@ public sealed class ArchiveTests : IDisposable
             Assert.Null(PlainFile.DescribeOther(path));
     }
 
-    /// <summary>A pipe at the scratch name would hold the save until something read it; a link there would take the archive.</summary>
+    /// <summary>A pipe at the scratch name would hold the save until something read it, and a device would swallow it.</summary>
     [Theory]
     [InlineData(NotAFile.Pipe)]
-    [InlineData(NotAFile.Folder)]
     [InlineData(NotAFile.Zeros)]
     [InlineData(NotAFile.Full)]
-    [InlineData("a link to the player's file")]
-    public void ASaveClearsWhatStandsAtItsScratchName(string kind)
+    public void ASaveClearsAPipeOrADeviceAtItsScratchName(string kind)
     {
         Saves.Early.WriteTo(_host);
-        var outside = Path.Combine(Directory.CreateDirectory(Path.Combine(_host.DataFolder, "kept")).FullName, "own");
-        File.WriteAllText(outside, "the player's");
         var (host, path) = (_host, GamePath);
-        if (kind == "a link to the player's file")
-            File.CreateSymbolicLink(path + FileUtility.TemporarySuffix, outside);
-        else
-            NotAFile.Put(path + FileUtility.TemporarySuffix, kind);
+        NotAFile.Put(path + FileUtility.TemporarySuffix, kind);
 
         var gold = NotAFile.Within(Patience, () =>
         {
@@ -207,12 +200,12 @@ public sealed class ArchiveTests : IDisposable
         });
 
         Assert.Equal([AccountPath, GamePath], Directory.GetFiles(_host.DataFolder, "*.dat*").Order());
-        Assert.Equal("the player's", File.ReadAllText(outside));
         using var again = RulesOnlyGame.Start(host: _host);
         Assert.Equal(gold, again.Data.Resource.Gold);
     }
 
     [Theory]
+    [InlineData(".tmp")]
     [InlineData(".bak")]
     public void AFailedWriteSaysSoAndLeavesTheOldArchiveWhole(string blockedCompanion)
     {

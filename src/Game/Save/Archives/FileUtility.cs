@@ -136,7 +136,8 @@ public static class FileUtility
     /// <summary>Returns only when the bytes are on the disk: after a power cut a rename can outlive unflushed data.</summary>
     private static void WriteThrough(string path, string content)
     {
-        using var file = PlainFile.CreateScratch(path);
+        PlainFile.ClearPipeOrDevice(path);
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         file.Write(Encoding.ASCII.GetBytes(content));
         file.Flush(flushToDisk: true);
     }
