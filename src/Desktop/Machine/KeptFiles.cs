@@ -3,7 +3,7 @@ namespace Quorvane.Desktop;
 /// <summary>Refuses a start where a named pipe, a device or a folder stands at the name of a file that the game keeps.</summary>
 /// <remarks>
 /// The game would take each for a damaged file and start afresh, and a folder would then refuse every save. The log is not
-/// among them, since the game plays on without it, nor are the scratch files, which are cleared before each use.
+/// among them, since the game plays on without it, nor are the scratch files, where a save clears a pipe or a device.
 /// </remarks>
 internal static class KeptFiles
 {

@@ -126,6 +126,7 @@ public static partial class PlainFile
         };
     }
 
+    /// <remarks>The C library's open takes a mode only when it makes a file, which this one never does, so none is passed.</remarks>
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
 
