@@ -421,14 +421,9 @@ public sealed class ArchiveTests : IDisposable
             _ => new string('\0', whole.Length),
         };
         if (archive == "a named pipe")
-        {
-            using var mkfifo = Process.Start("mkfifo", [GamePath]);
-            mkfifo.WaitForExit();
-        }
+            NotAFile.Put(GamePath, NotAFile.Pipe);
         else
-        {
             File.WriteAllText(GamePath, content);
-        }
 
         // Opening a pipe waits for a writer, and the start would never come to its window.
         var (key, path) = (ArchiveKey.Value, GamePath);
