@@ -111,12 +111,14 @@ internal static class DesktopGame
                 host.Window = null;
                 runtime.DeliverLastPause();
             });
-            host.Window = GameWindow.Open(ModuleSystem.Get<SettingsModule>().Get("Window:Renderer", RendererChoice.Auto));
-            using var speaker = Speaker.Open(ModuleSystem.Get<AudioModule>());
-            Log.Info($"Quorvane {Application.Version} started: {host.Window.RendererName}, {(speaker == null ? "no " : "")}sound.");
-
+            // Every setting is read before the window is made, so that a refused one shows its box alone.
+            var renderer = ModuleSystem.Get<SettingsModule>().Get("Window:Renderer", RendererChoice.Auto);
             ServiceWiring.Register();
             GameEntry.Boot();
+
+            host.Window = GameWindow.Open(renderer);
+            using var speaker = Speaker.Open(ModuleSystem.Get<AudioModule>());
+            Log.Info($"Quorvane {Application.Version} started: {host.Window.RendererName}, {(speaker == null ? "no " : "")}sound.");
             host.Window.Show();
 
             // A stop signal asks as the game's own quit does, so that nothing that waits for it holds the frame.

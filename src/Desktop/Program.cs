@@ -14,6 +14,7 @@ try
     using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
     folder = DataFolder.Locate(commandLine.DataFolder);
+    KeptFiles.Check(folder);
     using var dataFolder = DataFolder.Claim(folder);
     return DesktopGame.Play(dataFolder.Path, stop.Token);
 }

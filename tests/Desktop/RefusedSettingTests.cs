@@ -23,7 +23,9 @@ public sealed class RefusedSettingTests(VirtualDisplay display) : IClassFixture<
         { $$"""{ "Archive": { "Key": "{{ChineseKey}}" } }""", "", "", "\"Archive:Key\" in {data}/settings.json" },
         { $$"""{ "Archive": { "Key": "{{ChineseKey}}" } }""", "", "middle", "\"Archive:Key\" in {data}/settings.json" },
         { """{ "Cloud": { "TimeoutSeconds": { "a": 1 } } }""", "", "middle", "\"Cloud:TimeoutSeconds\" in {data}/settings.json" },
+        { """{ "Cloud": { "TimeoutSeconds": {} } }""", "", "middle", "\"Cloud:TimeoutSeconds\" in {data}/settings.json" },
         { """{ "Window": { "Renderer": ["Cpu"] } }""", "", "middle", "\"Window:Renderer\" in {data}/settings.json" },
+        { """{ "Window": { "Renderer": 7 } }""", "", "middle", "\"Window:Renderer\" in {data}/settings.json" },
         { """{ "Resources": { "UpdateStyle": { "Optional": true } } }""", "", "middle", "\"Resources:UpdateStyle\" in {data}/settings.json" },
         { """{ "Debugger": { "ShowErrors": [true] } }""", "", "middle", "\"Debugger:ShowErrors\" in {data}/settings.json" },
         { """{ "NetworkTime": { "Urls": "https://time.example" } }""", "", "middle", "\"NetworkTime:Urls\" in {data}/settings.json" },
@@ -58,9 +60,16 @@ public sealed class RefusedSettingTests(VirtualDisplay display) : IClassFixture<
         File.WriteAllText(Path.Combine(_data, SettingsModule.FileName), settings);
         using var game = new RunningGame(display, _data, variable == "" ? "NOTHING=" : variable);
 
-        // A game that took the setting waits at its launch window, and would keep the test waiting for its end.
-        RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || Log.Contains(LaunchWindow.ReadyMessage));
+        // A game that took the setting waits at its launch window, and would keep the test waiting for its end. The box
+        // comes alone: a game window made before it, even one never shown, would have been seen here on the way.
+        var gameWindows = new HashSet<string>();
+        RunningGame.WaitUntil(() =>
+        {
+            gameWindows.UnionWith(GameWindows());
+            return game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || Log.Contains(LaunchWindow.ReadyMessage);
+        });
         Assert.DoesNotContain(LaunchWindow.ReadyMessage, Log);
+        Assert.Empty(gameWindows);
 
         var (code, errors) = game.WaitForExit();
         named = named.Replace("{data}", _data);
@@ -69,6 +78,11 @@ public sealed class RefusedSettingTests(VirtualDisplay display) : IClassFixture<
         Assert.Contains(Log.Split('\n'), line => line.Contains(" Error: ") && line.Contains(named));
         Assert.Equal(archives, Archives());
     }
+
+    /// <summary>The windows of the game's name, shown or not, other than its message box.</summary>
+    private IEnumerable<string> GameWindows() =>
+        display.Do($"search --name ^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Except(display.FindDialogs(GameWindow.Title).Select(box => box.ToString()));
 
     /// <summary>Every file of the two archives, with its backups and scratch files, and its bytes.</summary>
     private SortedDictionary<string, string> Archives() => new(Directory.GetFiles(_data, "*.dat*")

@@ -11,7 +11,7 @@ namespace Quorvane.Desktop;
 /// </remarks>
 internal sealed class DataFolder : IDisposable
 {
-    private const string LockFileName = "running.lock";
+    public const string LockFileName = "running.lock";
 
     private static readonly TimeSpan HoldCheckPeriod = TimeSpan.FromSeconds(1);
 

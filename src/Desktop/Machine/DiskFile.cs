@@ -4,12 +4,13 @@ namespace Quorvane.Desktop;
 
 /// <summary>
 /// Opens a file to append to, but only a file on a disk. A named pipe in its place would hold the opening until something
-/// reads it, and then every write whenever that reader pauses; a terminal would do the same.
+/// reads it, and then every write whenever that reader pauses; a terminal would do the same, and a device takes nothing.
 /// </summary>
 internal static class DiskFile
 {
     private const int NoSuchFile = 2;
     private const int NoSuchDevice = 6;
+    private const int IsAFolder = 21;
 
     /// <returns>The open file, or null where the name stands for something else than a file on a disk.</returns>
     public static FileStream? OpenToAppend(string path)
@@ -25,14 +26,14 @@ internal static class DiskFile
             return error switch
             {
                 NoSuchFile => Make(path),
-                NoSuchDevice => null,
+                NoSuchDevice or IsAFolder => null,
                 _ => throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
             };
         }
 
-        // A pipe or a terminal cannot seek; a file on a disk can, even a full one.
+        // A pipe or a terminal that has a reader opens, and so does a device such as /dev/full, which takes no line.
         var file = new FileStream(handle, FileAccess.Write, bufferSize: 0);
-        if (file.CanSeek)
+        if (PlainFile.IsPlain(file.SafeFileHandle))
         {
             file.Seek(0, SeekOrigin.End);
             return file;

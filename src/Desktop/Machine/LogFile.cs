@@ -4,7 +4,10 @@ using System.Text;
 namespace Quorvane.Desktop;
 
 /// <summary>Writes the log to the data folder. A full file replaces the one older file, which bounds the two.</summary>
-/// <remarks>Something else than a file in its place, such as a named pipe, is left alone, and the game plays on unlogged.</remarks>
+/// <remarks>
+/// Something else than a file in its place, such as a named pipe or a link to a device, is left alone, and the game plays on
+/// unlogged; so it does where the file takes no writes. Standard error is told of either once.
+/// </remarks>
 internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisposable
 {
     public const string FileName = "game.log";
@@ -15,6 +18,7 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
     private LogEntry _last;
     private int _repeats;
     private bool _isToldOfOddLog;
+    private bool _isToldOfUnwritableLog;
 
     public void Write(LogEntry entry)
     {
@@ -80,9 +84,17 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A full disk is no reason to stop the game, and there is nowhere left to say so.
+            // A full disk or a file that takes no writes is no reason to stop the game.
+            TellOfUnwritableLog(error);
             return false;
         }
+    }
+
+    private void TellOfUnwritableLog(Exception error)
+    {
+        if (!_isToldOfUnwritableLog)
+            Terminal.WriteErrorLine($"{_path} cannot be written ({error.Message.TrimEnd('.')}), so the game keeps no log while that lasts.");
+        _isToldOfUnwritableLog = true;
     }
 
     private void TellOfOddLog()

@@ -57,6 +57,7 @@ public static class Prefs
         try
         {
             var draft = FilePath + ".tmp";
+            PlainFile.ClearPipeOrDevice(draft);
             using (var stream = File.Create(draft))
             {
                 WriteTo(stream);
@@ -86,14 +87,15 @@ public static class Prefs
         Reset();
         try
         {
-            if (File.Exists(FilePath))
-            {
-                if (new FileInfo(FilePath).Length > MaxBytes)
-                    throw new InvalidDataException($"The file is larger than any preferences, {MaxBytes} bytes.");
+            using var file = PlainFile.OpenRead(FilePath);
+            if (file.Length > MaxBytes)
+                throw new InvalidDataException($"The file is larger than any preferences, {MaxBytes} bytes.");
 
-                using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-                _values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
-            }
+            using var document = JsonDocument.Parse(file);
+            _values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
+        }
+        catch (FileNotFoundException)
+        {
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException
             or InvalidOperationException or ArgumentException or InvalidDataException)

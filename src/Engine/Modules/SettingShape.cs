@@ -19,25 +19,30 @@ internal static class SettingShape
                 return above.Path;
         }
 
-        return FindMisfit(settings.GetSection(key), type);
+        return FindMisfit(settings as IConfigurationRoot, settings.GetSection(key), type);
     }
 
-    private static string? FindMisfit(IConfigurationSection section, Type type)
+    private static string? FindMisfit(IConfigurationRoot? settings, IConfigurationSection section, Type type)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (IsReadFromText(type))
-            return section.GetChildren().Any() ? section.Path : null;
+        {
+            var isMisfit = section.GetChildren().Any() || IsEmptySection(settings, section)
+                || (type.IsEnum && IsValue(section) && !IsNameOf(type, section.Value!));
+            return isMisfit ? section.Path : null;
+        }
 
-        var element = ElementType(type);
-        if (IsValue(section) || (element == null && IsList(section)))
+        // A dictionary's keys are free, and may be numbers as a list's are.
+        var item = DictionaryValueType(type) ?? ElementType(type);
+        if (IsValue(section) || (item == null && IsList(section)))
             return section.Path;
 
-        var children = element != null
-            ? section.GetChildren().Select(child => (Section: child, Type: element))
+        var children = item != null
+            ? section.GetChildren().Select(child => (Section: child, Type: item))
             : type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
                 .Where(property => property.CanWrite && property.GetIndexParameters().Length == 0)
                 .Select(property => (Section: section.GetSection(property.Name), Type: property.PropertyType));
-        return children.Select(child => FindMisfit(child.Section, child.Type)).FirstOrDefault(misfit => misfit != null);
+        return children.Select(child => FindMisfit(settings, child.Section, child.Type)).FirstOrDefault(misfit => misfit != null);
     }
 
     /// <summary>An empty text stands for nothing, as an empty list does: the environment cannot set a list to none.</summary>
@@ -46,17 +51,28 @@ internal static class SettingShape
     /// <summary>A list's items are keyed by their places, which no member of a section is named after.</summary>
     private static bool IsList(IConfigurationSection section) => section.GetChildren().Any(child => int.TryParse(child.Key, out _));
 
+    /// <summary>Whether a file gives the key as <c>{}</c> or <c>null</c>, which the binder reads as no value at all.</summary>
+    /// <remarks>The key then has neither a value nor children, and only the file's own reader knows that it is there.</remarks>
+    private static bool IsEmptySection(IConfigurationRoot? settings, IConfigurationSection section) =>
+        section.Value == null && !section.GetChildren().Any() && settings != null
+        && settings.Providers.Any(provider => provider.TryGet(section.Path, out var value) && value == null);
+
+    /// <summary>The binder also takes a choice by its number, or several joined by commas, which name nothing that the game offers.</summary>
+    private static bool IsNameOf(Type choice, string text) =>
+        Enum.GetNames(choice).Contains(text.Trim(), StringComparer.OrdinalIgnoreCase);
+
     /// <summary>What the binder reads from a single text, as it reads a number, a flag or a choice.</summary>
     private static bool IsReadFromText(Type type) =>
         type == typeof(string) || TypeDescriptor.GetConverter(type).CanConvertFrom(typeof(string));
 
+    /// <summary>The type of a dictionary's values; null for a type that is not a dictionary.</summary>
+    private static Type? DictionaryValueType(Type type) => GenericFace(type, typeof(IDictionary<,>), typeof(IReadOnlyDictionary<,>))
+        ?.GetGenericArguments()[1];
+
     /// <summary>The type of a list's items; null for a type that is not a list.</summary>
-    private static Type? ElementType(Type type)
-    {
-        if (type.IsArray)
-            return type.GetElementType();
-        var sequence = type.GetInterfaces().Append(type)
-            .FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IEnumerable<>));
-        return sequence?.GetGenericArguments()[0];
-    }
+    private static Type? ElementType(Type type) =>
+        type.IsArray ? type.GetElementType() : GenericFace(type, typeof(IEnumerable<>))?.GetGenericArguments()[0];
+
+    private static Type? GenericFace(Type type, params Type[] definitions) => type.GetInterfaces().Append(type)
+        .FirstOrDefault(face => face.IsGenericType && definitions.Contains(face.GetGenericTypeDefinition()));
 }

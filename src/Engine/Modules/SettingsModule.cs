@@ -34,17 +34,20 @@ public sealed class SettingsModule : Module
         _merged = builder.Build();
     }
 
+    /// <summary>Adds the file's settings; a folder or a named pipe at its name is refused, as a file that cannot be read is.</summary>
     private void AddFile(string path)
     {
-        if (!File.Exists(path))
-        {
-            return;
-        }
-
         try
         {
-            using var stream = File.OpenRead(path);
+            using var stream = PlainFile.OpenRead(path);
             _layers.Add((path, new ConfigurationBuilder().AddJsonStream(stream).Build()));
+        }
+        catch (FileNotFoundException)
+        {
+        }
+        catch (NotAFileException exception)
+        {
+            throw new SettingsException($"{exception.Message}. Remove it, or put a settings file in its place.", exception);
         }
         catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException or IOException
             or UnauthorizedAccessException)

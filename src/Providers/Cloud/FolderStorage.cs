@@ -76,7 +76,7 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
 
         try
         {
-            return new FileStream(PathOf(bucket, key), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            return PlainFile.OpenRead(PathOf(bucket, key));
         }
         catch (Exception error) when (FileUtility.IsDiskError(error))
         {

@@ -14,7 +14,7 @@ internal static class UploadSource
     /// <summary>The game goes on saving meanwhile, so the file is opened in a way that lets a save replace it.</summary>
     public static byte[] ReadWhole(string path)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var file = PlainFile.OpenRead(path);
         var bytes = new byte[file.Length];
         file.ReadExactly(bytes);
         return bytes;

@@ -95,6 +95,29 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.Equal($"{Log} is not a file, so the game keeps no log. Remove it to have one again.", errors.Trim());
     }
 
+    /// <summary>A log file that takes no writes is told of once, as one that is no file is, and the game plays on.</summary>
+    [SkippableFact]
+    public void AReadOnlyLogIsToldOfOnceAndTheGamePlaysOnWithoutIt()
+    {
+        File.WriteAllText(Log, "");
+        File.SetAttributes(Log, FileAttributes.ReadOnly);
+
+        // Root writes to any file that is not mounted read-only.
+        if (Environment.IsPrivilegedProcess)
+        {
+            _mounted = Mounts.Mount("--bind", Log, Log) ? Log : null;
+            Skip.IfNot(_mounted != null && Mounts.Mount("-o", "remount,ro,bind", Log), "Mounting needs root.");
+        }
+
+        using var game = new RunningGame(display, _folder);
+        Assert.NotEqual(0, game.Window);
+        game.Signal("TERM");
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(0, code);
+        Assert.Single(errors.Split('\n'), line => line.StartsWith($"{Log} cannot be written", StringComparison.Ordinal));
+    }
+
     [SkippableFact]
     public void ALineThatAFullDiskRefusedIsNotCountedAsRepeated()
     {

@@ -29,12 +29,9 @@ internal sealed class UnreadPipe : IDisposable
     public string Path { get; }
 
     /// <summary>Only the named pipe, which nothing has open.</summary>
-    public static void Make(string path) => Assert.Equal(0, MakeFifo(path, Convert.ToUInt32("600", 8)));
+    public static void Make(string path) => NotAFile.Put(path, NotAFile.Pipe);
 
     public void Dispose() => _ends.Dispose();
-
-    [DllImport("libc", EntryPoint = "mkfifo", CharSet = CharSet.Ansi, BestFitMapping = false)]
-    private static extern int MakeFifo(string path, uint mode);
 
     [DllImport("libc", EntryPoint = "fcntl")]
     private static extern int Fcntl(int descriptor, int command);

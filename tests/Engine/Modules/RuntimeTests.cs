@@ -2,6 +2,8 @@ namespace Quorvane.Tests;
 
 public sealed class RuntimeTests
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
     [Fact]
     public void A_second_run_inherits_the_preferences_and_nothing_else()
     {
@@ -73,6 +75,54 @@ public sealed class RuntimeTests
         using var next = new HeadlessEngine(host);
 
         Assert.Equal(7, Prefs.GetInt("Volume"));
+    }
+
+    /// <summary>A named pipe would hold the start, or the save, until something wrote to it; /dev/zero would never end.</summary>
+    [Theory]
+    [InlineData(Prefs.FileName, NotAFile.Pipe)]
+    [InlineData(Prefs.FileName, NotAFile.Zeros)]
+    [InlineData(Prefs.FileName, NotAFile.Nothing)]
+    [InlineData(Prefs.FileName + ".tmp", NotAFile.Pipe)]
+    [InlineData(Prefs.FileName + ".tmp", NotAFile.Zeros)]
+    public void Preferences_at_a_name_that_is_no_file_start_afresh_and_are_saved_in_a_file(string name, string kind)
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.DataFolder, Prefs.FileName);
+        File.WriteAllText(path, "{ \"Volume\": \"3\" }");
+        if (name == Prefs.FileName)
+            File.Delete(path);
+        NotAFile.Put(Path.Combine(host.DataFolder, name), kind);
+
+        var volume = NotAFile.Within(Patience, () =>
+        {
+            using var engine = new HeadlessEngine(host);
+            var loaded = Prefs.GetInt("Volume", 5);
+            Prefs.SetInt("Volume", 7);
+            Prefs.Save();
+            return loaded;
+        });
+
+        Assert.Equal(name == Prefs.FileName ? 5 : 3, volume);
+        Assert.Contains("\"7\"", PlainFile.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.Folder)]
+    [InlineData(NotAFile.Zeros)]
+    public void A_settings_file_that_is_no_file_is_refused_by_its_name(string kind)
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.DataFolder, SettingsModule.FileName);
+        NotAFile.Put(path, kind);
+
+        var error = Record.Exception(() => NotAFile.Within(Patience, () =>
+        {
+            using var engine = new HeadlessEngine(host);
+            return ModuleSystem.Get<DebuggerModule>();
+        }));
+
+        Assert.Contains($"{path} is a {NotAFile.KindName(kind)}, not a file.", Assert.IsType<SettingsException>(error?.InnerException).Message);
     }
 
     [Theory]

@@ -8,6 +8,8 @@ namespace Quorvane.Tests;
 /// <summary>The two files on disk: their format, and that nothing that can go wrong costs the player a game.</summary>
 public sealed class ArchiveTests : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
     private readonly HeadlessHost _host = new();
 
     private string GamePath => Path.Combine(_host.DataFolder, GameSaveMgr.FileName);
@@ -144,6 +146,63 @@ public sealed class ArchiveTests : IDisposable
         Assert.Equal(1000, DateTimeUtility.NowTimeStamp - AccountMgr.Instance.Data.CreateTime);
         Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
         Assert.Equal(2, Directory.GetFiles(_host.DataFolder, "*.dat*").Length);
+    }
+
+    /// <summary>Opening a named pipe waits for a writer and /dev/zero never ends, so neither is read: each is a damaged archive.</summary>
+    [Theory]
+    [InlineData(NotAFile.Pipe, true)]
+    [InlineData(NotAFile.Folder, true)]
+    [InlineData(NotAFile.Zeros, true)]
+    [InlineData(NotAFile.Nothing, true)]
+    [InlineData(NotAFile.Pipe, false)]
+    [InlineData(NotAFile.Zeros, false)]
+    public void AnArchiveThatIsNoFileIsDamagedAndTheBackupOrTheAlertFollows(string kind, bool hasBackup)
+    {
+        Saves.AtCampLevel(20).WriteTo(_host);
+        var (host, path) = (_host, GamePath);
+        File.Move(path, path + ".bak");
+        if (!hasBackup)
+            File.Delete(path + ".bak");
+        NotAFile.Put(path, kind);
+
+        var (level, alerts, isSaved) = NotAFile.Within(Patience, () =>
+        {
+            using var game = new RulesOnlyGame(host);
+            Assert.True(AccountMgr.Instance.LoadArchive());
+            var isLoaded = GameSaveMgr.Instance.LoadArchive();
+            return (isLoaded ? game.Data.Camp.Level : 0, game.Alerts.Count, isLoaded && GameSaveMgr.Instance.SaveToArchiveFile());
+        });
+
+        Assert.Equal(hasBackup ? (20, 0) : (0, 1), (level, alerts));
+
+        // A save moves its file over a pipe or a link as over a damaged file; a folder is refused when the game starts.
+        Assert.Equal(hasBackup && kind != NotAFile.Folder, isSaved);
+        if (isSaved)
+            Assert.Null(PlainFile.DescribeOther(path));
+    }
+
+    /// <summary>A pipe at the scratch name would hold the save until something read it, and a device would swallow it.</summary>
+    [Theory]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.Zeros)]
+    [InlineData(NotAFile.Full)]
+    public void ASaveClearsAPipeOrADeviceAtItsScratchName(string kind)
+    {
+        Saves.Early.WriteTo(_host);
+        var (host, path) = (_host, GamePath);
+        NotAFile.Put(path + FileUtility.TemporarySuffix, kind);
+
+        var gold = NotAFile.Within(Patience, () =>
+        {
+            using var game = RulesOnlyGame.Start(host: host);
+            game.Data.Resource.AddGold(12345);
+            Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
+            return game.Data.Resource.Gold;
+        });
+
+        Assert.Equal([AccountPath, GamePath], Directory.GetFiles(_host.DataFolder, "*.dat*").Order());
+        using var again = RulesOnlyGame.Start(host: _host);
+        Assert.Equal(gold, again.Data.Resource.Gold);
     }
 
     [Theory]
@@ -372,8 +431,7 @@ public sealed class ArchiveTests : IDisposable
         switch (archive)
         {
             case "a named pipe":
-                using (var mkfifo = Process.Start("mkfifo", [GamePath]))
-                    mkfifo.WaitForExit();
+                NotAFile.Put(GamePath, NotAFile.Pipe);
                 break;
             case "a folder":
                 Directory.CreateDirectory(GamePath);

@@ -157,6 +157,29 @@ public sealed class FolderStorageTests : StorageTests
         Assert.True(File.Exists(account));
     }
 
+    /// <summary>A named pipe would hold a download or an upload until something wrote to it, and /dev/zero never ends.</summary>
+    [Theory]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.Folder)]
+    [InlineData(NotAFile.Zeros)]
+    public void AnObjectOrALocalFileThatIsNoFileFailsAsAMissingOne(string kind)
+    {
+        Open();
+        Upload("GameSaveData-1");
+        var key = Finish(Cloud.GetFileInfoAsync()).GameSaveDataKey!;
+        var stored = Path.Combine(Host.DataFolder, "cloud", CloudStorageMgr.Bucket, key);
+        File.Delete(stored);
+        NotAFile.Put(stored, kind);
+        var local = Path.Combine(Host.DataFolder, "local.dat");
+        File.WriteAllText(local, "old");
+        var odd = Path.Combine(Host.DataFolder, "odd.dat");
+        NotAFile.Put(odd, kind);
+
+        Assert.False(Game.Engine.Finish(Cloud.DownloadFileAsync(local, key), seconds: 60));
+        Assert.Equal("old", File.ReadAllText(local));
+        Assert.Equal(DateTime.MinValue, Game.Engine.Finish(Cloud.UploadFileAsync(odd, key), seconds: 60));
+    }
+
     protected override void StartOnStore() => Start();
 
     protected override void LetASecondPass() => Host.Advance(1);

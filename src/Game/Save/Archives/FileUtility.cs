@@ -79,11 +79,12 @@ public static class FileUtility
     {
         try
         {
-            // A pipe or a device tells a length of nothing, and opening one may wait for ever for a writer.
-            if (new FileInfo(path) is not { Exists: true, Length: > 0 })
-                return null;
-            using var file = File.OpenHandle(path);
+            // A named pipe, a device or a folder at the name is not read at all.
+            using var stream = PlainFile.OpenRead(path);
+            var file = stream.SafeFileHandle;
             var length = RandomAccess.GetLength(file);
+            if (length == 0)
+                return null;
             bool?[] verdicts =
             [
                 RijndaelUtility.IsKeyOf(ReadAt(file, 0, KeyTrialBytes), key),
@@ -154,6 +155,7 @@ public static class FileUtility
     /// <summary>Returns only when the bytes are on the disk: after a power cut a rename can outlive unflushed data.</summary>
     private static void WriteThrough(string path, string content)
     {
+        PlainFile.ClearPipeOrDevice(path);
         using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         file.Write(Encoding.ASCII.GetBytes(content));
         file.Flush(flushToDisk: true);
@@ -174,11 +176,14 @@ public static class FileUtility
     {
         try
         {
-            if (new FileInfo(path).Length > MaxArchiveBytes)
+            // A named pipe or a device at the name is not read at all.
+            using var file = PlainFile.OpenRead(path);
+            if (file.Length > MaxArchiveBytes)
                 throw new InvalidDataException($"The file is larger than any archive, {MaxArchiveBytes} bytes.");
 
             // "null" and an empty text parse to nothing, which is no more an archive than a garbled file.
-            data = ArchiveJsonHelper.ToObject<T>(RijndaelUtility.Decrypt(File.ReadAllText(path), ArchiveKey.Value))
+            using var reader = new StreamReader(file);
+            data = ArchiveJsonHelper.ToObject<T>(RijndaelUtility.Decrypt(reader.ReadToEnd(), ArchiveKey.Value))
                 ?? throw new InvalidDataException($"The file holds no {typeof(T).Name}.");
             return true;
         }

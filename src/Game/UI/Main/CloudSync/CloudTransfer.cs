@@ -203,7 +203,7 @@ internal sealed class CloudTransfer
     {
         try
         {
-            return RijndaelUtility.Decrypt(File.ReadAllText(path), key);
+            return RijndaelUtility.Decrypt(PlainFile.ReadAllText(path), key);
         }
         catch (Exception)
         {

@@ -1,0 +1,72 @@
+namespace Quorvane.Tests;
+
+public sealed class PlainFileTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
+
+    private string Target => Path.Combine(_folder, "kept.json");
+
+    public static TheoryData<string> Kinds => [NotAFile.Pipe, NotAFile.Folder, NotAFile.Zeros, NotAFile.Nothing];
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void What_is_no_plain_file_is_refused_at_once_by_its_kind(string kind)
+    {
+        NotAFile.Put(Target, kind);
+
+        var error = Assert.IsType<NotAFileException>(Outcome(() => PlainFile.ReadAllBytes(Target)));
+
+        Assert.Equal($"{Target} is a {NotAFile.KindName(kind)}, not a file", error.Message);
+        Assert.Equal(error.Message, PlainFile.DescribeOther(Target));
+    }
+
+    [Fact]
+    public void A_plain_file_is_read_through_a_link_and_a_missing_one_is_missing()
+    {
+        var outside = Path.Combine(_folder, "outside.json");
+        File.WriteAllText(outside, "\uFEFF{}");
+        File.CreateSymbolicLink(Target, outside);
+
+        Assert.Equal("{}", PlainFile.ReadAllText(Target));
+        Assert.Null(PlainFile.DescribeOther(Target));
+        Assert.IsType<FileNotFoundException>(Outcome(() => PlainFile.ReadAllBytes(Path.Combine(_folder, "missing"))));
+        Assert.IsType<FileNotFoundException>(Outcome(() => PlainFile.ReadAllBytes(Path.Combine(outside, "below"))));
+        Assert.Null(PlainFile.DescribeOther(Path.Combine(_folder, "missing")));
+    }
+
+    /// <summary>Opened to write, a pipe at a scratch name would wait for a reader, and a device would swallow the file.</summary>
+    [Theory]
+    [InlineData(NotAFile.Pipe, true)]
+    [InlineData(NotAFile.Zeros, true)]
+    [InlineData(NotAFile.Full, true)]
+    [InlineData(NotAFile.Folder, false)]
+    [InlineData("a link to a file outside", false)]
+    [InlineData("a file left over", false)]
+    public void A_pipe_or_a_device_at_a_scratch_name_is_taken_away_and_nothing_else(string kind, bool isTaken)
+    {
+        var outside = Path.Combine(_folder, "outside.json");
+        File.WriteAllText(outside, "the player's own");
+        if (kind == "a link to a file outside")
+            File.CreateSymbolicLink(Target, outside);
+        else if (kind == "a file left over")
+            File.WriteAllText(Target, "half written");
+        else
+            NotAFile.Put(Target, kind);
+
+        NotAFile.Within(Patience, () =>
+        {
+            PlainFile.ClearPipeOrDevice(Target);
+            return true;
+        });
+
+        Assert.Equal(!isTaken, Path.Exists(Target) || new FileInfo(Target).LinkTarget != null);
+        Assert.Equal("the player's own", File.ReadAllText(outside));
+    }
+
+    private static Exception? Outcome(Func<byte[]> read) =>
+        Record.Exception(() => NotAFile.Within(Patience, read)) is AggregateException { InnerException: { } error } ? error : null;
+}
