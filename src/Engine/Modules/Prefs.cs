@@ -53,7 +53,7 @@ public static class Prefs
         try
         {
             var draft = FilePath + ".tmp";
-            using (var stream = File.Create(draft))
+            using (var stream = ScratchFile.Create(draft))
             {
                 WriteTo(stream);
                 stream.Flush(flushToDisk: true);

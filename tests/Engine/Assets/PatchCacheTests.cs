@@ -12,6 +12,46 @@ public sealed class PatchCacheTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
+    /// <summary>What a crash, a sync tool or the player left where a downloaded file is written before it is put in place.</summary>
+    [Theory]
+    [InlineData("a link to a file")]
+    [InlineData("a link to a folder")]
+    [InlineData("a link to nothing")]
+    [InlineData("a folder with a file")]
+    public void ALeftoverAtTheNameOfAFileBeingWrittenGoesWithoutWhatItLinksTo(string leftover)
+    {
+        byte[] bytes = [1, 2, 3];
+        var asset = new AssetInfo("tables/hero.csv", bytes.Length, AssetInfo.HashOf(bytes), []);
+        var outside = Directory.CreateDirectory(Path.Combine(_folder, "outside")).FullName;
+        var own = Path.Combine(outside, "own");
+        File.WriteAllText(own, "the player's");
+        var cacheFolder = Directory.CreateDirectory(Path.Combine(_folder, "cache")).FullName;
+        var scratch = Path.Combine(cacheFolder, asset.FileName + ".tmp");
+        switch (leftover)
+        {
+            case "a link to a file":
+                File.CreateSymbolicLink(scratch, own);
+                break;
+            case "a link to a folder":
+                Directory.CreateSymbolicLink(scratch, outside);
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(scratch, Path.Combine(outside, "gone"));
+                break;
+            default:
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(scratch).FullName, "left"), "");
+                break;
+        }
+
+        var cache = new PatchCache(cacheFolder, "v1");
+        cache.Store(asset, bytes);
+
+        Assert.Equal(bytes, cache.Read(asset));
+        Assert.Equal([own], Directory.GetFileSystemEntries(outside));
+        Assert.Equal("the player's", File.ReadAllText(own));
+        Assert.Equal([asset.FileName], Directory.GetFileSystemEntries(cacheFolder).Select(Path.GetFileName));
+    }
+
     [SkippableFact]
     public void AFolderThatRefusesTheFileAndItsCleanupTooStillGivesThePatchError()
     {

@@ -12,6 +12,7 @@ public sealed class CloudSyncTests : IDisposable
     private readonly HeadlessHost _sender = new();
     private readonly HeadlessHost _receiver = new();
     private readonly string _newUser;
+    private readonly List<StuckFolder> _stuck = [];
     private string _oldUser = "";
     private Driver _game;
 
@@ -40,6 +41,7 @@ public sealed class CloudSyncTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
+        _stuck.ForEach(folder => folder.Dispose());
         _sender.Dispose();
         _receiver.Dispose();
     }
@@ -205,7 +207,7 @@ public sealed class CloudSyncTests : IDisposable
     [Fact]
     public void ANoticeOfAFailedSaveAtTheLaunchScreenLeavesTheWindowsTitleInSightAndSaysTheLocalPairIsWhole()
     {
-        OpenOnReceiver(() => Directory.CreateDirectory(Local(AccountMgr.FileName + ".tmp")));
+        OpenOnReceiver(() => Stick(Local(AccountMgr.FileName + ".tmp")));
         _game.WaitUntil(SaysSaveFailed);
         _game.Step(2);
 
@@ -291,7 +293,7 @@ public sealed class CloudSyncTests : IDisposable
     {
         var uploaded = Directory.GetFiles(Bucket);
         _game.Skip(TimeSpan.FromSeconds(5));
-        Directory.CreateDirectory(GameSaveMgr.Instance.GetArchiveFilePath() + ".tmp");
+        Stick(GameSaveMgr.Instance.GetArchiveFilePath() + ".tmp");
         Transfer("_btnUpload");
         Assert.Equal("游戏存档上传失败", _game.LastToast);
         Assert.Equal(uploaded, Directory.GetFiles(Bucket));
@@ -307,6 +309,9 @@ public sealed class CloudSyncTests : IDisposable
             _game.WaitUntil(() => _game.LastToast == "云存档查询失败，请稍后重试" && !_game.IsShown(Window));
         }
     }
+
+    /// <summary>A folder that cannot be cleared away, at a name that a save writes: every such save fails.</summary>
+    private void Stick(string path) => _stuck.Add(new StuckFolder(path));
 
     private static UnreliableStorage Unreliable()
     {
@@ -388,7 +393,7 @@ public sealed class CloudSyncTests : IDisposable
             }),
             Fault.CannotSetAccountAside => () => Directory.CreateDirectory(Local(AccountMgr.FileName + ".old")),
             Fault.CannotStageGame => () => Directory.CreateDirectory(Local(GameSaveMgr.FileName + ".new")),
-            _ => () => Directory.CreateDirectory(Local(AccountMgr.FileName + ".tmp")),
+            _ => () => Stick(Local(AccountMgr.FileName + ".tmp")),
         };
         inject();
     }
