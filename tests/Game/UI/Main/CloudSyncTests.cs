@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvane.Tests;
 
 /// <summary>Two data folders that share a cloud: one uploads its game, and the other, which has a game too, downloads it.</summary>
@@ -8,6 +10,9 @@ public sealed class CloudSyncTests : IDisposable
     private const long NewGold = 222;
     private const long LatestGold = 777_777;
     private const int DiskMegabytes = 3;
+
+    /// <summary>Enough for a clear that takes several times as long as a frame waits for a worker, also on a fast disk.</summary>
+    private const int SlowFolderFiles = 100_000;
 
     private readonly HeadlessHost _sender = new();
     private readonly HeadlessHost _receiver = new();
@@ -201,6 +206,38 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal("存档下载成功", _game.LastToast);
         AssertLocalGame(isNew: true);
         Assert.Empty(Directory.GetDirectories(_receiver.DataFolder, "*.dat.*"));
+    }
+
+    /// <summary>A folder of many files left at the backup name of a fetched file, which takes the restore a while to clear:
+    /// the frames go on meanwhile, each as short as a frame that waits for a worker.</summary>
+    [Fact]
+    public void TheRestoresFileWorkHoldsUpNoFrame()
+    {
+        var left = Local(AccountMgr.FileName + ArchiveSwap.DownloadSuffix + ".bak");
+        var (clock, lastFrame, longestFrame, isOver) = (new Stopwatch(), TimeSpan.Zero, TimeSpan.Zero, false);
+        async Task TimeFrames() => await Tasks.WaitUntil(() =>
+        {
+            longestFrame = TimeSpan.FromTicks(Math.Max(longestFrame.Ticks, (clock.Elapsed - lastFrame).Ticks));
+            lastFrame = clock.Elapsed;
+            return isOver;
+        });
+        Task? timing = null;
+
+        // Looking at the cloud fetches the account already, to learn today's count.
+        OpenOnReceiver(() =>
+        {
+            Directory.CreateDirectory(left);
+            for (var i = 0; i < SlowFolderFiles; i++)
+                File.Create(Path.Combine(left, $"{i}")).Dispose();
+            clock.Start();
+            timing = TimeFrames();
+        });
+        var restore = clock.Elapsed;
+        isOver = true;
+        _game.Engine.Finish(timing!);
+
+        Assert.False(Directory.Exists(left));
+        Assert.True(longestFrame < restore / 2, $"A frame took {longestFrame} of the restore's {restore}.");
     }
 
     /// <summary>At the launch screen nothing has been played yet, and the pair on the disk is the one that was there.</summary>
