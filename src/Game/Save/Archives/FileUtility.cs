@@ -33,7 +33,7 @@ public static class FileUtility
         var backupPath = path + BackupSuffix;
 
         // A backup that is already there may be the only readable copy, so it is not given up before the move. Anything else
-        // at its name, as a folder or a link that leads to none, would refuse the replace.
+        // at its name, as a folder, would refuse the replace, and goes first.
         var hasBackup = File.Exists(backupPath);
         if (!hasBackup)
             ScratchFile.Clear(backupPath);
