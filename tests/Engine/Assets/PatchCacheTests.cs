@@ -5,6 +5,8 @@ public sealed class PatchCacheTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
     private bool _isMounted;
 
+    public static TheoryData<string> Leftovers() => [.. Leftover.Kinds];
+
     public void Dispose()
     {
         if (_isMounted)
@@ -14,10 +16,7 @@ public sealed class PatchCacheTests : IDisposable
 
     /// <summary>What a crash, a sync tool or the player left where a downloaded file is written before it is put in place.</summary>
     [Theory]
-    [InlineData("a link to a file")]
-    [InlineData("a link to a folder")]
-    [InlineData("a link to nothing")]
-    [InlineData("a folder with a file")]
+    [MemberData(nameof(Leftovers))]
     public void ALeftoverAtTheNameOfAFileBeingWrittenGoesWithoutWhatItLinksTo(string leftover)
     {
         byte[] bytes = [1, 2, 3];
@@ -27,21 +26,7 @@ public sealed class PatchCacheTests : IDisposable
         File.WriteAllText(own, "the player's");
         var cacheFolder = Directory.CreateDirectory(Path.Combine(_folder, "cache")).FullName;
         var scratch = Path.Combine(cacheFolder, asset.FileName + ".tmp");
-        switch (leftover)
-        {
-            case "a link to a file":
-                File.CreateSymbolicLink(scratch, own);
-                break;
-            case "a link to a folder":
-                Directory.CreateSymbolicLink(scratch, outside);
-                break;
-            case "a link to nothing":
-                File.CreateSymbolicLink(scratch, Path.Combine(outside, "gone"));
-                break;
-            default:
-                File.WriteAllText(Path.Combine(Directory.CreateDirectory(scratch).FullName, "left"), "");
-                break;
-        }
+        Leftover.Leave(leftover, scratch, own);
 
         var cache = new PatchCache(cacheFolder, "v1");
         cache.Store(asset, bytes);

@@ -13,11 +13,10 @@ public sealed class ScratchNameTests : IDisposable
     public static TheoryData<string, string> LeftoversAtScratchNames()
     {
         string[] names = ["GameData.dat.tmp", "GameData.dat.bak", "AccountData.dat.tmp", "AccountData.dat.bak", "preferences.json.tmp"];
-        string[] leftovers = ["a link to a file", "a link to a folder", "a link to nothing", "an empty folder", "a folder with a file"];
         var rows = new TheoryData<string, string>();
         foreach (var name in names)
         {
-            foreach (var leftover in leftovers)
+            foreach (var leftover in Leftover.Kinds)
                 rows.Add(name, leftover);
         }
 
@@ -39,7 +38,7 @@ public sealed class ScratchNameTests : IDisposable
         Saves.Early.WriteTo(_host);
         using (var game = RulesOnlyGame.Start(host: _host))
         {
-            Leave(leftover, Path.Combine(_host.DataFolder, name));
+            Leftover.Leave(leftover, Path.Combine(_host.DataFolder, name), OwnFile);
             game.Data.Resource.Gold = 12345;
             AccountMgr.Instance.Data.CloudSyncUserId = "bound";
             Prefs.SetFloat(Constant.Setting.MusicVolume, 0.25f);
@@ -59,27 +58,5 @@ public sealed class ScratchNameTests : IDisposable
         Assert.Equal(12345, next.Data.Resource.Gold);
         Assert.Equal("bound", AccountMgr.Instance.Data.CloudSyncUserId);
         Assert.Equal(0.25f, Prefs.GetFloat(Constant.Setting.MusicVolume));
-    }
-
-    private void Leave(string leftover, string path)
-    {
-        switch (leftover)
-        {
-            case "a link to a file":
-                File.CreateSymbolicLink(path, OwnFile);
-                break;
-            case "a link to a folder":
-                Directory.CreateSymbolicLink(path, _outside);
-                break;
-            case "a link to nothing":
-                File.CreateSymbolicLink(path, Path.Combine(_outside, "gone"));
-                break;
-            case "an empty folder":
-                Directory.CreateDirectory(path);
-                break;
-            default:
-                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "left"), "");
-                break;
-        }
     }
 }
