@@ -9,7 +9,8 @@ public static class Mounts
 
     public static bool Unmount(params string[] arguments) => Run("umount", arguments);
 
-    private static bool Run(string program, params string[] arguments)
+    /// <summary>Runs one of the system's tools for disks, and says whether it did what it was asked.</summary>
+    internal static bool Run(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
         try

@@ -66,14 +66,6 @@ public static partial class PlainFile
         return new FileStream(handle, FileAccess.Read);
     }
 
-    /// <summary>Takes away a named pipe or a device at a name that only the game writes, or a link to one, but nothing else.</summary>
-    /// <remarks>Opened to write, a pipe would wait for a reader, and a device would swallow the file that is written there.</remarks>
-    public static void ClearPipeOrDevice(string path)
-    {
-        if (DescribeOther(path) != null && !Directory.Exists(path))
-            File.Delete(path);
-    }
-
     /// <summary>The whole text of a plain file, read as UTF-8 unless a byte-order mark says otherwise.</summary>
     public static string ReadAllText(string path)
     {

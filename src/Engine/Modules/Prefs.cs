@@ -57,8 +57,7 @@ public static class Prefs
         try
         {
             var draft = FilePath + ".tmp";
-            PlainFile.ClearPipeOrDevice(draft);
-            using (var stream = File.Create(draft))
+            using (var stream = ScratchFile.Create(draft))
             {
                 WriteTo(stream);
                 stream.Flush(flushToDisk: true);

@@ -95,7 +95,7 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
         var draft = Path.Combine(folder.FullName, $".{Guid.NewGuid():N}");
         try
         {
-            using (var file = File.Create(draft))
+            using (var file = ScratchFile.Create(draft))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);

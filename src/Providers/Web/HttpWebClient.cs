@@ -59,7 +59,7 @@ public sealed class HttpWebClient(HttpMessageHandler handler, TimeSpan transferT
     /// <summary>False, with the file left for the caller to remove, as soon as the body outgrows the limit.</summary>
     private static async Task<bool> WriteAsync(Stream body, string path, long maxBytes, CancellationToken token)
     {
-        using var file = File.Create(path);
+        using var file = ScratchFile.Create(path);
         var chunk = new byte[ChunkSize];
         var total = 0L;
         while (await body.ReadAsync(chunk, token).ConfigureAwait(false) is var count and > 0)

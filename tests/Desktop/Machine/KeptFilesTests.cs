@@ -11,7 +11,6 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
     private const string Refused = "refused by name";
     private const string Unlogged = "told once on standard error";
     private const string Cleared = "cleared by a save";
-    private const string Unsaved = "a save that fails and says so";
 
     /// <summary>How long the game may take to end, from being asked.</summary>
     private static readonly TimeSpan LongestEnd = TimeSpan.FromSeconds(10);
@@ -41,9 +40,8 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
             {
                 foreach (var name in refused)
                     states.Add(name, kind, Refused);
-                // A folder there refuses the save, as a full disk does.
                 foreach (var name in cleared)
-                    states.Add(name, kind, kind == NotAFile.Folder ? Unsaved : Cleared);
+                    states.Add(name, kind, Cleared);
                 states.Add(LogFile.FileName, kind, Unlogged);
             }
 
@@ -78,7 +76,7 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
             case Refused:
                 RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || IsAtLaunchWindow);
                 break;
-            case Cleared or Unsaved:
+            case Cleared:
                 Enter(game);
                 break;
             default:
@@ -103,9 +101,6 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
                 Assert.Equal(0, code);
                 Assert.False(Path.Exists(path));
                 Assert.All(Directory.GetFiles(_data, "*.dat"), archive => Assert.Null(PlainFile.DescribeOther(archive)));
-                break;
-            case Unsaved:
-                Assert.Contains($"Could not write {Path.GetFileNameWithoutExtension(name)}", LogText);
                 break;
             default:
                 Assert.Equal(0, code);

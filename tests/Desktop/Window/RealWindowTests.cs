@@ -284,9 +284,10 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
             quitAnyway = ScreenPatch.Of(rehearsal, nameof(SaveFailedQuitWindow), "_btnQuit");
         }
 
-        // A folder where an archive's new content would go makes every save of it fail, as a full disk does.
-        foreach (var archive in new[] { AccountMgr.FileName, GameSaveMgr.FileName })
-            Directory.CreateDirectory(Path.Combine(_data, archive + ".tmp", "in the way"));
+        // A folder that cannot be cleared where an archive's new content would go makes every save of it fail, as a full
+        // disk does.
+        using var account = new StuckFolder(Path.Combine(_data, AccountMgr.FileName + ".tmp"));
+        using var archive = new StuckFolder(Path.Combine(_data, GameSaveMgr.FileName + ".tmp"));
         using var game = new RunningGame(display, _data);
 
         // Entering writes the account back. One click only: a busy game takes one a frame, and one that was still waiting

@@ -5,11 +5,36 @@ public sealed class PatchCacheTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
     private bool _isMounted;
 
+    public static TheoryData<string> Leftovers() => [.. Leftover.Kinds];
+
     public void Dispose()
     {
         if (_isMounted)
             Mounts.Unmount(_folder);
         Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>What a crash, a sync tool or the player left where a downloaded file is written before it is put in place.</summary>
+    [Theory]
+    [MemberData(nameof(Leftovers))]
+    public void ALeftoverAtTheNameOfAFileBeingWrittenGoesWithoutWhatItLinksTo(string leftover)
+    {
+        byte[] bytes = [1, 2, 3];
+        var asset = new AssetInfo("tables/hero.csv", bytes.Length, AssetInfo.HashOf(bytes), []);
+        var outside = Directory.CreateDirectory(Path.Combine(_folder, "outside")).FullName;
+        var own = Path.Combine(outside, "own");
+        File.WriteAllText(own, "the player's");
+        var cacheFolder = Directory.CreateDirectory(Path.Combine(_folder, "cache")).FullName;
+        var scratch = Path.Combine(cacheFolder, asset.FileName + ".tmp");
+        Leftover.Leave(leftover, scratch, own);
+
+        var cache = new PatchCache(cacheFolder, "v1");
+        cache.Store(asset, bytes);
+
+        Assert.Equal(bytes, cache.Read(asset));
+        Assert.Equal([own], Directory.GetFileSystemEntries(outside));
+        Assert.Equal("the player's", File.ReadAllText(own));
+        Assert.Equal([asset.FileName], Directory.GetFileSystemEntries(cacheFolder).Select(Path.GetFileName));
     }
 
     [SkippableFact]

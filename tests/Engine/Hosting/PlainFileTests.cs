@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quorvane.Tests;
 
 public sealed class PlainFileTests : IDisposable
@@ -38,15 +40,16 @@ public sealed class PlainFileTests : IDisposable
         Assert.Null(PlainFile.DescribeOther(Path.Combine(_folder, "missing")));
     }
 
-    /// <summary>Opened to write, a pipe at a scratch name would wait for a reader, and a device would swallow the file.</summary>
+    /// <summary>Opened to write, a pipe at a scratch name would wait for a reader, a device would swallow the file and a link
+    /// would lead it into a file of the player's.</summary>
     [Theory]
-    [InlineData(NotAFile.Pipe, true)]
-    [InlineData(NotAFile.Zeros, true)]
-    [InlineData(NotAFile.Full, true)]
-    [InlineData(NotAFile.Folder, false)]
-    [InlineData("a link to a file outside", false)]
-    [InlineData("a file left over", false)]
-    public void A_pipe_or_a_device_at_a_scratch_name_is_taken_away_and_nothing_else(string kind, bool isTaken)
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.Zeros)]
+    [InlineData(NotAFile.Full)]
+    [InlineData(NotAFile.Folder)]
+    [InlineData("a link to a file outside")]
+    [InlineData("a file left over")]
+    public void Whatever_stands_at_a_scratch_name_gives_way_to_a_plain_file_and_what_it_leads_to_stays(string kind)
     {
         var outside = Path.Combine(_folder, "outside.json");
         File.WriteAllText(outside, "the player's own");
@@ -59,11 +62,12 @@ public sealed class PlainFileTests : IDisposable
 
         NotAFile.Within(Patience, () =>
         {
-            PlainFile.ClearPipeOrDevice(Target);
+            using var scratch = ScratchFile.Create(Target);
+            scratch.Write("whole"u8);
             return true;
         });
 
-        Assert.Equal(!isTaken, Path.Exists(Target) || new FileInfo(Target).LinkTarget != null);
+        Assert.Equal("whole", Encoding.UTF8.GetString(PlainFile.ReadAllBytes(Target)));
         Assert.Equal("the player's own", File.ReadAllText(outside));
     }
 

@@ -214,14 +214,14 @@ public sealed class ArchiveTests : IDisposable
         var before = File.ReadAllText(GamePath);
         using var game = RulesOnlyGame.Start(host: _host);
         game.Data.Resource.AddGold(1);
-        Directory.CreateDirectory(Path.Combine(GamePath + blockedCompanion, "in the way"));
+        using var blockage = new StuckFolder(GamePath + blockedCompanion);
 
         Assert.False(GameSaveMgr.Instance.SaveToArchiveFile());
         Assert.Equal(before, File.ReadAllText(GamePath));
         Assert.False(File.Exists(GamePath + ".tmp"));
         Assert.Empty(game.Alerts);
 
-        Directory.Delete(GamePath + blockedCompanion, recursive: true);
+        blockage.Dispose();
         Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
     }
 

@@ -86,7 +86,7 @@ public sealed class FailedSaveTests
             game.Data.Resource.Gold = 0;
             Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
             game.Data.Resource.Gold = 1234;
-            disk.Block();
+            disk.Stick();
 
             Application.RequestQuit();
             game.WaitFor(Question);
@@ -241,27 +241,9 @@ public sealed class FailedSaveTests
         game.Step(2);
     }
 
-    private static Blockage Refuse(Driver game, string archive) => Refuse(game.Host, archive);
+    private static StuckFolder Refuse(Driver game, string archive) => Refuse(game.Host, archive);
 
-    /// <summary>A folder where the archive's new content would go: every write of it fails, as on a full disk.</summary>
-    private static Blockage Refuse(HeadlessHost host, string archive) => new(Path.Combine(host.DataFolder, archive + ".tmp"));
-
-    private sealed class Blockage : IDisposable
-    {
-        private readonly string _path;
-
-        public Blockage(string path)
-        {
-            _path = path;
-            Block();
-        }
-
-        public void Block() => Directory.CreateDirectory(Path.Combine(_path, "in the way"));
-
-        public void Dispose()
-        {
-            if (Directory.Exists(_path))
-                Directory.Delete(_path, recursive: true);
-        }
-    }
+    /// <summary>A folder where the archive's new content would go, which cannot be cleared away: every write of it fails, as on
+    /// a full disk.</summary>
+    private static StuckFolder Refuse(HeadlessHost host, string archive) => new(Path.Combine(host.DataFolder, archive + ".tmp"));
 }

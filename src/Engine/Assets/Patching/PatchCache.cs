@@ -61,7 +61,8 @@ internal sealed class PatchCache(string folder, string builtInVersion)
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path + TemporaryExtension, bytes);
+            using (var draft = ScratchFile.Create(path + TemporaryExtension))
+                draft.Write(bytes);
             File.Move(path + TemporaryExtension, path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

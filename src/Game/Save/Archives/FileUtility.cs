@@ -40,8 +40,12 @@ public static class FileUtility
     {
         var backupPath = path + BackupSuffix;
 
-        // A backup that is already there may be the only readable copy, so it is not given up before the move.
-        if (File.Exists(path) && !File.Exists(backupPath))
+        // A backup that is already there may be the only readable copy, so it is not given up before the move. Anything else
+        // at its name, as a folder, would refuse the replace, and goes first.
+        var hasBackup = File.Exists(backupPath);
+        if (!hasBackup)
+            ScratchFile.Clear(backupPath);
+        if (File.Exists(path) && !hasBackup)
             DurableRename.Replace(source, path, backupPath);
         else
             DurableRename.Move(source, path);
@@ -132,11 +136,7 @@ public static class FileUtility
     {
         try
         {
-            // A link to a folder goes as a file does, and what it points at stays.
-            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
-                Directory.Delete(path, recursive: true);
-            else
-                File.Delete(path);
+            ScratchFile.Clear(path);
         }
         catch (Exception error) when (IsDiskError(error))
         {
@@ -155,8 +155,7 @@ public static class FileUtility
     /// <summary>Returns only when the bytes are on the disk: after a power cut a rename can outlive unflushed data.</summary>
     private static void WriteThrough(string path, string content)
     {
-        PlainFile.ClearPipeOrDevice(path);
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        using var file = ScratchFile.Create(path, bufferSize: 0);
         file.Write(Encoding.ASCII.GetBytes(content));
         file.Flush(flushToDisk: true);
     }

@@ -92,7 +92,6 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
                 return false;
 
             // The rename is a durable one, and flushing the folder can take a slow disk a while: not on the frame thread.
-            await Tasks.NextFrame();
             return await Tasks.RunOnWorker(() =>
             {
                 FileUtility.PutInPlace(temporaryPath, localPath);

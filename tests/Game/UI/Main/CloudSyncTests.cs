@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvane.Tests;
 
 /// <summary>Two data folders that share a cloud: one uploads its game, and the other, which has a game too, downloads it.</summary>
@@ -9,9 +11,13 @@ public sealed class CloudSyncTests : IDisposable
     private const long LatestGold = 777_777;
     private const int DiskMegabytes = 3;
 
+    /// <summary>Enough for a clear that takes several times as long as a frame waits for a worker, also on a fast disk.</summary>
+    private const int SlowFolderFiles = 100_000;
+
     private readonly HeadlessHost _sender = new();
     private readonly HeadlessHost _receiver = new();
     private readonly string _newUser;
+    private readonly List<StuckFolder> _stuck = [];
     private string _oldUser = "";
     private Driver _game;
 
@@ -40,6 +46,7 @@ public sealed class CloudSyncTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
+        _stuck.ForEach(folder => folder.Dispose());
         _sender.Dispose();
         _receiver.Dispose();
     }
@@ -201,11 +208,43 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Empty(Directory.GetDirectories(_receiver.DataFolder, "*.dat.*"));
     }
 
+    /// <summary>A folder of many files left at the backup name of a fetched file, which takes the restore a while to clear:
+    /// the frames go on meanwhile, each as short as a frame that waits for a worker.</summary>
+    [Fact]
+    public void TheRestoresFileWorkHoldsUpNoFrame()
+    {
+        var left = Local(AccountMgr.FileName + ArchiveSwap.DownloadSuffix + ".bak");
+        var (clock, lastFrame, longestFrame, isOver) = (new Stopwatch(), TimeSpan.Zero, TimeSpan.Zero, false);
+        async Task TimeFrames() => await Tasks.WaitUntil(() =>
+        {
+            longestFrame = TimeSpan.FromTicks(Math.Max(longestFrame.Ticks, (clock.Elapsed - lastFrame).Ticks));
+            lastFrame = clock.Elapsed;
+            return isOver;
+        });
+        Task? timing = null;
+
+        // Looking at the cloud fetches the account already, to learn today's count.
+        OpenOnReceiver(() =>
+        {
+            Directory.CreateDirectory(left);
+            for (var i = 0; i < SlowFolderFiles; i++)
+                File.Create(Path.Combine(left, $"{i}")).Dispose();
+            clock.Start();
+            timing = TimeFrames();
+        });
+        var restore = clock.Elapsed;
+        isOver = true;
+        _game.Engine.Finish(timing!);
+
+        Assert.False(Directory.Exists(left));
+        Assert.True(longestFrame < restore / 2, $"A frame took {longestFrame} of the restore's {restore}.");
+    }
+
     /// <summary>At the launch screen nothing has been played yet, and the pair on the disk is the one that was there.</summary>
     [Fact]
     public void ANoticeOfAFailedSaveAtTheLaunchScreenLeavesTheWindowsTitleInSightAndSaysTheLocalPairIsWhole()
     {
-        OpenOnReceiver(() => Directory.CreateDirectory(Local(AccountMgr.FileName + ".tmp")));
+        OpenOnReceiver(() => Stick(Local(AccountMgr.FileName + ".tmp")));
         _game.WaitUntil(SaysSaveFailed);
         _game.Step(2);
 
@@ -291,7 +330,7 @@ public sealed class CloudSyncTests : IDisposable
     {
         var uploaded = Directory.GetFiles(Bucket);
         _game.Skip(TimeSpan.FromSeconds(5));
-        Directory.CreateDirectory(GameSaveMgr.Instance.GetArchiveFilePath() + ".tmp");
+        Stick(GameSaveMgr.Instance.GetArchiveFilePath() + ".tmp");
         Transfer("_btnUpload");
         Assert.Equal("游戏存档上传失败", _game.LastToast);
         Assert.Equal(uploaded, Directory.GetFiles(Bucket));
@@ -307,6 +346,9 @@ public sealed class CloudSyncTests : IDisposable
             _game.WaitUntil(() => _game.LastToast == "云存档查询失败，请稍后重试" && !_game.IsShown(Window));
         }
     }
+
+    /// <summary>A folder that cannot be cleared away, at a name that a save writes: every such save fails.</summary>
+    private void Stick(string path) => _stuck.Add(new StuckFolder(path));
 
     private static UnreliableStorage Unreliable()
     {
@@ -388,7 +430,7 @@ public sealed class CloudSyncTests : IDisposable
             }),
             Fault.CannotSetAccountAside => () => Directory.CreateDirectory(Local(AccountMgr.FileName + ".old")),
             Fault.CannotStageGame => () => Directory.CreateDirectory(Local(GameSaveMgr.FileName + ".new")),
-            _ => () => Directory.CreateDirectory(Local(AccountMgr.FileName + ".tmp")),
+            _ => () => Stick(Local(AccountMgr.FileName + ".tmp")),
         };
         inject();
     }

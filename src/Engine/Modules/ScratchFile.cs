@@ -1,0 +1,25 @@
+namespace Quorvane.Engine;
+
+/// <summary>A file that is written whole under a name of its own before it is moved over the file that it is for.</summary>
+/// <remarks>
+/// A crash, a sync tool or the player may have left anything at that name: a file, a folder, or a link, which a plain open
+/// would write through into whatever it leads to, and a rename would then put in the place of the file itself.
+/// </remarks>
+public static class ScratchFile
+{
+    /// <summary>Removes whatever is at the name; a link goes as a file does, and what it leads to stays as it was.</summary>
+    public static void Clear(string path)
+    {
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
+            Directory.Delete(path, recursive: true);
+        else
+            File.Delete(path);
+    }
+
+    /// <summary>Clears the name and makes a new file there, which fails rather than follow a link put back in between.</summary>
+    public static FileStream Create(string path, int bufferSize = 4096)
+    {
+        Clear(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize);
+    }
+}
