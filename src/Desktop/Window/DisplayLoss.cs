@@ -77,6 +77,8 @@ internal static unsafe partial class DisplayLoss
     [DoesNotReturn]
     private static void Stop(string reason)
     {
+        var exitCode = ExitCode;
+
         // Once stopping, a second error can only come from the save itself, which then has to be given up.
         if (!_isStopping)
         {
@@ -93,9 +95,20 @@ internal static unsafe partial class DisplayLoss
             {
                 Log.Exception(error);
             }
+
+            // No frame comes after this one to raise what a listener of the log met, the stop line's included.
+            try
+            {
+                Log.RaiseListenerFaults();
+            }
+            catch (Exception fault)
+            {
+                Log.Exception(fault);
+                exitCode = DesktopGame.CrashExitCode;
+            }
         }
 
-        Environment.Exit(ExitCode);
+        Environment.Exit(exitCode);
     }
 
     [LibraryImport(Xlib)]

@@ -4,12 +4,12 @@ using System.Runtime.InteropServices;
 /// <remarks>
 /// The runtime looks for this name outside any namespace. SIGUSR1 has a line that the listener fails on logged on the
 /// runtime's thread of signals, off the frame thread, as the speaker's thread or a callback of native code logs; the
-/// listener also fails on the line of a stop, which comes after the last frame.
+/// listener also fails on the lines of a stop, which come after the last frame, whether the game quits or loses its display.
 /// </remarks>
 public static class StartupHook
 {
     public const string Line = "A line that a listener fails on.";
-    public const string StopLine = "Stopping.";
+    public const string StopLine = "Stopping";
     public const string Fault = "The listener is broken.";
 
     private const int UserSignal = 10;
@@ -20,7 +20,7 @@ public static class StartupHook
     {
         Log.Logged += entry =>
         {
-            if (entry.Message is Line or StopLine)
+            if (entry.Message == Line || entry.Message.StartsWith(StopLine, StringComparison.Ordinal))
                 throw new NotSupportedException(Fault);
         };
         _signal = PosixSignalRegistration.Create((PosixSignal)UserSignal, context =>

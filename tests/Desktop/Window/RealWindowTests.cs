@@ -166,23 +166,30 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
 
     /// <summary>
     /// A listener of the log that fails off the frame thread, where its fault would end the game at once, unsaved; or as the
-    /// game stops, after the last frame.
+    /// game stops, after the last frame, also when a lost display ends it from inside Xlib's handler.
     /// </summary>
     [SkippableTheory]
     [InlineData("USR1", StartupHook.Line)]
     [InlineData("TERM", StartupHook.StopLine)]
-    public void AListenerOfTheLogThatFailsEndsTheGameAsAnyFaultDoesSavedAndTold(string signal, string line)
+    [InlineData("windowkill", StartupHook.StopLine)]
+    public void AListenerOfTheLogThatFailsEndsTheGameAsAnyFaultDoesSavedAndTold(string ending, string line)
     {
         using var game = StartFirstVisit($"DOTNET_STARTUP_HOOKS={typeof(StartupHook).Assembly.Location}");
-        game.Signal(signal);
+        if (ending == "windowkill")
+            display.Do($"windowkill {game.Window}");
+        else
+            game.Signal(ending);
 
-        Assert.Equal(DesktopGame.CrashExitCode, game.WaitForExit().Code);
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(DesktopGame.CrashExitCode, code);
         Assert.Equal(1, SavedMainLineLevel());
 
-        // The game's own log listens after the broken one, and heard the line too.
+        // The game's own log listens after the broken one, and heard the line too. The fault goes where a player looks.
         var log = File.ReadAllText(Path.Combine(_data, LogFile.FileName));
+        var fault = $"{nameof(NotSupportedException)}: {StartupHook.Fault}";
         Assert.Contains(line, log);
-        Assert.Contains($"{nameof(NotSupportedException)}: {StartupHook.Fault}", log);
+        Assert.Contains(fault, log);
+        Assert.Contains(fault, errors);
     }
 
     [SkippableTheory]
