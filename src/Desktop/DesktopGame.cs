@@ -91,7 +91,17 @@ internal static class DesktopGame
         }
         catch (Exception fault)
         {
-            log.Write(new LogEntry(LogLevel.Exception, $"{fault.GetType().Name}: {fault.Message}", fault.ToString()));
+            var entry = new LogEntry(LogLevel.Exception, $"{fault.GetType().Name}: {fault.Message}", fault.ToString());
+            try
+            {
+                log.Write(entry);
+            }
+            catch (Exception)
+            {
+                // The log itself may be the listener that failed; the terminal is all that is left to tell it.
+                Terminal.WriteErrorLine($"{entry.Level}: {entry.StackTrace}");
+            }
+
             return true;
         }
     }
