@@ -188,6 +188,39 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal(isRefused, IsRefused(Path.Combine(_folder, second)));
     }
 
+    /// <summary>
+    /// A game started through a link goes on in the folder that it holds, whatever becomes of the link: a folder of its
+    /// deleted is made again where it was, and a link pointed at another folder lends the game no other game's folder.
+    /// </summary>
+    [Theory]
+    [InlineData("its folder deleted")]
+    [InlineData("pointed at another folder")]
+    public void AGameThroughALinkKeepsItsFolder(string change)
+    {
+        var saves = Directory.CreateDirectory(Path.Combine(_folder, "saves")).FullName;
+        var others = Directory.CreateDirectory(Path.Combine(_folder, "others")).FullName;
+        var link = Path.Combine(_folder, "link");
+        File.CreateSymbolicLink(link, saves);
+        using var running = DataFolder.Claim(link);
+
+        if (change == "its folder deleted")
+        {
+            Directory.Delete(saves, recursive: true);
+            for (var clock = Stopwatch.StartNew(); !Directory.Exists(saves) && clock.Elapsed.TotalSeconds < 5;)
+                Thread.Sleep(100);
+            Assert.True(Directory.Exists(saves), "The deleted folder was not made again.");
+        }
+        else
+        {
+            File.Delete(link);
+            File.CreateSymbolicLink(link, others);
+            using var second = DataFolder.Claim(others);
+            Assert.NotEqual(PathLock.FollowLinks(second.Path), PathLock.FollowLinks(running.Path));
+        }
+
+        Assert.Equal(PathLock.FollowLinks(saves), running.Path);
+    }
+
     /// <summary>The look at the folder every second finds it still held, and that must cost no failure each time.</summary>
     [Fact]
     public void HoldingTheFolderFailsNothing()
