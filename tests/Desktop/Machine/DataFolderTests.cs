@@ -100,7 +100,7 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
     /// <summary>
     /// A cleaner, a sync tool or the player that takes the folder from under a game at its launch screen, which goes on: a
     /// second game would save over the first's play. The second games start one after another, each while those before are
-    /// still starting. The first game then enters, which writes back the account that it holds.
+    /// still starting. The first game then enters and quits, which writes back the account and the game that it holds.
     /// </summary>
     [Theory]
     [InlineData("emptied")]
@@ -108,12 +108,12 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("deleted and made again")]
     public void NoSecondGameTakesTheFolderWhateverBecomesOfIt(string fate)
     {
-        string? player;
+        (string? Account, int Heroes) player;
         ScreenPatch enter;
         using (var host = new HeadlessHost(_folder))
         {
             Saves.Late.WriteTo(host);
-            player = AccountOf(host);
+            player = PlayerOf(host);
             using var rehearsal = Driver.Boot(host);
             enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
         }
@@ -160,7 +160,7 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
         display.AskToClose(window);
         Assert.Equal(0, first.WaitForExit().Code);
         using var after = new HeadlessHost(_folder);
-        Assert.Equal(player, AccountOf(after));
+        Assert.Equal(player, PlayerOf(after));
     }
 
     /// <summary>The same folder named in other ways, taken away and made again under the first game.</summary>
@@ -243,10 +243,11 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Empty(failures);
     }
 
-    private static string? AccountOf(HeadlessHost host)
+    private static (string? Account, int Heroes) PlayerOf(HeadlessHost host)
     {
         using var game = Driver.Boot(host);
-        return FileUtility.ReadData<AccountData>(AccountMgr.Instance.GetArchiveFilePath())?.UserIdentifier;
+        return (FileUtility.ReadData<AccountData>(AccountMgr.Instance.GetArchiveFilePath())?.UserIdentifier,
+            FileUtility.ReadData<GameSaveData>(GameSaveMgr.Instance.GetArchiveFilePath())?.Hero.Heroes.Count ?? 0);
     }
 
     private bool IsRefused() => IsRefused(_folder);
