@@ -8,6 +8,8 @@ namespace Quorvane.Desktop;
 /// on the folder itself, which a cleaner or a sync tool that empties the folder leaves in place; and on a file in it, for
 /// the file systems that lock no folder. Every second the game looks whether the folder or the file at their names are
 /// still the ones held: a folder taken away is made again, for the next save to write into, and a new one is locked again.
+/// <see cref="Path"/> is the folder with its links followed at the claim, so that what becomes of a link later never moves
+/// the game into a folder that it does not hold.
 /// </remarks>
 internal sealed class DataFolder : IDisposable
 {
@@ -61,12 +63,17 @@ internal sealed class DataFolder : IDisposable
             // The path first, so that a game refused makes nothing of a folder that another has lost.
             HoldPath(path, pathLocks);
             Directory.CreateDirectory(path);
-            if (PathLock.FollowLinks(path) is var resolved && resolved != path)
-                HoldPath(resolved, pathLocks);
-            folderLock = FolderLock.TryTake(path, out var isHeld);
+
+            // The game plays in the folder at the end of the links, as it was at the start: a link deleted or pointed
+            // elsewhere leaves it in the folder that it holds, and a folder deleted behind a link is made again there.
+            var folder = OperatingSystem.IsWindows() ? path : PathLock.FollowLinks(path);
+            if (folder != path)
+                HoldPath(folder, pathLocks);
+            lockFile = System.IO.Path.Combine(folder, LockFileName);
+            folderLock = FolderLock.TryTake(folder, out var isHeld);
             if (isHeld)
                 throw AlreadyRunning(path);
-            var claimed = new DataFolder(path, lockFile, pathLocks, folderLock, TakeLock(lockFile));
+            var claimed = new DataFolder(folder, lockFile, pathLocks, folderLock, TakeLock(lockFile));
             isClaimed = true;
             return claimed;
         }

@@ -95,8 +95,11 @@ internal static partial class NativeFile
         var found = handle == null
             ? LinuxStatus(LinuxWorkingFolder, path!, 0, LinuxInodeField, status)
             : LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxInodeField, status);
+        // The device is always told; the number only where the file system says that it gave one.
+        if (found != 0 || (*(uint*)status & LinuxInodeField) == 0)
+            return null;
         var device = ((ulong)*(uint*)(status + LinuxDeviceOffset) << 32) | *(uint*)(status + LinuxDeviceOffset + 4);
-        return found == 0 ? new((long)device, *(ulong*)(status + LinuxInodeOffset)) : null;
+        return new((long)device, *(ulong*)(status + LinuxInodeOffset));
     }
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

@@ -100,7 +100,7 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
     /// <summary>
     /// A cleaner, a sync tool or the player that takes the folder from under a game at its launch screen, which goes on: a
     /// second game would save over the first's play. The second games start one after another, each while those before are
-    /// still starting. The first game then enters, which writes back the account that it holds.
+    /// still starting. The first game then enters and quits, which writes back the account and the game that it holds.
     /// </summary>
     [Theory]
     [InlineData("emptied")]
@@ -108,12 +108,12 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
     [InlineData("deleted and made again")]
     public void NoSecondGameTakesTheFolderWhateverBecomesOfIt(string fate)
     {
-        string? player;
+        (string? Account, int Heroes) player;
         ScreenPatch enter;
         using (var host = new HeadlessHost(_folder))
         {
             Saves.Late.WriteTo(host);
-            player = AccountOf(host);
+            player = PlayerOf(host);
             using var rehearsal = Driver.Boot(host);
             enter = ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
         }
@@ -160,7 +160,7 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
         display.AskToClose(window);
         Assert.Equal(0, first.WaitForExit().Code);
         using var after = new HeadlessHost(_folder);
-        Assert.Equal(player, AccountOf(after));
+        Assert.Equal(player, PlayerOf(after));
     }
 
     /// <summary>The same folder named in other ways, taken away and made again under the first game.</summary>
@@ -188,6 +188,39 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Equal(isRefused, IsRefused(Path.Combine(_folder, second)));
     }
 
+    /// <summary>
+    /// A game started through a link goes on in the folder that it holds, whatever becomes of the link: a folder of its
+    /// deleted is made again where it was, and a link pointed at another folder lends the game no other game's folder.
+    /// </summary>
+    [Theory]
+    [InlineData("its folder deleted")]
+    [InlineData("pointed at another folder")]
+    public void AGameThroughALinkKeepsItsFolder(string change)
+    {
+        var saves = Directory.CreateDirectory(Path.Combine(_folder, "saves")).FullName;
+        var others = Directory.CreateDirectory(Path.Combine(_folder, "others")).FullName;
+        var link = Path.Combine(_folder, "link");
+        File.CreateSymbolicLink(link, saves);
+        using var running = DataFolder.Claim(link);
+
+        if (change == "its folder deleted")
+        {
+            Directory.Delete(saves, recursive: true);
+            for (var clock = Stopwatch.StartNew(); !Directory.Exists(saves) && clock.Elapsed.TotalSeconds < 5;)
+                Thread.Sleep(100);
+            Assert.True(Directory.Exists(saves), "The deleted folder was not made again.");
+        }
+        else
+        {
+            File.Delete(link);
+            File.CreateSymbolicLink(link, others);
+            using var second = DataFolder.Claim(others);
+            Assert.NotEqual(PathLock.FollowLinks(second.Path), PathLock.FollowLinks(running.Path));
+        }
+
+        Assert.Equal(PathLock.FollowLinks(saves), running.Path);
+    }
+
     /// <summary>The look at the folder every second finds it still held, and that must cost no failure each time.</summary>
     [Fact]
     public void HoldingTheFolderFailsNothing()
@@ -210,10 +243,11 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
         Assert.Empty(failures);
     }
 
-    private static string? AccountOf(HeadlessHost host)
+    private static (string? Account, int Heroes) PlayerOf(HeadlessHost host)
     {
         using var game = Driver.Boot(host);
-        return FileUtility.ReadData<AccountData>(AccountMgr.Instance.GetArchiveFilePath())?.UserIdentifier;
+        return (FileUtility.ReadData<AccountData>(AccountMgr.Instance.GetArchiveFilePath())?.UserIdentifier,
+            FileUtility.ReadData<GameSaveData>(GameSaveMgr.Instance.GetArchiveFilePath())?.Hero.Heroes.Count ?? 0);
     }
 
     private bool IsRefused() => IsRefused(_folder);
