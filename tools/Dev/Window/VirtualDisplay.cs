@@ -228,7 +228,7 @@ public sealed class VirtualDisplay : IDisposable
         if (!OperatingSystem.IsLinux())
             throw new PlatformNotSupportedException("A virtual display needs Linux.");
         _ = XSetErrorHandler(IgnoreRefusedRequests);
-        const string arguments = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x800x24";
+        const string arguments = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x1280x24";
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         return ":" + _server.StandardOutput.ReadLine();
     }
