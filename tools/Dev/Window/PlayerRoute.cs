@@ -9,6 +9,7 @@ public static class PlayerRoute
 {
     private const string Main = nameof(MainWindow);
     private const int EquipmentSlots = 6;
+    private const int TenRecruits = 10;
     private const int HundredRecruits = 100;
 
     /// <summary>Longer than a battle that stops at its time limit, as the lord's does.</summary>
@@ -134,7 +135,6 @@ public static class PlayerRoute
         if (player.Game.Data.BossChallenge.RemainingDailyAttempts == 0)
         {
             player.Tap(lord, "_btnBack");
-            player.Tap(nameof(AdventureWindow), "_btnClose");
             return;
         }
 
@@ -146,11 +146,13 @@ public static class PlayerRoute
     {
         CampRoute.Open(player);
         CampRoute.Enter(player, BuildingID.Tavern);
-        player.Act("recruit ten", nameof(RecruitWindow), "_btnPremium10Recruit", settle: 5);
-        CloseReward(player);
-        if (player.Game.Data.Inventory.GetItemCount(ItemID.RecruitScroll) >= HundredRecruits)
+        // Each takes the scrolls, and a round without enough of them leaves that recruit alone.
+        foreach (var (count, button) in (ReadOnlySpan<(int, string)>)[(TenRecruits, "_btnPremium10Recruit"),
+                     (HundredRecruits, "_btnPremium100Recruit")])
         {
-            player.Act("recruit a hundred", nameof(RecruitWindow), "_btnPremium100Recruit", settle: 8);
+            if (player.Game.Data.Inventory.GetItemCount(ItemID.RecruitScroll) < count)
+                continue;
+            player.Act($"recruit {count}", nameof(RecruitWindow), button, settle: 8);
             CloseReward(player);
         }
 
@@ -164,7 +166,7 @@ public static class PlayerRoute
         player.Tap(nameof(BagWindow), "_btnClose");
 
         CampRoute.Enter(player, BuildingID.TradeDepot);
-        if (player.Game.Data.RandomShop.GoodsDatas.FindIndex(goods => !goods.IsSold) is var unsold and >= 0)
+        if (player.Game.Data.RandomShop.GoodsDatas.FindIndex(goods => CanBuy(player.Game.Data.Resource, goods)) is var unsold and >= 0)
         {
             player.Tap(nameof(RandomShopWindow), $"_cnsBuy[{unsold}]");
             player.Act("buy in the shop", nameof(AlertDialogWindow), "_btnConfirm");
@@ -181,6 +183,14 @@ public static class PlayerRoute
         CampRoute.Pan(player, toFarEnd: false);
         CampRoute.Leave(player);
     }
+
+    /// <summary>Goods still for sale, that the player can pay for with what they have, rather than by watching an ad.</summary>
+    private static bool CanBuy(ResourceRep purse, GoodsData goods) => !goods.IsSold && goods.CurrencyType switch
+    {
+        CurrencyType.Gold => purse.Gold >= goods.Price,
+        CurrencyType.Diamond => purse.Diamond >= goods.Price,
+        _ => false,
+    };
 
     /// <summary>What a reward holds differs from game to game; its hint to tap does not.</summary>
     private static void CloseReward(Rehearsal player) => player.Tap(nameof(RewardWindow), "_btnMask", seenBy: "Hint");

@@ -115,7 +115,9 @@ public sealed class PlayerTour
     {
         var environment = new Dictionary<string, string>
         {
-            ["DISPLAY"] = display.Name, ["SDL_VIDEO_DRIVER"] = "x11", ["HOME"] = home,
+            ["DISPLAY"] = display.Name,
+            ["SDL_VIDEO_DRIVER"] = "x11",
+            ["HOME"] = home,
         };
         if (speaker != null)
         {
