@@ -53,7 +53,7 @@ public sealed class PlayerTour
         Player.Own(host.DataFolder);
         Console.Error.WriteLine($"The game and its sound server run as {Player}.");
 
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay { ScreenSize = ScreenFor(Sizes) };
         using var speaker = File.Exists("/usr/bin/pulseaudio")
             ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), Player)
             : null;
@@ -108,6 +108,13 @@ public sealed class PlayerTour
         }
 
         return rehearsal.Player.Clicks;
+    }
+
+    /// <summary>A screen that the window fits on at each of its sizes, since what lies off the screen cannot be read.</summary>
+    private static (int Width, int Height) ScreenFor(IReadOnlyList<WindowView> sizes)
+    {
+        var (width, height) = VirtualDisplay.LaptopScreen;
+        return (Math.Max(width, sizes.Max(size => size.Width)), Math.Max(height, sizes.Max(size => size.Height)));
     }
 
     /// <summary>A sink of the tour's own sound server; without one the game plays in silence, as it does on a machine without sound.</summary>
