@@ -14,6 +14,9 @@ internal static class DesktopGame
     /// <summary>How often the main loop makes sure that the display and the window are still there.</summary>
     private static readonly TimeSpan DisplayCheckPeriod = TimeSpan.FromSeconds(1);
 
+    /// <summary>How often the heap's free pages go back to the system; each time takes well under a millisecond.</summary>
+    private static readonly TimeSpan HeapTrimPeriod = TimeSpan.FromSeconds(5);
+
     /// <summary>A frame that takes longer than this is one that a player sees stand still, so the log names it.</summary>
     private static readonly TimeSpan SlowFrame = TimeSpan.FromMilliseconds(500);
 
@@ -162,6 +165,7 @@ internal static class DesktopGame
         var pacer = new FramePacer();
         var longest = TimeSpan.Zero;
         var lastDisplayCheck = Stopwatch.GetTimestamp();
+        var lastHeapTrim = lastDisplayCheck;
         while (!stop.IsCancellationRequested && !Application.IsQuitting)
         {
             var start = Stopwatch.GetTimestamp();
@@ -169,6 +173,12 @@ internal static class DesktopGame
             {
                 DisplayLoss.Check(window.X11Id);
                 lastDisplayCheck = start;
+            }
+
+            if (Stopwatch.GetElapsedTime(lastHeapTrim, start) >= HeapTrimPeriod)
+            {
+                NativeHeap.ReturnFreePages();
+                lastHeapTrim = start;
             }
 
             events.Pump();

@@ -10,6 +10,8 @@ internal static partial class NativeHeap
     /// <summary>Blocks from this size up get pages of their own, which go back to the system when they are freed.</summary>
     private const int MmapThreshold = 128 << 10;
 
+    private static bool _canTrim = true;
+
     /// <summary>Has every large block, such as a baked sprite, given back to the system as soon as it is freed.</summary>
     /// <remarks>
     /// By default glibc raises that threshold each time such a block is freed, up to 32 MB, so that after a few windows
@@ -30,6 +32,29 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>Gives the system back the pages that lie free inside the heap, between the blocks still in use.</summary>
+    /// <remarks>
+    /// The small rasters, the glyphs and the fonts' scalers that a window or a size of the window leaves behind when it goes
+    /// are freed into holes that glibc keeps for itself, some 20 MB after a resize. Other systems' allocators are left as
+    /// they are.
+    /// </remarks>
+    public static void ReturnFreePages()
+    {
+        if (!OperatingSystem.IsLinux() || !_canTrim)
+            return;
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _canTrim = false;
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
 }

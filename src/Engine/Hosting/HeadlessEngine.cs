@@ -74,9 +74,11 @@ public sealed class HeadlessEngine : IDisposable
     }
 
     /// <summary>Draws the screen as it stands, that many pixels wide.</summary>
-    public SKImage Picture(int width = 540)
+    public SKImage Picture(int width = 540) => Picture(new SKSizeI(width, width * Screen.Height / Screen.Width));
+
+    /// <summary>Draws the screen as it stands at that size, as a window letterboxed to it draws its picture.</summary>
+    public SKImage Picture(SKSizeI size)
     {
-        var size = new SKSizeI(width, width * Screen.Height / Screen.Width);
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         surface.Canvas.Clear(SKColors.Black);
         Runtime.Draw(surface.Canvas, size);

@@ -52,7 +52,7 @@ public sealed class RenderModule : Module
 
     protected internal override void OnDraw(SKCanvas canvas, SKSizeI size)
     {
-        Rasters.Budget = RasterCache.BudgetFor(size);
+        Rasters.FitTo(size);
         Rasters.BeginFrame(isInMotion: Time.FrameCount == _lastDrawnFrame + 1);
         _lastDrawnFrame = Time.FrameCount;
         SortCameras();

@@ -12,9 +12,10 @@ internal sealed class TextPainter : IDisposable
     /// <remarks>
     /// Each set costs some 75 KB of a Chinese font's scaler besides its glyphs, which the glyph cache's own byte limit does
     /// not count, so that at the default of 2048 sets it could hold 150 MB: text on a turning wheel makes a set in every
-    /// frame. The screens show fewer than a hundred at a time.
+    /// frame. The screens show fewer than a hundred at a time, and a window at its small sizes kept some 240 sets, 18 MB,
+    /// at 256.
     /// </remarks>
-    internal const int GlyphSetsKept = 256;
+    internal const int GlyphSetsKept = 128;
 
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };

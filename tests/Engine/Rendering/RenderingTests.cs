@@ -140,21 +140,38 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(21, cache.BakeCount);
     }
 
-    [Fact]
-    public void AWindowOfPhoneSizeKeepsAFewScreensOfArtAndNotTheWholeBudget()
+    /// <summary>A large window keeps fewer screenfuls, so that the art leaves the rest of the game its room.</summary>
+    [Theory]
+    [InlineData(540, 960, 24)]
+    [InlineData(1215, 2160, 32)]
+    public void TheArtOfWindowsNeverShownAgainStaysWithinAFewScreensAndAFixedBound(int width, int height, int megabytes)
     {
-        // Each is 500 pixels square in a picture 960 high: a window's worth of art that is never shown again.
-        const int Side = 1000, ShownBytes = 4 * 500 * 500;
+        // Each is a square of half the picture's height: a window's worth of art that is never shown again.
+        const int Side = 1000;
+        var shownBytes = 4L * (height / 2) * (height / 2);
         var art = Square("red");
-        var limit = RasterCache.BudgetFor(new SKSizeI(540, 960)) + ShownBytes;
         for (var opened = 0; opened < 40; opened++)
         {
             art.Sprite = SquareSprite("blue", Side);
-            DrawFrames(1);
-            Assert.InRange(Render.Rasters.Bytes, ShownBytes, limit);
+            DrawFrames(1, new SKSizeI(width, height));
+            Assert.InRange(Render.Rasters.Bytes, shownBytes, (megabytes << 20) + shownBytes);
         }
 
         Assert.Equal(40, Render.Rasters.BakeCount);
+    }
+
+    [Fact]
+    public void AWindowMadeSmallAgainKeepsNothingOfWhatWasBakedForItsLargerSize()
+    {
+        var (small, large) = (new SKSizeI(540, 960), new SKSizeI(1080, 1920));
+        Square("red").Sprite = SquareSprite("red", 1000);
+        DrawFrames(3, small);
+        var smallBytes = Render.Rasters.Bytes;
+
+        DrawFrames(3, large);
+        DrawFrames(3, small);
+
+        Assert.Equal(smallBytes, Render.Rasters.Bytes);
     }
 
     [Fact]
@@ -220,15 +237,17 @@ public sealed class RenderingTests : IDisposable
     }
 
     /// <summary>Returns the bytes that the frames allocated.</summary>
-    private long DrawFrames(int count)
+    /// <param name="size">540 x 960 unless said.</param>
+    private long DrawFrames(int count, SKSizeI? size = null)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var frame = size ?? new SKSizeI(540, 960);
+        using var surface = SKSurface.Create(new SKImageInfo(frame.Width, frame.Height));
         var canvas = surface.Canvas;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < count; i++)
         {
             _engine.Step();
-            _engine.Runtime.Draw(canvas, new SKSizeI(540, 960));
+            _engine.Runtime.Draw(canvas, frame);
         }
 
         return GC.GetAllocatedBytesForCurrentThread() - before;

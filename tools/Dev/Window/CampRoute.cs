@@ -6,11 +6,36 @@ internal static class CampRoute
     /// <summary>Long enough for the camera to have panned from the battle map to the camp.</summary>
     private const double PanSeconds = 3;
 
+    private const string CampTab = "_itemMainTabBarItemWidget1/_btnContent";
+
+    /// <summary>The path up the middle of the camp, where a drag presses on no building.</summary>
+    private const float PanX = 540;
+
+    /// <summary>Above the tab bar, and below the top bar, in the game's screen.</summary>
+    private const float NearY = 330;
+
+    /// <inheritdoc cref="NearY"/>
+    private const float FarY = 1500;
+
+    private const int DragsPerPan = 2;
+
     public static void Open(Rehearsal player) =>
-        player.Tap(nameof(MainWindow), "_itemMainTabBarItemWidget1/_btnContent", settle: PanSeconds);
+        player.Tap(nameof(MainWindow), CampTab, settle: PanSeconds);
 
     public static void Leave(Rehearsal player) =>
         player.Tap(nameof(MainWindow), "_itemMainTabBarItemWidget3/_btnContent", settle: PanSeconds);
+
+    /// <summary>
+    /// Pans the camp to its far end, where the workshops and the mine stand, or back to its foot: each drag is longer than
+    /// the camp, so that the camera stops at the same edge, however the drag was delivered.
+    /// </summary>
+    public static void Pan(Rehearsal player, bool toFarEnd)
+    {
+        var (near, far) = (new Vector2(PanX, NearY), new Vector2(PanX, FarY));
+        var (name, from, to) = toFarEnd ? ("pan the camp", far, near) : ("pan the camp back", near, far);
+        for (var drag = 0; drag < DragsPerPan; drag++)
+            player.Drag(name, nameof(MainWindow), CampTab, from, to);
+    }
 
     /// <summary>A building in the part of the camp that the camera shows first, so that no drag need move it there.</summary>
     public static void Enter(Rehearsal player, BuildingID id) =>

@@ -1,9 +1,16 @@
 namespace Quorvane.Dev;
 
+/// <summary>What a process held at the end of a minute, and the most it had held by then.</summary>
+internal readonly record struct MinuteOfMemory(int Minute, double Megabytes, double PeakMegabytes);
+
 /// <summary>Reads a process's resident memory from the kernel once a second, as a player's system monitor would.</summary>
 internal sealed class MemorySampler : IDisposable
 {
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private readonly List<MinuteOfMemory> _minutes = [];
 
     private readonly string _status;
     private readonly Timer _timer;
@@ -39,6 +46,19 @@ internal sealed class MemorySampler : IDisposable
         }
     }
 
+    /// <summary>Told of each minute as it ends, on the sampler's own thread.</summary>
+    public Action<MinuteOfMemory>? MinuteEnded { get; init; }
+
+    /// <summary>The minutes that have ended so far.</summary>
+    public List<MinuteOfMemory> Minutes
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _minutes];
+        }
+    }
+
     public void Dispose() => _timer.Dispose();
 
     /// <summary>A process that has ended keeps the last figures read.</summary>
@@ -55,11 +75,18 @@ internal sealed class MemorySampler : IDisposable
         }
 
         var (resident, highWater) = (Kilobytes(lines, "VmRSS:"), Kilobytes(lines, "VmHWM:"));
+        MinuteOfMemory ended;
         lock (_lock)
         {
             _lastKilobytes = resident ?? _lastKilobytes;
             _peakKilobytes = Math.Max(_peakKilobytes, Math.Max(highWater ?? 0, _lastKilobytes));
+            if (_clock.Elapsed < Minute * (_minutes.Count + 1))
+                return;
+            ended = new MinuteOfMemory(_minutes.Count + 1, _lastKilobytes / 1024.0, _peakKilobytes / 1024.0);
+            _minutes.Add(ended);
         }
+
+        MinuteEnded?.Invoke(ended);
     }
 
     private static long? Kilobytes(string[] lines, string key) =>

@@ -1,13 +1,19 @@
 namespace Quorvane.Dev;
 
 /// <summary>
-/// A round of a late game's player, from the main screen back to it: the wheel spun, ten recruited, a piece forged, a hero
-/// upgraded and a battle fought, with the windows on the way.
+/// A round of a late game's player, from the main screen back to it: the wheel spun, ten and a hundred recruited, a piece
+/// forged, a hero upgraded, the tower and the lord fought, with the windows on the way: mail, the workshops, the mine, the
+/// trade depot and the store with its bank.
 /// </summary>
 public static class PlayerRoute
 {
     private const string Main = nameof(MainWindow);
     private const int EquipmentSlots = 6;
+    private const int TenRecruits = 10;
+    private const int HundredRecruits = 100;
+
+    /// <summary>Longer than a battle that stops at its time limit, as the lord's does.</summary>
+    private const double BattleSeconds = TimedBattleStrategy.MaxDurationSeconds + 30;
 
     /// <summary>
     /// What shows that the main screen is uncovered. Its own buttons stand over the battle that goes on behind them, whose
@@ -18,23 +24,27 @@ public static class PlayerRoute
     /// <param name="round">From 0: each round forges another piece.</param>
     public static void PlayRound(Rehearsal player, int round)
     {
-        Welfare(player);
+        Welfare(player, round);
         ClaimIdleReward(player);
         Mail(player);
         HeroHall(player, round);
         Camp(player);
+        Store(player);
         Fight(player);
+        FightTheLord(player);
         player.See(Main, MainMark);
     }
 
-    private static void Welfare(Rehearsal player)
+    private static void Welfare(Rehearsal player, int round)
     {
         const string welfare = nameof(WelfareWindow);
         player.Tap(Main, "_btnWelfare", seenBy: MainMark);
-        player.TapTab(welfare, "TabTurntable");
+        player.TapTab(welfare, "TabTurntable", byCaption: true);
 
-        // A free spin waits some minutes after the last, longer than a round takes.
-        if (player.Game.Data.Turntable.CanDraw())
+        // A free spin waits some minutes after the last, longer than a round takes. When it is due again depends on how
+        // long the real game took to get there, so only the first round spins, and the tab is known by its caption
+        // rather than by its red dot.
+        if (round == 0 && player.Game.Data.Turntable.CanDraw())
         {
             player.Act("spin the wheel", welfare, "_btnFreeDraw", settle: 8);
             CloseReward(player);
@@ -104,24 +114,59 @@ public static class PlayerRoute
         player.Tap(Main, "_itemMainTabBarItemWidget2/_btnContent");
         player.Tap(nameof(AdventureWindow), "_itemAdventureItemWidget1/_btnContent");
         player.Act("fight a battle", tower, "_btnStartBattle", seenBy: "_btnBack");
-        player.Game.WaitFor(nameof(HeroBattleResultWindow), seconds: 180);
-        player.Tap(nameof(HeroBattleResultWindow), "_btnExit");
+        player.TapAtTheEnd(nameof(HeroBattleResultWindow), "_btnExit", BattleSeconds);
+    }
+
+    private static void Store(Rehearsal player)
+    {
+        const string store = nameof(StoreWindow);
+        player.Tap(Main, "_itemMainTabBarItemWidget5/_btnContent");
+        foreach (var page in (string[])["TabCurrencyExchange", "TabDailyVoucherUsage", "TabBank", "TabVipPrivilege"])
+            player.TapTab(store, page);
+        player.Tap(store, "_btnBack");
+    }
+
+    /// <summary>A key a fight, a few a day: without one the lord's window is only looked at.</summary>
+    private static void FightTheLord(Rehearsal player)
+    {
+        const string lord = nameof(BossChallengeWindow);
+        player.Tap(Main, "_itemMainTabBarItemWidget2/_btnContent");
+        player.Tap(nameof(AdventureWindow), "_itemAdventureItemWidget4/_btnContent");
+        if (player.Game.Data.BossChallenge.RemainingDailyAttempts == 0)
+        {
+            player.Tap(lord, "_btnBack");
+            return;
+        }
+
+        player.Act("fight the lord", lord, "_btnStartBattle", seenBy: "_btnBack");
+        player.TapAtTheEnd(nameof(HeroBattleResultWindow), "_btnExit", BattleSeconds);
     }
 
     private static void Camp(Rehearsal player)
     {
         CampRoute.Open(player);
         CampRoute.Enter(player, BuildingID.Tavern);
-        player.Act("recruit ten", nameof(RecruitWindow), "_btnPremium10Recruit", settle: 5);
-        CloseReward(player);
+        // Each takes the scrolls, and a round without enough of them leaves that recruit alone.
+        foreach (var (count, button) in (ReadOnlySpan<(int, string)>)[(TenRecruits, "_btnPremium10Recruit"),
+                     (HundredRecruits, "_btnPremium100Recruit")])
+        {
+            if (player.Game.Data.Inventory.GetItemCount(ItemID.RecruitScroll) < count)
+                continue;
+            player.Act($"recruit {count}", nameof(RecruitWindow), button, settle: 8);
+            CloseReward(player);
+        }
+
         player.Tap(nameof(RecruitWindow), "_btnBack");
+
+        CampRoute.Enter(player, BuildingID.Research);
+        player.Tap(nameof(ResearchWindow), "_btnBack");
 
         CampRoute.Enter(player, BuildingID.CampInventory);
         player.TapTab(nameof(BagWindow), "_btnEquipment");
         player.Tap(nameof(BagWindow), "_btnClose");
 
         CampRoute.Enter(player, BuildingID.TradeDepot);
-        if (player.Game.Data.RandomShop.GoodsDatas.FindIndex(goods => !goods.IsSold) is var unsold and >= 0)
+        if (player.Game.Data.RandomShop.GoodsDatas.FindIndex(goods => CanBuy(player.Game.Data.Resource, goods)) is var unsold and >= 0)
         {
             player.Tap(nameof(RandomShopWindow), $"_cnsBuy[{unsold}]");
             player.Act("buy in the shop", nameof(AlertDialogWindow), "_btnConfirm");
@@ -130,8 +175,22 @@ public static class PlayerRoute
 
         player.Tap(nameof(RandomShopWindow), "_btnClose");
 
+        CampRoute.Pan(player, toFarEnd: true);
+        CampRoute.Enter(player, BuildingID.AlchemyWorkshop);
+        player.Tap(nameof(AlchemyWorkshopWindow), "_btnBack");
+        CampRoute.Enter(player, BuildingID.TreasureCave);
+        player.Tap(nameof(TreasureHuntWindow), "_btnBack");
+        CampRoute.Pan(player, toFarEnd: false);
         CampRoute.Leave(player);
     }
+
+    /// <summary>Goods still for sale, that the player can pay for with what they have, rather than by watching an ad.</summary>
+    private static bool CanBuy(ResourceRep purse, GoodsData goods) => !goods.IsSold && goods.CurrencyType switch
+    {
+        CurrencyType.Gold => purse.Gold >= goods.Price,
+        CurrencyType.Diamond => purse.Diamond >= goods.Price,
+        _ => false,
+    };
 
     /// <summary>What a reward holds differs from game to game; its hint to tap does not.</summary>
     private static void CloseReward(Rehearsal player) => player.Tap(nameof(RewardWindow), "_btnMask", seenBy: "Hint");

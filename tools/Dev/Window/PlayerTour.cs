@@ -4,8 +4,8 @@ namespace Quorvane.Dev;
 
 /// <summary>
 /// The shipped program played as a player plays it, in its window under a display of its own, with its speaker and its log:
-/// a route rehearsed headless on a copy of the same save is clicked in the real window, each click once the window shows
-/// what the rehearsal showed there, while the game's memory is read once a second.
+/// each round of a route is rehearsed headless on a copy of the same game and then clicked in the real window, each click
+/// once the window shows what the rehearsal showed there, while the game's memory is read once a second.
 /// </summary>
 public sealed class PlayerTour
 {
@@ -19,15 +19,27 @@ public sealed class PlayerTour
     /// </summary>
     private const double Tolerance = 10 * ScreenPatch.Tolerance;
 
-    /// <summary>How long a busy machine may take to show what a click leads to.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
-
     /// <summary>Far longer than a click takes to show on a busy machine, so that a click that was taken is not made twice.</summary>
     private static readonly TimeSpan LostClick = TimeSpan.FromSeconds(10);
 
+    private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(100);
+
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
+    /// <summary>How many rounds to play, unless <see cref="Duration"/> is given.</summary>
     public int Rounds { get; init; } = 3;
+
+    /// <summary>Rounds are played until this much time has gone.</summary>
+    public TimeSpan? Duration { get; init; }
+
+    /// <summary>The sizes of the window, one to each round in turn.</summary>
+    public IReadOnlyList<WindowView> Sizes { get; init; } = [WindowView.Small];
+
+    /// <summary>Who the game and its sound server run as.</summary>
+    internal Account Player { get; init; } = Account.Current;
+
+    /// <summary>Where each minute's memory is written as it ends, besides the log.</summary>
+    public string? CurveFile { get; init; }
 
     /// <summary>Ends the tour, through its clean-up, at its next look at the window.</summary>
     public CancellationToken Stop { get; init; }
@@ -36,25 +48,49 @@ public sealed class PlayerTour
     {
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         Saves.Late.WriteTo(host);
-        var clicks = Rehearse(host);
-        StopIfAsked();
+        using var rehearsal = new RouteRehearsal(host);
+        var home = Directory.CreateDirectory(Path.Combine(host.DataFolder, "home")).FullName;
+        Player.Own(host.DataFolder);
+        Console.Error.WriteLine($"The game and its sound server run as {Player}.");
 
-        using var display = new VirtualDisplay();
-        using var speaker = SoundServer.IsInstalled ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), Account.Current) : null;
-        using var game = ChildProcess.Start("dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", Environment(display, speaker));
-        using var memory = new MemorySampler(game.Process.Id);
+        using var display = new VirtualDisplay { ScreenSize = ScreenFor(Sizes) };
+        using var speaker = SoundServer.IsInstalled ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), Player) : null;
+        using var game = Player.Start(
+            "dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", Environment(display, speaker, home));
+        using var memory = new MemorySampler(game.Process.Id) { MinuteEnded = minute => Tell(minute, rehearsal.Player.View) };
         var log = Path.Combine(host.DataFolder, "game.log");
         LaunchWatch.Wait(game.Process, log);
 
         // Its renderer, and whether it found the speaker.
         Console.Error.WriteLine(File.ReadLines(log).First(line => line.Contains(" started: ", StringComparison.Ordinal)));
         var window = long.Parse(display.Do("search --onlyvisible --name ^Quorvane$"));
-        display.Do($"windowmove {window} 0 0 windowsize --sync {window} {ScreenPatch.WindowWidth} {ScreenPatch.WindowHeight}");
+        WindowView? shown = null;
 
-        var (windows, actions, again, lost) = Replay(clicks, display, window, memory);
+        var (windows, actions, again, lost, rounds) = (0, 0, 0, false, 0);
+        var clock = Stopwatch.StartNew();
+        while (!lost && (Duration is { } duration ? clock.Elapsed < duration : rounds < Rounds))
+        {
+            StopIfAsked();
+            var view = Sizes[rounds % Sizes.Count];
+            var clicks = rehearsal.PlayRound(rounds, view, syncClock: true);
+            if (view != shown)
+            {
+                display.Do($"windowmove {window} 0 0 windowsize --sync {window} {view.Width} {view.Height}");
+                Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} round {rounds + 1} at {view}");
+                shown = view;
+            }
+
+            var played = Replay(clicks, display, window, memory, clock);
+            (windows, actions, again) = (windows + played.Windows, actions + played.Actions, again + played.Again);
+            lost = played.Lost;
+            rounds++;
+        }
+
         summary.Add(PeakKey, memory.PeakMegabytes)
             .Add(WindowsKey, windows)
             .Add(ActionsKey, actions)
+            .Add("tour_rounds", rounds)
+            .Add("tour_minutes", Math.Round(clock.Elapsed.TotalMinutes, 1))
             .Add("tour_clicked_again", again)
             .AddProblems("tour_lost", lost ? 1 : 0);
     }
@@ -62,25 +98,32 @@ public sealed class PlayerTour
     /// <summary>Plays the rounds headless on a copy of the data folder, at the same time of day, and returns their clicks.</summary>
     public List<RehearsedClick> Rehearse(HeadlessHost real)
     {
-        using var host = new HeadlessHost { UtcNow = real.UtcNow };
-        foreach (var file in Directory.GetFiles(real.DataFolder))
-            File.Copy(file, Path.Combine(host.DataFolder, Path.GetFileName(file)));
-        using var game = Driver.Boot(host, toleratesErrors: true);
-        var player = new Rehearsal(game);
-        player.Tap(nameof(LaunchWindow), "_btnEnterGame");
+        using var rehearsal = new RouteRehearsal(real);
         for (var round = 0; round < Rounds; round++)
         {
             StopIfAsked();
-            PlayerRoute.PlayRound(player, round);
+            rehearsal.PlayRound(round, Sizes[round % Sizes.Count], syncClock: false);
         }
 
-        return player.Clicks;
+        return rehearsal.Player.Clicks;
+    }
+
+    /// <summary>A screen that the window fits on at each of its sizes, since what lies off the screen cannot be read.</summary>
+    private static (int Width, int Height) ScreenFor(IReadOnlyList<WindowView> sizes)
+    {
+        var (width, height) = VirtualDisplay.LaptopScreen;
+        return (Math.Max(width, sizes.Max(size => size.Width)), Math.Max(height, sizes.Max(size => size.Height)));
     }
 
     /// <summary>A sink of the tour's own sound server; without one the game plays in silence, as it does on a machine without sound.</summary>
-    private static Dictionary<string, string> Environment(VirtualDisplay display, SoundServer? speaker)
+    private static Dictionary<string, string> Environment(VirtualDisplay display, SoundServer? speaker, string home)
     {
-        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["SDL_VIDEO_DRIVER"] = "x11" };
+        var environment = new Dictionary<string, string>
+        {
+            ["DISPLAY"] = display.Name,
+            ["SDL_VIDEO_DRIVER"] = "x11",
+            ["HOME"] = home,
+        };
         if (speaker != null)
         {
             environment["SDL_AUDIO_DRIVER"] = "pulseaudio";
@@ -91,26 +134,34 @@ public sealed class PlayerTour
         return environment;
     }
 
+    private void Tell(MinuteOfMemory minute, WindowView view)
+    {
+        var line = $"{minute.Minute},{minute.Megabytes:F1},{minute.PeakMegabytes:F1},{view}";
+        Console.Error.WriteLine(
+            $"minute {minute.Minute} at {view}: {minute.Megabytes:F0} MB, at most {minute.PeakMegabytes:F1} MB");
+        if (CurveFile != null)
+            File.AppendAllLines(CurveFile, [line]);
+    }
+
     /// <summary>
     /// Clicks each rehearsed click once the window shows it. A window opened counts when the click after it is seen, and an
     /// action when what follows it is.
     /// </summary>
     /// <returns>The windows and actions seen, the clicks made again, and whether the window stopped showing what was rehearsed.</returns>
     private (int Windows, int Actions, int Again, bool Lost) Replay(
-        List<RehearsedClick> clicks, VirtualDisplay display, long window, MemorySampler memory)
+        List<RehearsedClick> clicks, VirtualDisplay display, long window, MemorySampler memory, Stopwatch clock)
     {
         var (windows, actions, again) = (0, 0, 0);
-        var clock = Stopwatch.StartNew();
         foreach (var (index, click) in clicks.Index())
         {
             var last = index > 0 ? clicks[index - 1] : null;
-            if (!WaitFor(click, last, display, window, ref again, out var nearest))
+            if (WaitFor(click, last, display, window, ref again) is { } nearest)
             {
                 var comparison = Path.GetFullPath(Path.Combine("artifacts", "windowtour-lost.png"));
                 Directory.CreateDirectory(Path.GetDirectoryName(comparison)!);
                 click.Patch.SaveComparison(display, window, comparison);
-                Console.Error.WriteLine($"{clock.Elapsed:mm\\:ss} {click.Name}: the window never showed it as rehearsed, at best "
-                    + $"{nearest:F5} off where {Tolerance} is allowed. Rehearsed beside shown: {comparison}");
+                Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} {click.Name}: the window never showed it as rehearsed, "
+                    + $"at best {nearest:F5} off where {Tolerance} is allowed. Rehearsed beside shown: {comparison}");
                 return (windows, actions, again, true);
             }
 
@@ -118,12 +169,12 @@ public sealed class PlayerTour
             if (last is { IsAction: true })
             {
                 actions++;
-                Console.Error.WriteLine(
-                    $"{clock.Elapsed:mm\\:ss} after {last.Name}: {memory.CurrentMegabytes:F0} MB, at most {memory.PeakMegabytes:F0} MB");
+                Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} after {last.Name}: {memory.CurrentMegabytes:F0} MB, "
+                    + $"at most {memory.PeakMegabytes:F0} MB");
             }
 
             if (click.Clicks)
-                Click(display, click);
+                click.PlayIn(display);
         }
 
         return (windows, actions, again, false);
@@ -133,30 +184,32 @@ public sealed class PlayerTour
     /// Waits until the window shows the click. A click that lands while a window is still coming or going may be taken by
     /// it: when the window still shows the last click as it was before it, long after, that click is made again.
     /// </summary>
-    private bool WaitFor(
-        RehearsedClick click, RehearsedClick? last, VirtualDisplay display, long window, ref int again, out double nearest)
+    /// <returns>Nothing once shown, or how near the window came.</returns>
+    private double? WaitFor(RehearsedClick click, RehearsedClick? last, VirtualDisplay display, long window, ref int again)
     {
-        nearest = double.MaxValue;
         var sinceClick = Stopwatch.StartNew();
-        for (var clock = Stopwatch.StartNew(); (nearest = Math.Min(nearest, click.Patch.DifferenceIn(display, window))) >= Tolerance; Pause())
+        var clickedAgain = 0;
+        var nearest = click.Patch.AwaitIn(display, window, Tolerance, betweenLooks: () =>
         {
-            if (clock.Elapsed >= Patience)
-                return false;
-            if (last is { Clicks: true } && sinceClick.Elapsed >= LostClick && last.Patch.DifferenceIn(display, window) < Tolerance)
+            Pause();
+            if (last is not { Clicks: true } || sinceClick.Elapsed < LostClick
+                || last.Patch.DifferenceIn(display, window) >= Tolerance)
             {
-                Console.Error.WriteLine($"{last.Name} again: the window did not take it");
-                Click(display, last);
-                again++;
-                sinceClick.Restart();
+                return;
             }
-        }
 
-        return true;
+            Console.Error.WriteLine($"{last.Name} again: the window did not take it");
+            last.PlayIn(display);
+            clickedAgain++;
+            sinceClick.Restart();
+        }, patience: click.Patience);
+        again += clickedAgain;
+        return nearest;
     }
 
     private void Pause()
     {
-        if (Stop.WaitHandle.WaitOne(100))
+        if (Stop.WaitHandle.WaitOne(BetweenLooks))
             StopIfAsked();
     }
 
@@ -165,6 +218,4 @@ public sealed class PlayerTour
         if (Stop.IsCancellationRequested)
             throw new DriverException("Stopped before the end: nothing is measured.");
     }
-
-    private static void Click(VirtualDisplay display, RehearsedClick click) => display.Do($"mousemove {click.Patch.X} {click.Patch.Y} click 1");
 }

@@ -6,7 +6,22 @@ namespace Quorvane.Dev;
 /// <param name="WindowsOpened">How many windows and pages the clicks before it opened, which the patch shows are up.</param>
 /// <param name="IsAction">It plays the game, rather than only moving between windows.</param>
 /// <param name="Clicks">False for a last look that only waits for the screen.</param>
-public sealed record RehearsedClick(string Name, ScreenPatch Patch, int WindowsOpened, bool IsAction, bool Clicks = true);
+public sealed record RehearsedClick(string Name, ScreenPatch Patch, int WindowsOpened, bool IsAction, bool Clicks = true)
+{
+    /// <summary>How long the real window may take to show it, where that is longer than a click takes: a battle's end.</summary>
+    public TimeSpan? Patience { get; init; }
+
+    /// <summary>Where in the real window the button is let go after it is pressed on the patch, for a drag.</summary>
+    public (int X, int Y)? DragTo { get; init; }
+
+    public void PlayIn(VirtualDisplay display)
+    {
+        if (DragTo is { } to)
+            Patch.DragIn(display, to);
+        else
+            Patch.Click(display);
+    }
+}
 
 /// <summary>
 /// Plays a route in a headless game, a tap at a time, and keeps for each tap what the screen showed just before it: the real
@@ -26,34 +41,56 @@ public sealed class Rehearsal(Driver game)
 
     public List<RehearsedClick> Clicks { get; } = [];
 
+    /// <summary>The size of the real window that the clicks from now on are to be seen in.</summary>
+    public WindowView View { get; set; } = WindowView.Small;
+
     /// <summary>Moves between windows.</summary>
     /// <param name="seenBy">A part of the same window to know it by, where the control itself moves.</param>
     public void Tap(string window, string path, string? seenBy = null, double settle = SettleSeconds) =>
-        Click($"{window}/{path}", () => ScreenPatch.Of(game, window, path, seenBy), isAction: false, settle);
+        Click($"{window}/{path}", () => ScreenPatch.Of(game, window, path, seenBy, View), isAction: false, settle);
+
+    /// <summary>Waits up to that many seconds of play for a window that a battle ends in, and then taps it.</summary>
+    public void TapAtTheEnd(string window, string path, double seconds)
+    {
+        game.WaitFor(window, seconds);
+        Click($"{window}/{path}", () => ScreenPatch.Of(game, window, path, view: View), isAction: false, SettleSeconds);
+        Clicks[^1] = Clicks[^1] with { Patience = TimeSpan.FromSeconds(seconds) };
+    }
 
     /// <summary>
     /// Switches a window to another page, and waits for the tab to look chosen: the next tab shows alike before and after,
     /// so a click on it would not wait for this one to be taken.
     /// </summary>
-    public void TapTab(string window, string tab)
+    /// <param name="byCaption">Knows the tab by its caption alone, where its red dot comes with the time.</param>
+    public void TapTab(string window, string tab, bool byCaption = false)
     {
-        Tap(window, tab);
-        See(window, tab);
+        Tap(window, tab, byCaption ? $"{tab}/NoSelectNode/NoSelectText" : null);
+        See(window, byCaption ? $"{tab}/SelectNode/SelectText" : tab);
     }
 
     /// <summary>Plays: spins, recruits, forges, upgrades, fights.</summary>
     public void Act(string name, string window, string path, string? seenBy = null, double settle = SettleSeconds) =>
-        Click(name, () => ScreenPatch.Of(game, window, path, seenBy), isAction: true, settle);
+        Click(name, () => ScreenPatch.Of(game, window, path, seenBy, View), isAction: true, settle);
 
     /// <summary>Taps a point of the scene, such as a building, once the control that marks it shows.</summary>
     public void TapScene(string name, Func<Vector2> point, Func<Node> seen, double settle = SettleSeconds) =>
-        Click(name, () => ScreenPatch.Of(game, point(), seen()), isAction: false, settle);
+        Click(name, () => ScreenPatch.Of(game, point(), seen(), View), isAction: false, settle);
+
+    /// <summary>Drags across the screen, once the control that marks it shows.</summary>
+    public void Drag(string name, string window, string seenBy, Vector2 from, Vector2 to, double settle = SettleSeconds)
+    {
+        var patch = ScreenPatch.Of(game, from, game.Find(window, seenBy), View);
+        Clicks.Add(new RehearsedClick(name, patch, Opened(), IsAction: false) { DragTo = View.ToPixel(to) });
+        game.Drag(from, to);
+        game.Wait(settle);
+    }
 
     /// <summary>Waits, in the real window too, until the screen shows that control, without clicking it.</summary>
     public void See(string window, string path)
     {
         game.Wait(SettleSeconds);
-        Clicks.Add(new RehearsedClick($"{window}/{path} shown", ScreenPatch.Of(game, window, path), Opened(), IsAction: false, Clicks: false));
+        var patch = ScreenPatch.Of(game, window, path, view: View);
+        Clicks.Add(new RehearsedClick($"{window}/{path} shown", patch, Opened(), IsAction: false, Clicks: false));
     }
 
     /// <summary>The windows and pages on screen now, by their names.</summary>

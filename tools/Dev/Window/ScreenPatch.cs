@@ -9,9 +9,6 @@ namespace Quorvane.Dev;
 /// </summary>
 public sealed class ScreenPatch
 {
-    /// <summary>The real window is this many times smaller than the game's screen, 360 x 640.</summary>
-    public const int Scale = 3;
-
     /// <summary>How far the pixels may differ on average, as a share of full brightness.</summary>
     /// <remarks>
     /// Both draw alike, to the pixel or nearly, and another picture in the same place differs by a fifth or more. So low, it
@@ -22,18 +19,23 @@ public sealed class ScreenPatch
     /// <summary>How long a busy machine may take to show it.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(100);
+
     private readonly SKRectI _area;
     private readonly uint[] _pixels;
 
-    private ScreenPatch(SKRectI area, uint[] pixels, Vector2 tap)
+    private ScreenPatch(WindowView view, SKRectI area, uint[] pixels, Vector2 tap)
     {
-        (_area, _pixels, Tap) = (area, pixels, tap);
-        (X, Y) = ((int)tap.X / Scale, WindowHeight - ((int)tap.Y / Scale));
+        (View, _area, _pixels, Tap) = (view, area, pixels, tap);
+        (X, Y) = view.ToPixel(tap);
     }
 
-    public static int WindowWidth => Screen.Width / Scale;
+    public static int WindowWidth => WindowView.Small.Width;
 
-    public static int WindowHeight => Screen.Height / Scale;
+    public static int WindowHeight => WindowView.Small.Height;
+
+    /// <summary>The size of the window that the patch was drawn for.</summary>
+    public WindowView View { get; }
 
     /// <summary>Where to click it in the real window.</summary>
     public int X { get; }
@@ -46,30 +48,29 @@ public sealed class ScreenPatch
 
     /// <summary>The control as the screen shows it now, and a point where a tap reaches it.</summary>
     /// <param name="seenBy">A part of the same window to know it by, where the control itself is drawn over by something moving.</param>
-    public static ScreenPatch Of(Driver game, string window, string path, string? seenBy = null) =>
-        Of(game, game.Reach(window, path), game.Find(window, seenBy ?? path));
+    /// <param name="view">The window it is to be seen in; a third of the game's screen unless said.</param>
+    public static ScreenPatch Of(Driver game, string window, string path, string? seenBy = null, WindowView? view = null) =>
+        Of(game, game.Reach(window, path), game.Find(window, seenBy ?? path), view);
 
     /// <summary>A point to tap, and something else on the screen that shows when it can be tapped.</summary>
-    public static ScreenPatch Of(Driver game, Vector2 tap, Node seen)
+    /// <inheritdoc cref="Of(Driver, string, string, string?, WindowView?)"/>
+    public static ScreenPatch Of(Driver game, Vector2 tap, Node seen, WindowView? view = null)
     {
-        var rect = seen.RectTransform.ScreenRect;
-        var area = SKRectI.Round(new SKRect(rect.X / Scale, WindowHeight - (rect.YMax / Scale), rect.XMax / Scale,
-            WindowHeight - (rect.Y / Scale)));
-        area.Intersect(new SKRectI(0, 0, WindowWidth, WindowHeight));
-
-        using var picture = game.Engine.Picture(WindowWidth);
+        view ??= WindowView.Small;
+        var area = view.ToPicture(seen.RectTransform.ScreenRect);
+        using var picture = game.Engine.Picture(view.Picture.Size);
         using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         if (!picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top))
             throw new DriverException($"The headless picture has nothing at {area}.");
-        return new ScreenPatch(area, [.. bitmap.Pixels.Select(color => (uint)color & 0xFFFFFF)], tap);
+        return new ScreenPatch(view, area, [.. bitmap.Pixels.Select(color => (uint)color & 0xFFFFFF)], tap);
     }
 
     /// <summary>The mean difference of each colour of each pixel, from 0 for the same picture to 1.</summary>
-    /// <param name="left">Where the picture begins in a window that is wider than it, and letterboxed.</param>
+    /// <param name="left">Where the view begins in a window that is wider than it, and letterboxed.</param>
     public double DifferenceIn(VirtualDisplay display, long window, int left = 0)
     {
         const double channels = 3 * 255.0;
-        var shown = display.Pixels(window, left + _area.Left, _area.Top, _area.Width, _area.Height);
+        var shown = Shown(display, window, left);
         var sum = 0.0;
         for (var i = 0; i < shown.Length; i++)
         {
@@ -84,7 +85,7 @@ public sealed class ScreenPatch
     public void SaveComparison(VirtualDisplay display, long window, string path)
     {
         const int zoom = 4;
-        var shown = display.Pixels(window, _area.Left, _area.Top, _area.Width, _area.Height);
+        var shown = Shown(display, window, left: 0);
         using var bitmap = new SKBitmap(_area.Width * 2 * zoom, _area.Height * zoom);
         for (var y = 0; y < bitmap.Height; y++)
         {
@@ -104,23 +105,41 @@ public sealed class ScreenPatch
     /// <inheritdoc cref="DifferenceIn"/>
     public bool IsShownIn(VirtualDisplay display, long window, int left = 0) => DifferenceIn(display, window, left) < Tolerance;
 
-    /// <summary>Waits until the real window, at the top left of the screen, shows the control.</summary>
+    /// <summary>Looks at the real window, at the top left of the screen, until it shows the control or patience ends.</summary>
     /// <inheritdoc cref="DifferenceIn"/>
-    /// <remarks>
-    /// A patch that never comes within the tolerance says how near it came: a renderer or a font that draws otherwise than the
-    /// headless run stays close, where a window that never got there stays far.
-    /// </remarks>
     /// <param name="tolerance">More, where what lies behind the control moves.</param>
-    public void WaitUntilShownIn(VirtualDisplay display, long window, int left = 0, double tolerance = Tolerance)
+    /// <param name="betweenLooks">What to do instead of the pause between two looks, which may itself pause or throw.</param>
+    /// <param name="patience">Longer than a busy machine takes to show what a click leads to, where the wait is for more.</param>
+    /// <returns>
+    /// Nothing once shown, or how near the window came at best: a renderer or a font that draws otherwise than the headless run
+    /// stays close, where a window that never got there stays far.
+    /// </returns>
+    public double? AwaitIn(
+        VirtualDisplay display, long window, double tolerance = Tolerance, int left = 0, Action? betweenLooks = null,
+        TimeSpan? patience = null)
     {
         var nearest = double.MaxValue;
-        for (var clock = Stopwatch.StartNew(); (nearest = Math.Min(nearest, DifferenceIn(display, window, left))) >= tolerance; Thread.Sleep(100))
+        for (var clock = Stopwatch.StartNew(); (nearest = Math.Min(nearest, DifferenceIn(display, window, left))) >= tolerance;)
         {
-            if (clock.Elapsed >= Patience)
-            {
-                throw new DriverException($"The window never showed the control at {_area} as the headless run draws it: at best "
-                    + $"{nearest:F5} off, where {tolerance} is allowed.");
-            }
+            if (clock.Elapsed >= (patience ?? Patience))
+                return nearest;
+            if (betweenLooks == null)
+                Thread.Sleep(BetweenLooks);
+            else
+                betweenLooks();
+        }
+
+        return null;
+    }
+
+    /// <summary>Waits until the real window, at the top left of the screen, shows the control.</summary>
+    /// <inheritdoc cref="DifferenceIn"/>
+    public void WaitUntilShownIn(VirtualDisplay display, long window, int left = 0)
+    {
+        if (AwaitIn(display, window, left: left) is { } nearest)
+        {
+            throw new DriverException($"The window never showed the control at {_area} as the headless run draws it: at best "
+                + $"{nearest:F5} off, where {Tolerance} is allowed.");
         }
     }
 
@@ -129,6 +148,26 @@ public sealed class ScreenPatch
     public void ClickIn(VirtualDisplay display, long window, int left = 0)
     {
         WaitUntilShownIn(display, window, left);
-        display.Do($"mousemove {left + X} {Y} click 1");
+        Click(display, left);
+    }
+
+    /// <summary>Clicks it at once, shown or not.</summary>
+    /// <inheritdoc cref="DifferenceIn"/>
+    public void Click(VirtualDisplay display, int left = 0) => display.Do($"mousemove {left + X} {Y} click 1");
+
+    /// <summary>Presses the button on it and lets go elsewhere, over a few steps as a hand would.</summary>
+    public void DragIn(VirtualDisplay display, (int X, int Y) to)
+    {
+        const int steps = 4;
+        const string pause = "sleep 0.05";
+        var moves = Enumerable.Range(1, steps).Select(step =>
+            $"mousemove {X + ((to.X - X) * step / steps)} {Y + ((to.Y - Y) * step / steps)} {pause}");
+        display.Do($"mousemove {X} {Y} mousedown 1 {pause} {string.Join(' ', moves)} mouseup 1");
+    }
+
+    private uint[] Shown(VirtualDisplay display, long window, int left)
+    {
+        var picture = View.Picture;
+        return display.Pixels(window, left + picture.Left + _area.Left, picture.Top + _area.Top, _area.Width, _area.Height);
     }
 }

@@ -21,6 +21,12 @@ public sealed class VirtualDisplay : IDisposable
 
     public string Name => field ??= StartServer();
 
+    /// <summary>A laptop's screen, unless said otherwise.</summary>
+    public static readonly (int Width, int Height) LaptopScreen = (1280, 800);
+
+    /// <summary>The size of its one screen, which the game's first window takes a share of.</summary>
+    public (int Width, int Height) ScreenSize { get; init; } = LaptopScreen;
+
     /// <summary>Runs xdotool on this display and returns what it printed.</summary>
     public string Do(string command)
     {
@@ -228,7 +234,7 @@ public sealed class VirtualDisplay : IDisposable
         if (!OperatingSystem.IsLinux())
             throw new PlatformNotSupportedException("A virtual display needs Linux.");
         _ = XSetErrorHandler(IgnoreRefusedRequests);
-        const string arguments = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x800x24";
+        var arguments = $"-displayfd 1 -nolisten tcp -noreset -screen 0 {ScreenSize.Width}x{ScreenSize.Height}x24";
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         return ":" + _server.StandardOutput.ReadLine();
     }

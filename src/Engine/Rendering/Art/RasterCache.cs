@@ -9,8 +9,9 @@ namespace Quorvane.Engine;
 /// </remarks>
 internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDisposable
 {
-    /// <summary>However large the window, no more is kept than this.</summary>
-    public const long MaxBudget = 160L << 20;
+    /// <summary>However large the window, no more is kept than this, which leaves the rest of the game its room.</summary>
+    /// <remarks>A dozen screenfuls up to a picture of 600 x 1067, and still the art of several windows in a larger one.</remarks>
+    public const long MaxBudget = 32L << 20;
 
     /// <summary>However small the window, this much may be kept.</summary>
     public const long MinBudget = 16L << 20;
@@ -31,12 +32,20 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
 
     private const int BytesPerPixel = 4;
 
+    /// <summary>
+    /// Frames at a new size before what was baked for the old one goes: the first draws with stand-ins, the second bakes
+    /// at the new size.
+    /// </summary>
+    private const int FramesToSettle = 2;
+
     private readonly Dictionary<Key, Raster> _rasters = [];
     private readonly Dictionary<Sprite, Raster> _latest = [];
     private HashSet<Key> _missedThisFrame = [];
     private HashSet<Key> _missedLastFrame = [];
     private long _frame;
     private bool _allowStandIns;
+    private SKSizeI _frameSize;
+    private int _framesAtNewSize = -1;
 
     public long Bytes { get; private set; }
 
@@ -60,6 +69,28 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
     /// <summary>What is kept for frames of that many pixels: the more pixels, the larger every raster.</summary>
     public static long BudgetFor(SKSizeI frame) =>
         Math.Clamp((long)ScreensKept * BytesPerPixel * frame.Width * frame.Height, MinBudget, MaxBudget);
+
+    /// <summary>
+    /// Sizes the budget to the frame about to be drawn. Everything is shown in proportion to the window, so what was baked
+    /// for another size is never asked for again: at a new size only what the last frame drew is kept, to stand in, and once
+    /// the size has held, only what the frames at it drew.
+    /// </summary>
+    /// <remarks>Called before <see cref="BeginFrame"/>.</remarks>
+    public void FitTo(SKSizeI frame)
+    {
+        Budget = BudgetFor(frame);
+        if (frame != _frameSize)
+        {
+            _framesAtNewSize = _frameSize == default ? -1 : 0;
+            _frameSize = frame;
+            DropAllButTheLastFrame();
+        }
+        else if (_framesAtNewSize >= 0 && ++_framesAtNewSize == FramesToSettle)
+        {
+            _framesAtNewSize = -1;
+            DropAllButTheLastFrame();
+        }
+    }
 
     /// <summary>The sprite at that size or, while the size keeps changing, at a similar one.</summary>
     public Raster GetOrStandIn(Sprite sprite, SKSizeI size)
@@ -152,13 +183,22 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
     private void Evict()
     {
         while (Bytes > Budget * EvictDownTo && FindOldest() is { } key)
-        {
-            _rasters.Remove(key, out var raster);
-            if (_latest.GetValueOrDefault(key.Sprite) == raster)
-                _latest.Remove(key.Sprite);
-            Bytes -= raster!.Bytes;
-            raster.Dispose();
-        }
+            Remove(key);
+    }
+
+    private void DropAllButTheLastFrame()
+    {
+        foreach (var key in _rasters.Where(pair => pair.Value.LastUsedFrame < _frame).Select(pair => pair.Key).ToList())
+            Remove(key);
+    }
+
+    private void Remove(Key key)
+    {
+        _rasters.Remove(key, out var raster);
+        if (_latest.GetValueOrDefault(key.Sprite) == raster)
+            _latest.Remove(key.Sprite);
+        Bytes -= raster!.Bytes;
+        raster.Dispose();
     }
 
     private Key? FindOldest()
