@@ -23,7 +23,7 @@ public sealed class StuckFolder : IDisposable
     public void Stick()
     {
         if (OperatingSystem.IsWindows())
-            throw new PlatformNotSupportedException("A folder is made to stick only on Linux and macOS.");
+            throw new CannotStickException("A folder is made to stick only on Linux and macOS.");
         File.WriteAllText(System.IO.Path.Combine(Directory.CreateDirectory(Path).FullName, InTheWay), "");
         if (!Environment.IsPrivilegedProcess)
             File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
@@ -31,7 +31,9 @@ public sealed class StuckFolder : IDisposable
         {
             _isMounted = Mounts.Mount("-t", "tmpfs", "-o", "ro,size=4k", "tmpfs", Path);
             if (!_isMounted)
-                throw new InvalidOperationException($"Neither chattr nor mount can make {Path} stick.");
+                throw new CannotStickException(
+                    "Neither chattr nor mount can make a folder stick here: root needs the rights to them that it has outside"
+                    + " a container.");
         }
     }
 
@@ -48,3 +50,6 @@ public sealed class StuckFolder : IDisposable
         Directory.Delete(Path, recursive: true);
     }
 }
+
+/// <summary>Thrown where no folder can be made to stick; a test that needs one skips with this as its reason.</summary>
+public sealed class CannotStickException(string reason) : Exception(reason);

@@ -8,10 +8,15 @@ namespace Quorvane.Engine;
 public static class ScratchFile
 {
     /// <summary>Removes whatever is at the name; a link goes as a file does, and what it leads to stays as it was.</summary>
+    /// <remarks>Links inside a folder go the same way. A disk mounted in it is not the game's to empty, and refuses the
+    /// clear.</remarks>
     public static void Clear(string path)
     {
         if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
+        {
+            RefuseMounts(path);
             Directory.Delete(path, recursive: true);
+        }
         else
             File.Delete(path);
     }
@@ -21,5 +26,18 @@ public static class ScratchFile
     {
         Clear(path);
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize);
+    }
+
+    /// <summary>A recursive delete goes on into a disk mounted within the folder, be it a share or a sync tool's, and would
+    /// empty it: such a folder stays, as a full disk would keep it.</summary>
+    private static void RefuseMounts(string folder)
+    {
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        foreach (var drive in DriveInfo.GetDrives())
+        {
+            var root = Path.TrimEndingDirectorySeparator(drive.RootDirectory.FullName);
+            if (root == full || root.StartsWith(full + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                throw new IOException($"{Path.GetFileName(folder)} holds the mounted disk {root}, so it is not cleared.");
+        }
     }
 }

@@ -278,7 +278,7 @@ public sealed partial class RealWindowTests(VirtualDisplay display) : IClassFixt
         Assert.EndsWith("Stopping.", File.ReadAllLines(Path.Combine(_data, LogFile.FileName))[^1]);
     }
 
-    [SkippableFact]
+    [SkippableFact(typeof(CannotStickException))]
     public void ClosingAGameThatCannotSaveAsksFirstAndQuitsAnywayOnlyWhenTold()
     {
         ScreenPatch enter, quitAnyway;

@@ -205,7 +205,7 @@ public sealed class ArchiveTests : IDisposable
         Assert.Equal(gold, again.Data.Resource.Gold);
     }
 
-    [Theory]
+    [SkippableTheory(typeof(CannotStickException))]
     [InlineData(".tmp")]
     [InlineData(".bak")]
     public void AFailedWriteSaysSoAndLeavesTheOldArchiveWhole(string blockedCompanion)

@@ -8,7 +8,7 @@ public sealed class FailedSaveTests
     private const string Notice = nameof(SaveFailedNoticeWindow);
     private const string Question = nameof(SaveFailedQuitWindow);
 
-    [Fact]
+    [SkippableFact(typeof(CannotStickException))]
     public void WhileSavingFailsANoticeStaysAboveEverythingAndPlayGoesOnBeneathIt()
     {
         using var game = Driver.Start(Saves.Middle);
@@ -36,7 +36,7 @@ public sealed class FailedSaveTests
     }
 
     /// <summary>Popups that leave the foot of the screen clear, one of them with its first rows where the notice first sits.</summary>
-    [Theory]
+    [SkippableTheory(typeof(CannotStickException))]
     [InlineData(typeof(SettingsWindow), "_rectPanel")]
     [InlineData(typeof(MailWindow), "Panel")]
     public void ANoticeOfAFailedSaveLeavesAPopupThatItNeedNotCoverInSight(Type popup, string frame)
@@ -57,7 +57,7 @@ public sealed class FailedSaveTests
         Assert.True(game.Find(Notice, "_rectPanel").RectTransform.WorldRect.Y > notice.Y);
     }
 
-    [Fact]
+    [SkippableFact(typeof(CannotStickException))]
     public void TheAccountWrittenBackAtTheEntryIsWatchedTheSame()
     {
         using var host = new HeadlessHost();
@@ -73,7 +73,7 @@ public sealed class FailedSaveTests
         Assert.True(File.Exists(Path.Combine(host.DataFolder, AccountMgr.FileName)));
     }
 
-    [Theory]
+    [SkippableTheory(typeof(CannotStickException))]
     [InlineData("重试", 1234)]
     [InlineData("直接退出", 0)]
     public void AQuitWhoseSaveFailsSaysSoAndOffersToTryAgainOrQuitAnyway(string choice, long goldSaved)
@@ -112,7 +112,7 @@ public sealed class FailedSaveTests
         Assert.Equal(goldSaved, next.Data.Resource.Gold);
     }
 
-    [Fact]
+    [SkippableFact(typeof(CannotStickException))]
     public void TheEndOfTodaysPlayingTimeAsksTooWhenItsSaveFailsButOffersNoWayBackIntoTheGame()
     {
         using var game = Driver.Start(Saves.Middle);
@@ -139,7 +139,7 @@ public sealed class FailedSaveTests
         Assert.True(Application.IsQuitting);
     }
 
-    [Fact]
+    [SkippableFact(typeof(CannotStickException))]
     public void AQuitDemandedInTheFrameOfTheWindowsCloseStillOffersNoWayBack()
     {
         using var game = Driver.Start(Saves.Middle);
@@ -219,12 +219,15 @@ public sealed class FailedSaveTests
         Assert.Equal((account.CreateTime, account.CloudSyncUserId), (written.CreateTime, written.CloudSyncUserId));
     }
 
-    [Fact]
+    [SkippableFact(typeof(CannotStickException))]
     public void AQuitThatNobodyCanBeAskedAboutTriesOnceMoreAndSaysWhyInTheLog()
     {
         using var host = new HeadlessHost();
-        var game = RulesOnlyGame.Start(host: host);
+        // Made once before the game starts, so that where no folder sticks the test skips with no engine left running.
         using var disk = Refuse(host, GameSaveMgr.FileName);
+        disk.Dispose();
+        var game = RulesOnlyGame.Start(host: host);
+        disk.Stick();
 
         game.Dispose();
 

@@ -59,4 +59,37 @@ public sealed class ScratchNameTests : IDisposable
         Assert.Equal("bound", AccountMgr.Instance.Data.CloudSyncUserId);
         Assert.Equal(0.25f, Prefs.GetFloat(Constant.Setting.MusicVolume));
     }
+
+    /// <summary>A disk mounted inside a folder there, as a sync tool or a share may be, is not emptied: the save fails and
+    /// says so, as on a full disk, and the next one goes through once the disk is gone.</summary>
+    [SkippableTheory]
+    [InlineData("GameData.dat.tmp")]
+    [InlineData("GameData.dat.bak")]
+    public void AFolderWithADiskMountedInItKeepsTheDiskAndFailsTheSave(string name)
+    {
+        File.WriteAllBytes(OwnFile, OwnBytes);
+        Saves.Early.WriteTo(_host);
+        var mountPoint = Directory.CreateDirectory(Path.Combine(_host.DataFolder, name, "share")).FullName;
+        Skip.IfNot(
+            Mounts.Mount("--bind", _outside, mountPoint),
+            "Mounting a folder needs Linux and the right to mount, as root has outside a container.");
+        try
+        {
+            using var game = RulesOnlyGame.Start(host: _host);
+            game.Data.Resource.Gold = 12345;
+
+            Assert.False(GameSaveMgr.Instance.SaveToArchiveFile());
+            Assert.Equal(OwnBytes, File.ReadAllBytes(OwnFile));
+            Assert.True(Mounts.Unmount(mountPoint));
+            Assert.True(GameSaveMgr.Instance.SaveToArchiveFile());
+        }
+        finally
+        {
+            Mounts.Unmount(mountPoint);
+        }
+
+        Assert.Equal(OwnBytes, File.ReadAllBytes(OwnFile));
+        using var next = RulesOnlyGame.Start(host: _host);
+        Assert.Equal(12345, next.Data.Resource.Gold);
+    }
 }

@@ -155,7 +155,7 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(remaining > 0, DownloadButton().Interactable);
     }
 
-    [Theory]
+    [SkippableTheory(typeof(CannotStickException))]
     [InlineData(Fault.AccountGone)]
     [InlineData(Fault.AccountGarbled)]
     [InlineData(Fault.GameGone)]
@@ -241,7 +241,7 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     /// <summary>At the launch screen nothing has been played yet, and the pair on the disk is the one that was there.</summary>
-    [Fact]
+    [SkippableFact(typeof(CannotStickException))]
     public void ANoticeOfAFailedSaveAtTheLaunchScreenLeavesTheWindowsTitleInSightAndSaysTheLocalPairIsWhole()
     {
         OpenOnReceiver(() => Stick(Local(AccountMgr.FileName + ".tmp")));
@@ -325,7 +325,7 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal((ownId, 1), (Account.CloudSyncUserId, Account.DailySyncCount));
     }
 
-    [Fact]
+    [SkippableFact(typeof(CannotStickException))]
     public void AFailedSaveIsNotUploadedAndAFailedLookupIsNotTakenForAnEmptyCloud()
     {
         var uploaded = Directory.GetFiles(Bucket);
