@@ -10,30 +10,11 @@ namespace Quorvane.Engine;
 /// file is opened without waiting, which a pipe then allows at once, and only kept if the opened thing is a plain file; a
 /// thing put at the name between a look and the opening cannot slip through.
 /// </remarks>
-public static partial class PlainFile
+public static class PlainFile
 {
-    private const int ReadOnly = 0;
-    private const int LinuxNoWait = 0x800;
-    private const int MacNoWait = 0x4;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacCloseOnExec = 0x1000000;
-
     private const int NoSuchEntry = 2;
     private const int Denied = 13;
     private const int NotAFolder = 20;
-
-    private const int KindMask = 0xF000;
-    private const int PipeKind = 0x1000;
-    private const int CharacterDeviceKind = 0x2000;
-    private const int FolderKind = 0x4000;
-    private const int BlockDeviceKind = 0x6000;
-    private const int FileKind = 0x8000;
-
-    /// <summary>Room for the runtime's record of a file, which is some 120 bytes and may grow.</summary>
-    private const int StatusSize = 512;
-
-    /// <summary>The runtime's mode lies after a word of flags.</summary>
-    private const int ModeOffset = 4;
 
     /// <exception cref="NotAFileException">Something else than a plain file stands at the name.</exception>
     /// <exception cref="FileNotFoundException">Nothing does.</exception>
@@ -42,11 +23,9 @@ public static partial class PlainFile
         if (OperatingSystem.IsWindows())
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 
-        var flags = ReadOnly | (OperatingSystem.IsMacOS() ? MacNoWait | MacCloseOnExec : LinuxNoWait | LinuxCloseOnExec);
-        var handle = new SafeFileHandle(Open(path, flags), ownsHandle: true);
+        var (handle, error) = NativeFile.Open(path, NativeFile.Access.ReadWithoutWaiting);
         if (handle.IsInvalid)
         {
-            var error = Marshal.GetLastPInvokeError();
             handle.Dispose();
             var message = $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
             throw error switch
@@ -57,10 +36,13 @@ public static partial class PlainFile
             };
         }
 
-        if (KindOf(handle) is { } kind)
+        var kind = NativeFile.KindOf(handle);
+        if (kind != FileKind.File)
         {
             handle.Dispose();
-            throw new NotAFileException(path, kind);
+            throw kind is { } other
+                ? new NotAFileException(path, NameOf(other))
+                : new IOException($"{path}: the system does not say what kind of file it is");
         }
 
         return new FileStream(handle, FileAccess.Read);
@@ -82,7 +64,7 @@ public static partial class PlainFile
     }
 
     /// <summary>Whether the open file is a plain one; always so on Windows, where no pipe or device has a name in a folder.</summary>
-    public static bool IsPlain(SafeFileHandle handle) => OperatingSystem.IsWindows() || KindOf(handle) == null;
+    public static bool IsPlain(SafeFileHandle handle) => OperatingSystem.IsWindows() || NativeFile.KindOf(handle) == FileKind.File;
 
     /// <summary>Says what stands at the name, for a message to the player; null for a plain file or nothing at all.</summary>
     public static string? DescribeOther(string path)
@@ -102,29 +84,14 @@ public static partial class PlainFile
         }
     }
 
-    /// <summary>What the open thing is where it is no plain file: a named pipe, a device, a folder; null for a plain file.</summary>
-    private static unsafe string? KindOf(SafeFileHandle handle)
+    /// <summary>The name of a kind that is no plain file, in a message to the player.</summary>
+    private static string NameOf(FileKind kind) => kind switch
     {
-        var status = stackalloc byte[StatusSize];
-        if (FileStatus(handle, status) != 0)
-            throw new IOException($"The file cannot be looked at: {Marshal.GetLastPInvokeErrorMessage()}");
-        return (*(int*)(status + ModeOffset) & KindMask) switch
-        {
-            FileKind => null,
-            PipeKind => "named pipe",
-            CharacterDeviceKind or BlockDeviceKind => "device",
-            FolderKind => "folder",
-            _ => "socket",
-        };
-    }
-
-    /// <remarks>The C library's open takes a mode only when it makes a file, which this one never does, so none is passed.</remarks>
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
-
-    /// <summary>The runtime's own look at an open file, whose record is the same on every system, unlike the C library's.</summary>
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
-    private static unsafe partial int FileStatus(SafeFileHandle handle, byte* status);
+        FileKind.Pipe => "named pipe",
+        FileKind.Device => "device",
+        FileKind.Folder => "folder",
+        _ => "socket",
+    };
 }
 
 /// <summary>A named pipe, a device or a folder stands where the game keeps a file; the message is fit to show to the player.</summary>

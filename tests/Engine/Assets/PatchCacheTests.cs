@@ -7,6 +7,8 @@ public sealed class PatchCacheTests : IDisposable
 
     public static TheoryData<string> Leftovers() => [.. Leftover.Kinds];
 
+    public static TheoryData<string> NotFiles => [NotAFile.Pipe, NotAFile.Folder, NotAFile.Zeros];
+
     public void Dispose()
     {
         if (_isMounted)
@@ -35,6 +37,23 @@ public sealed class PatchCacheTests : IDisposable
         Assert.Equal([own], Directory.GetFileSystemEntries(outside));
         Assert.Equal("the player's", File.ReadAllText(own));
         Assert.Equal([asset.FileName], Directory.GetFileSystemEntries(cacheFolder).Select(Path.GetFileName));
+    }
+
+    /// <summary>A start with a patch reads the manifest of the last one and its downloads on the frame, which a named pipe
+    /// with no writer or a device would hold for ever.</summary>
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void WhatIsNoFileAtTheNameOfADownloadOrTheManifestIsMissingAndNeverWaitedFor(string kind)
+    {
+        byte[] bytes = [1, 2, 3];
+        var asset = new AssetInfo("tables/hero.csv", bytes.Length, AssetInfo.HashOf(bytes), []);
+        NotAFile.Put(Path.Combine(_folder, asset.FileName), kind);
+        NotAFile.Put(Path.Combine(_folder, $"patched_v1{PackageLayout.ManifestExtension}"), kind);
+        var cache = new PatchCache(_folder, "v1");
+
+        var patience = TimeSpan.FromSeconds(10);
+        Assert.Null(NotAFile.Within(patience, () => cache.Read(asset)));
+        Assert.Null(NotAFile.Within(patience, cache.ReadManifest));
     }
 
     [SkippableFact]

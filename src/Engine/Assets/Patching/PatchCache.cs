@@ -42,12 +42,12 @@ internal sealed class PatchCache(string folder, string builtInVersion)
         }
     }
 
+    /// <remarks>A named pipe, a device or a folder at the name is as missing as nothing there, and never read.</remarks>
     private byte[]? ReadFile(string name)
     {
         try
         {
-            var path = Path.Combine(folder, name);
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            return PlainFile.ReadAllBytes(Path.Combine(folder, name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

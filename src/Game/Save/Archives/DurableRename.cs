@@ -9,8 +9,6 @@ namespace GameLogic;
 /// </remarks>
 internal static class DurableRename
 {
-    private const int ReadOnly = 0;
-    private const int MacFullSync = 51;
     private const int CannotBeFlushed = 22;
     private const uint ReplaceExisting = 0x1;
     private const uint WriteThrough = 0x8;
@@ -46,20 +44,16 @@ internal static class DurableRename
     private static void FlushFolderOf(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var handle = Open(folder, ReadOnly);
-        if (handle < 0)
-            throw LastError($"Could not open the folder {folder}");
-        try
+        var (handle, error) = NativeFile.Open(folder, NativeFile.Access.ReadOnly);
+        using (handle)
         {
-            // On macOS a plain flush stops at the drive's own cache. Some file systems cannot flush a folder at all, and
-            // then the rename is as safe as they make it.
-            var isFlushed = (OperatingSystem.IsMacOS() && Control(handle, MacFullSync) == 0) || Flush(handle) == 0;
-            if (!isFlushed && Marshal.GetLastPInvokeError() != CannotBeFlushed)
-                throw LastError($"Could not flush the folder {folder}");
-        }
-        finally
-        {
-            _ = Close(handle);
+            if (handle.IsInvalid)
+                throw Failure($"Could not open the folder {folder}", error);
+
+            // Some file systems cannot flush a folder at all, and then the rename is as safe as they make it.
+            error = NativeFile.FlushToDisk(handle);
+            if (error != 0 && error != CannotBeFlushed)
+                throw Failure($"Could not flush the folder {folder}", error);
         }
     }
 
@@ -71,17 +65,7 @@ internal static class DurableRename
 
     private static IOException LastError(string what) => new($"{what}: {Marshal.GetLastPInvokeErrorMessage()}");
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
-    private static extern int Open(string path, int flags);
-
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    private static extern int Flush(int handle);
-
-    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
-    private static extern int Control(int handle, int command);
-
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int handle);
+    private static IOException Failure(string what, int error) => new($"{what}: {Marshal.GetPInvokeErrorMessage(error)}");
 
     [DllImport("kernel32", EntryPoint = "MoveFileExW", SetLastError = true, CharSet = CharSet.Unicode)]
     [return: MarshalAs(UnmanagedType.Bool)]

@@ -1,14 +1,14 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Quorvane.Desktop;
+namespace Quorvane.Engine;
 
 /// <summary>The calls on files that .NET does not make, right on Linux and on macOS with either processor.</summary>
 /// <remarks>
 /// The C library's <c>open</c> takes its mode as a variadic argument, which Apple's ARM processors pass on the stack where
 /// a fixed one goes in a register; so it is only ever called here without one, and what it makes is made by .NET.
 /// </remarks>
-internal static partial class NativeFile
+public static partial class NativeFile
 {
     private const int LinuxWriteOnly = 0x1;
     private const int LinuxAppend = 0x400;
@@ -26,6 +26,8 @@ internal static partial class NativeFile
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
 
+    private const int MacFullSync = 51;
+
     private const int StatusSize = 256;
     private const int LinuxWorkingFolder = -100;
     private const int LinuxEmptyPath = 0x1000;
@@ -33,11 +35,18 @@ internal static partial class NativeFile
     private const int LinuxInodeOffset = 32;
     private const int LinuxDeviceOffset = 136;
     private const int MacInodeOffset = 8;
+    private const uint LinuxKindField = 0x1;
+    private const int LinuxModeOffset = 28;
+    private const int MacModeOffset = 4;
+    private const int KindBits = 0xF000;
 
     /// <summary>What <see cref="Open"/> is asked for: closed for started programs always.</summary>
     public enum Access
     {
         ReadOnly,
+
+        /// <summary>Read only, and not waiting for a pipe's writer.</summary>
+        ReadWithoutWaiting,
 
         /// <summary>Write only and at the end, never as the game's terminal, and not waiting for a pipe's reader.</summary>
         AppendWithoutWaiting,
@@ -53,9 +62,11 @@ internal static partial class NativeFile
         var flags = (OperatingSystem.IsMacOS(), access) switch
         {
             (true, Access.AppendWithoutWaiting) => MacWriteOnly | MacAppend | MacNoTerminal | MacNoWait | MacCloseOnExec,
+            (true, Access.ReadWithoutWaiting) => MacNoWait | MacCloseOnExec,
             (true, _) => MacCloseOnExec,
             (false, Access.AppendWithoutWaiting) =>
                 LinuxWriteOnly | LinuxAppend | LinuxNoTerminal | LinuxNoWait | LinuxCloseOnExec,
+            (false, Access.ReadWithoutWaiting) => LinuxNoWait | LinuxCloseOnExec,
             (false, _) => LinuxCloseOnExec,
         };
         var handle = new SafeFileHandle(OpenFile(path, flags), ownsHandle: true);
@@ -66,6 +77,46 @@ internal static partial class NativeFile
     /// <remarks>It refuses a second lock even within this process, through another handle.</remarks>
     public static int TryLock(SafeFileHandle handle) =>
         Lock(handle, LockExclusive | LockNoWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    /// <summary>Writes what the system holds of the file out to the disk, and on macOS past the drive's own cache.</summary>
+    /// <returns>0, or the system's error number.</returns>
+    public static int FlushToDisk(SafeFileHandle handle) =>
+        (OperatingSystem.IsMacOS() && Control(handle, MacFullSync) == 0) || Flush(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    /// <summary>What kind of thing the handle holds; null where the system does not say.</summary>
+    public static unsafe FileKind? KindOf(SafeFileHandle handle)
+    {
+        var status = stackalloc byte[StatusSize];
+        int mode;
+        if (OperatingSystem.IsMacOS())
+        {
+            var result = RuntimeInformation.ProcessArchitecture == Architecture.X64
+                ? MacIntelHandleStatus(handle, status)
+                : MacHandleStatus(handle, status);
+            if (result != 0)
+                return null;
+            mode = *(ushort*)(status + MacModeOffset);
+        }
+        else
+        {
+            if (LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxKindField, status) != 0
+                || (*(uint*)status & LinuxKindField) == 0)
+            {
+                return null;
+            }
+
+            mode = *(ushort*)(status + LinuxModeOffset);
+        }
+
+        return (mode & KindBits) switch
+        {
+            0x8000 => FileKind.File,
+            0x4000 => FileKind.Folder,
+            0x1000 => FileKind.Pipe,
+            0x2000 or 0x6000 => FileKind.Device,
+            _ => FileKind.Other,
+        };
+    }
 
     /// <summary>What the name stands for now, at the end of any links; null where nothing is there, and on Windows.</summary>
     public static FileIdentity? IdentityOf(string path) => Identify(null, path);
@@ -105,6 +156,13 @@ internal static partial class NativeFile
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);
 
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int Flush(SafeFileHandle handle);
+
+    // Variadic, but never given a third argument here.
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int Control(SafeFileHandle handle, int command);
+
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle handle, int operation);
 
@@ -129,4 +187,18 @@ internal static partial class NativeFile
 }
 
 /// <summary>Which file a name or a handle stands for: its device and its number there.</summary>
-internal readonly record struct FileIdentity(long Device, ulong Inode);
+public readonly record struct FileIdentity(long Device, ulong Inode);
+
+/// <summary>What a name in a folder can stand for, as the system tells it of an open one.</summary>
+public enum FileKind
+{
+    File,
+    Folder,
+    Pipe,
+
+    /// <summary>A character or a block device, such as /dev/zero or a disk.</summary>
+    Device,
+
+    /// <summary>A socket, or something that the system has no common name for.</summary>
+    Other,
+}
