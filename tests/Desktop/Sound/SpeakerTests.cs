@@ -34,6 +34,9 @@ public sealed class SpeakerTests : IDisposable
     /// <summary>What that field says of a thread that runs at the ordinary priority.</summary>
     private const int OrdinaryPriority = 20;
 
+    /// <summary>The period that the game asks of a sound server, of which the server takes a sixtieth of a second at a time.</summary>
+    private const int ServerPeriodFrames = 2048;
+
     private const string ServerVariable = "PULSE_SERVER";
 
     /// <summary>Ample for a new thread to have run its first lines, even on a busy machine.</summary>
@@ -180,6 +183,56 @@ public sealed class SpeakerTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Through a sound server, which takes far less than the device's period at a time: a sound stopped is heard to stop once
+    /// the sounds queued before it have played, so that queue holds what the server takes and a margin, not a whole period more.
+    /// A tap started with the stop is heard at once, which marks in the recording where the stop was made.
+    /// </summary>
+    [SkippableFact]
+    public void ASoundStoppedThroughASoundServerIsHeardToStopWithinAPeriod()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The sound server is only tried on Linux.");
+        Skip.IfNot(SoundServer.IsInstalled, "PulseAudio is not installed.");
+        var resources = ModuleSystem.Get<ResourceModule>();
+        resources.Override("bed", AudioClip.Encode([.. Enumerable.Repeat(Level / 4, Rate)], channels: 1));
+        resources.Override("mark", AudioClip.Encode([.. Enumerable.Repeat(Level / 8, Rate / 10)], channels: 1));
+        using var server = SoundServer.Start(Path.Combine(_folder, "pulse"), Account.Current);
+        var recorded = Path.Combine(_folder, "pulse", "recorded.f32");
+        using var recording = server.Record(SoundServer.GameSink, recorded);
+        SDL_setenv_unsafe(ServerVariable, server.Address, 1);
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, ServerPeriodFrames.ToString());
+        using var speaker = Speaker.Open(_audio) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
+
+        // Long enough for the queue to have learnt the server's takes, and for the takes at the start to be forgotten. Then a
+        // few rounds, since a busy machine may keep the server waiting for one of them.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        const int rounds = 7;
+        for (var round = 0; round < rounds; round++)
+        {
+            var bed = _audio.Play(AudioChannel.Sound, "bed", loop: true);
+            Thread.Sleep(TimeSpan.FromSeconds(0.25));
+            bed.Stop();
+            _audio.Play(AudioChannel.UISound, "mark");
+            Thread.Sleep(TimeSpan.FromSeconds(0.25));
+        }
+
+        // The bed alone, then the bed and the mark, then less as the bed fades out.
+        var played = Read(recorded).Where((_, i) => i % 2 == 0).Select(Math.Abs).ToArray();
+        var late = new List<int>();
+        for (var at = 0; Array.FindIndex(played, at, sample => sample > Level * 0.6f) is var heard and >= 0;)
+        {
+            var stopped = Array.FindIndex(played, heard, sample => sample < Level * 0.74f);
+            at = stopped < 0 ? played.Length : Array.FindIndex(played, stopped, sample => sample < Level / 2);
+            if (at < 0)
+                break;
+            late.Add(stopped - heard);
+        }
+
+        Skip.If(late.Count < rounds, $"The server recorded only {late.Count} of {rounds} stops.");
+        Assert.True(late.Order().ElementAt(late.Count / 2) < ServerPeriodFrames, $"Stops heard {string.Join(", ", late)} frames after they were made.");
+    }
+
     [SkippableFact]
     public void QuittingFadesTheSoundOutInAFewMillisecondsBeforeTheDeviceCloses()
     {
@@ -289,9 +342,11 @@ public sealed class SpeakerTests : IDisposable
 
     private int PlayedFrames() => (int)(new FileInfo(_played).Length / FrameBytes);
 
-    private float[] Read()
+    private float[] Read() => Read(_played);
+
+    private static float[] Read(string path)
     {
-        using var file = new FileStream(_played, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var bytes = new byte[file.Length / FrameBytes * FrameBytes];
         file.ReadExactly(bytes);
         return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
