@@ -138,6 +138,7 @@ public sealed class VirtualDisplay : IDisposable
         // Asked rather than killed, so that it takes its socket away.
         ChildProcess.Run("kill", $"-TERM {_server.Id}");
         _server.WaitForExit();
+        StartedPrograms.Remove(_server);
         _server.Dispose();
         _server = null;
     }
@@ -229,7 +230,7 @@ public sealed class VirtualDisplay : IDisposable
             throw new PlatformNotSupportedException("A virtual display needs Linux.");
         _ = XSetErrorHandler(IgnoreRefusedRequests);
         const string arguments = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x800x24";
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _server = StartedPrograms.Add(Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!);
         return ":" + _server.StandardOutput.ReadLine();
     }
 }
