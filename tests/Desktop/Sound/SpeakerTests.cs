@@ -102,23 +102,34 @@ public sealed class SpeakerTests : IDisposable
         Assert.True(played.Length >= during * 2 && !played.Contains(0), $"The music dropped out in a pause of {pause * 1000:F0} ms.");
     }
 
-    [SkippableFact]
-    public void ATapOverTheMusicIsHeardWithTheDevicesNextPeriodAndBothAreLimitedAsOneMix()
+    /// <summary>
+    /// With the short period, where the device may take the next period before the tap is mixed in; and with one so long that
+    /// the sounds queued before the tap are more than a period, and more than a tenth of a second.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(PeriodFrames, SlowDevice, PeriodFrames * 2)]
+    [InlineData(4096, SlowDevice / 4, 4096)]
+    public void ATapOverTheMusicIsHeardWithTheDevicesNextPeriodAndBothAreLimitedAsOneMix(int period, int slowDevice, int heardWithin)
     {
         // A slow device, whose periods are far apart, so that even a busy machine mixes the tap in before the next one is taken.
-        SDL_SetHint(SDL_HINT_AUDIO_DISK_TIMESCALE, SlowDevice.ToString());
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_TIMESCALE, slowDevice.ToString());
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, period.ToString());
         using var speaker = StartMusic("steps");
+
+        // The queue learns how much the device takes only as far as it held that much, so it takes a few periods to grow.
+        for (var clock = Stopwatch.StartNew(); PlayedFrames() < period * 6; Thread.Sleep(10))
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The device stopped.");
         var before = PlayedFrames();
         _audio.Play(AudioChannel.UISound, "tap");
-        for (var clock = Stopwatch.StartNew(); PlayedFrames() < before + Rate / 20; Thread.Sleep(10))
+        for (var clock = Stopwatch.StartNew(); PlayedFrames() < before + period * 2 + Rate / 20; Thread.Sleep(10))
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The device stopped.");
 
         // The tap does not wait behind the sounds queued before it, let alone behind the music's long queue: it begins in the
         // period after the one that the device may have been playing. Where the two together are too loud, the music is turned
         // down with it, frame by frame, even though the two were queued apart.
         var played = Read()[(before * 2)..];
-        var heard = Array.FindIndex(played, sample => sample > Level * 1.1f) / 2;
-        Assert.InRange(heard, 0, PeriodFrames * 2 - 1);
+        var heard = Array.FindIndex(played, sample => sample > Level * 1.1f) is var sample and >= 0 ? sample / 2 : -1;
+        Assert.InRange(heard, 0, heardWithin - 1);
         Assert.InRange(played.Max(), Level * 1.5f, 0.951f);
     }
 

@@ -101,7 +101,10 @@ public sealed class AudioTests : IDisposable
         Start(late, "hit");
         var remixed = new float[900 * 2];
 
+        // On the device's own schedule, so it allocates nothing.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         Assert.True(late.MixStartedInto(remixed));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Assert.Equal(heard, remixed, (a, b) => Math.Abs(a - b) < 1e-6f);
         Assert.Equal(Mix(before, 1500), Mix(late, 1500), (a, b) => Math.Abs(a - b) < 1e-6f);
         Assert.False(late.MixStartedInto(remixed));
