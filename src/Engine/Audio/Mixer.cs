@@ -87,7 +87,7 @@ public sealed class Mixer
                     continue;
                 if (voice.Clip == clip && isMusic)
                     return voice.Id;
-                if (voice.Clip == clip && !loop && voice.Position < RetriggerFrames)
+                if (voice.Clip == clip && !loop && voice.Heard < RetriggerFrames)
                     return 0;
 
                 playing++;
@@ -230,7 +230,7 @@ public sealed class Mixer
             {
                 if (!IsUnmixedSound(voice))
                     continue;
-                voice.AddTo(sounds, MixGain(voice.Channel));
+                voice.AddAhead(sounds, MixGain(voice.Channel));
                 isStarted = true;
             }
 
