@@ -54,7 +54,7 @@ internal sealed unsafe class Speaker : IDisposable
     private readonly QueuedMusic _queuedMusic;
     private readonly float[] _chunk = new float[ChunkFrames * 2];
     private readonly float[] _musicAlongside = new float[ChunkFrames * 2];
-    private readonly float[] _remixed = new float[Mixer.LongestRemixFrames * 2];
+    private readonly float[] _remixed;
     private readonly Thread _feed;
     private volatile bool _isClosing;
     private bool _isBroken;
@@ -68,6 +68,11 @@ internal sealed unsafe class Speaker : IDisposable
         _sounds = sounds;
         _soundLead = new SoundLead(periodFrames, SoundMarginFrames);
         _mixer = mixer;
+
+        // The sounds' queue holds at most a period, the margin and the chunk that passed the lead: a sound started is mixed
+        // into all of it, whatever period the device chose.
+        _mixer.KeepAtLeast(periodFrames + SoundMarginFrames + ChunkFrames);
+        _remixed = new float[_mixer.KeptFrames * 2];
         _queuedMusic = new QueuedMusic(MusicLeadFrames + QueuedMusic.ChunkFrames, periodFrames + SoundMarginFrames + ChunkFrames);
         _feed = new Thread(Feed) { Name = "Speaker", IsBackground = true };
     }
@@ -261,7 +266,7 @@ internal sealed unsafe class Speaker : IDisposable
     private void MixStartedSoundsIntoQueue()
     {
         var queued = SDL_GetAudioStreamQueued(_sounds) / FrameBytes;
-        if (queued <= 0 || queued > Mixer.LongestRemixFrames || !_mixer.HasUnmixedSounds)
+        if (queued <= 0 || queued > _remixed.Length / 2 || !_mixer.HasUnmixedSounds)
             return;
 
         var remixed = _remixed.AsSpan(0, queued * 2);

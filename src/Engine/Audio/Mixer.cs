@@ -21,15 +21,15 @@ public sealed class Mixer
     /// <summary>More than the channels may play together: the rest hold sounds that are fading out.</summary>
     private const int VoiceCount = 32;
 
-    /// <summary>How many of the last frames of sound a new sound can still be mixed into, see <see cref="MixStartedInto"/>.</summary>
-    public const int LongestRemixFrames = AudioClip.SampleRate / 10;
+    /// <summary>How many of the last frames of sound are kept by default for a new sound to be mixed into.</summary>
+    private const int KeptByDefault = AudioClip.SampleRate / 10;
 
     private readonly Lock _lock = new();
     private readonly Voice[] _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
     private readonly float[] _channelGains = [1, 1, 1];
     private readonly Limiter _musicLimiter = new();
     private readonly Limiter _limiter = new();
-    private readonly SoundHistory _history = new(LongestRemixFrames);
+    private SoundHistory _history = new(KeptByDefault);
     private long _lastId;
     private float _outputLevel = 1;
     private float _outputLevelPerFrame;
@@ -40,6 +40,29 @@ public sealed class Mixer
         AudioChannel.UISound => 4,
         _ => 12,
     };
+
+    /// <summary>How many of the last frames of sound a new sound can still be mixed into, see <see cref="MixStartedInto"/>.</summary>
+    public int KeptFrames
+    {
+        get
+        {
+            lock (_lock)
+                return _history.Capacity;
+        }
+    }
+
+    /// <summary>
+    /// Keeps at least that many of the last frames, for a device that queues more sounds than the default: a new sound is then
+    /// still mixed into all of them. What was kept so far is let go, so this belongs where the device opens.
+    /// </summary>
+    public void KeepAtLeast(int frames)
+    {
+        lock (_lock)
+        {
+            if (frames > _history.Capacity)
+                _history = new SoundHistory(frames);
+        }
+    }
 
     public void SetGain(AudioChannel channel, float gain)
     {
@@ -64,7 +87,7 @@ public sealed class Mixer
                     continue;
                 if (voice.Clip == clip && isMusic)
                     return voice.Id;
-                if (voice.Clip == clip && !loop && voice.Position < RetriggerFrames)
+                if (voice.Clip == clip && !loop && voice.Heard < RetriggerFrames)
                     return 0;
 
                 playing++;
@@ -161,9 +184,9 @@ public sealed class Mixer
     {
         lock (_lock)
         {
-            for (var start = 0; start < stereo.Length; start += LongestRemixFrames * 2)
+            for (var start = 0; start < stereo.Length; start += _history.Capacity * 2)
             {
-                var length = Math.Min(LongestRemixFrames * 2, stereo.Length - start);
+                var length = Math.Min(_history.Capacity * 2, stereo.Length - start);
                 MixSoundsKept(stereo.Slice(start, length), music.Slice(start, length));
             }
         }
@@ -207,7 +230,7 @@ public sealed class Mixer
             {
                 if (!IsUnmixedSound(voice))
                     continue;
-                voice.AddTo(sounds, MixGain(voice.Channel));
+                voice.AddAhead(sounds, MixGain(voice.Channel));
                 isStarted = true;
             }
 

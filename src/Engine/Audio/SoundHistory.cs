@@ -21,6 +21,9 @@ internal sealed class SoundHistory
         _gains = new float[capacity * 2];
     }
 
+    /// <summary>How many of the last frames it keeps once that many have been mixed.</summary>
+    public int Capacity => _capacity;
+
     /// <summary>How many of the last frames are kept.</summary>
     public int Count => Math.Min(_end, _capacity);
 

@@ -12,6 +12,7 @@ internal sealed class Voice
     private float _gain;
     private float _fade;
     private float _fadePerFrame;
+    private int _mixedAhead;
 
     public long Id { get; private set; }
 
@@ -27,6 +28,12 @@ internal sealed class Voice
     /// <summary>Started, and not yet in any frame mixed.</summary>
     public bool IsUnmixed { get; private set; }
 
+    /// <summary>
+    /// How far it has been heard, about: where it was mixed into frames already queued, its position ran on over them at once,
+    /// though it begins where the device is.
+    /// </summary>
+    public int Heard => Position - _mixedAhead;
+
     /// <summary>Sounding, and not on its way out.</summary>
     public bool IsPlaying => Clip != null && _fadePerFrame >= 0;
 
@@ -38,6 +45,7 @@ internal sealed class Voice
         Loops = loop;
         Position = 0;
         IsUnmixed = true;
+        _mixedAhead = 0;
         _volume = volume;
         _gain = volume * channelGain;
         _fade = 1;
@@ -68,6 +76,13 @@ internal sealed class Voice
             stereo[i + 1] += samples[left + clip.Channels - 1] * level;
             Advance(1, frameCount);
         }
+    }
+
+    /// <summary>Mixes it into frames already queued, from its start: see <see cref="Heard"/>.</summary>
+    public void AddAhead(Span<float> stereo, float channelGain)
+    {
+        AddTo(stereo, channelGain);
+        _mixedAhead = stereo.Length / 2;
     }
 
     public void Skip(int frames) => Advance(frames, Clip!.FrameCount);

@@ -34,6 +34,9 @@ public sealed class SpeakerTests : IDisposable
     /// <summary>What that field says of a thread that runs at the ordinary priority.</summary>
     private const int OrdinaryPriority = 20;
 
+    /// <summary>The period that the game asks of a sound server, of which the server takes a sixtieth of a second at a time.</summary>
+    private const int ServerPeriodFrames = 2048;
+
     private const string ServerVariable = "PULSE_SERVER";
 
     /// <summary>Ample for a new thread to have run its first lines, even on a busy machine.</summary>
@@ -99,23 +102,34 @@ public sealed class SpeakerTests : IDisposable
         Assert.True(played.Length >= during * 2 && !played.Contains(0), $"The music dropped out in a pause of {pause * 1000:F0} ms.");
     }
 
-    [SkippableFact]
-    public void ATapOverTheMusicIsHeardWithTheDevicesNextPeriodAndBothAreLimitedAsOneMix()
+    /// <summary>
+    /// With the short period, where the device may take the next period before the tap is mixed in; and with one so long that
+    /// the sounds queued before the tap are more than a period, and more than a tenth of a second.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(PeriodFrames, SlowDevice, PeriodFrames * 2)]
+    [InlineData(4096, SlowDevice / 4, 4096)]
+    public void ATapOverTheMusicIsHeardWithTheDevicesNextPeriodAndBothAreLimitedAsOneMix(int period, int slowDevice, int heardWithin)
     {
         // A slow device, whose periods are far apart, so that even a busy machine mixes the tap in before the next one is taken.
-        SDL_SetHint(SDL_HINT_AUDIO_DISK_TIMESCALE, SlowDevice.ToString());
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_TIMESCALE, slowDevice.ToString());
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, period.ToString());
         using var speaker = StartMusic("steps");
+
+        // The queue learns how much the device takes only as far as it held that much, so it takes a few periods to grow.
+        for (var clock = Stopwatch.StartNew(); PlayedFrames() < period * 6; Thread.Sleep(10))
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The device stopped.");
         var before = PlayedFrames();
         _audio.Play(AudioChannel.UISound, "tap");
-        for (var clock = Stopwatch.StartNew(); PlayedFrames() < before + Rate / 20; Thread.Sleep(10))
+        for (var clock = Stopwatch.StartNew(); PlayedFrames() < before + period * 2 + Rate / 20; Thread.Sleep(10))
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The device stopped.");
 
         // The tap does not wait behind the sounds queued before it, let alone behind the music's long queue: it begins in the
         // period after the one that the device may have been playing. Where the two together are too loud, the music is turned
         // down with it, frame by frame, even though the two were queued apart.
         var played = Read()[(before * 2)..];
-        var heard = Array.FindIndex(played, sample => sample > Level * 1.1f) / 2;
-        Assert.InRange(heard, 0, PeriodFrames * 2 - 1);
+        var heard = Array.FindIndex(played, sample => sample > Level * 1.1f) is var sample and >= 0 ? sample / 2 : -1;
+        Assert.InRange(heard, 0, heardWithin - 1);
         Assert.InRange(played.Max(), Level * 1.5f, 0.951f);
     }
 
@@ -178,6 +192,56 @@ public sealed class SpeakerTests : IDisposable
             foreach (var thread in driver)
                 Assert.True(PriorityOf(name => name == thread) <= device, $"{thread} fell to {PriorityOf(name => name == thread)}, the device at {device}.");
         }
+    }
+
+    /// <summary>
+    /// Through a sound server, which takes far less than the device's period at a time: a sound stopped is heard to stop once
+    /// the sounds queued before it have played, so that queue holds what the server takes and a margin, not a whole period more.
+    /// A tap started with the stop is heard at once, which marks in the recording where the stop was made.
+    /// </summary>
+    [SkippableFact]
+    public void ASoundStoppedThroughASoundServerIsHeardToStopWithinAPeriod()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The sound server is only tried on Linux.");
+        Skip.IfNot(SoundServer.IsInstalled, "PulseAudio is not installed.");
+        var resources = ModuleSystem.Get<ResourceModule>();
+        resources.Override("bed", AudioClip.Encode([.. Enumerable.Repeat(Level / 4, Rate)], channels: 1));
+        resources.Override("mark", AudioClip.Encode([.. Enumerable.Repeat(Level / 8, Rate / 10)], channels: 1));
+        using var server = SoundServer.Start(Path.Combine(_folder, "pulse"), Account.Current);
+        var recorded = Path.Combine(_folder, "pulse", "recorded.f32");
+        using var recording = server.Record(SoundServer.GameSink, recorded);
+        SDL_setenv_unsafe(ServerVariable, server.Address, 1);
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, ServerPeriodFrames.ToString());
+        using var speaker = Speaker.Open(_audio) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
+
+        // Long enough for the queue to have learnt the server's takes, and for the takes at the start to be forgotten. Then a
+        // few rounds, since a busy machine may keep the server waiting for one of them.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        const int rounds = 7;
+        for (var round = 0; round < rounds; round++)
+        {
+            var bed = _audio.Play(AudioChannel.Sound, "bed", loop: true);
+            Thread.Sleep(TimeSpan.FromSeconds(0.25));
+            bed.Stop();
+            _audio.Play(AudioChannel.UISound, "mark");
+            Thread.Sleep(TimeSpan.FromSeconds(0.25));
+        }
+
+        // The bed alone, then the bed and the mark, then less as the bed fades out.
+        var played = Read(recorded).Where((_, i) => i % 2 == 0).Select(Math.Abs).ToArray();
+        var late = new List<int>();
+        for (var at = 0; Array.FindIndex(played, at, sample => sample > Level * 0.6f) is var heard and >= 0;)
+        {
+            var stopped = Array.FindIndex(played, heard, sample => sample < Level * 0.74f);
+            at = stopped < 0 ? played.Length : Array.FindIndex(played, stopped, sample => sample < Level / 2);
+            if (at < 0)
+                break;
+            late.Add(stopped - heard);
+        }
+
+        Skip.If(late.Count < rounds, $"The server recorded only {late.Count} of {rounds} stops.");
+        Assert.True(late.Order().ElementAt(late.Count / 2) < ServerPeriodFrames, $"Stops heard {string.Join(", ", late)} frames after they were made.");
     }
 
     [SkippableFact]
@@ -289,9 +353,11 @@ public sealed class SpeakerTests : IDisposable
 
     private int PlayedFrames() => (int)(new FileInfo(_played).Length / FrameBytes);
 
-    private float[] Read()
+    private float[] Read() => Read(_played);
+
+    private static float[] Read(string path)
     {
-        using var file = new FileStream(_played, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var bytes = new byte[file.Length / FrameBytes * FrameBytes];
         file.ReadExactly(bytes);
         return MemoryMarshal.Cast<byte, float>(bytes).ToArray();

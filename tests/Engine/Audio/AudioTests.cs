@@ -101,10 +101,32 @@ public sealed class AudioTests : IDisposable
         Start(late, "hit");
         var remixed = new float[900 * 2];
 
+        // On the device's own schedule, so it allocates nothing.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         Assert.True(late.MixStartedInto(remixed));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Assert.Equal(heard, remixed, (a, b) => Math.Abs(a - b) < 1e-6f);
         Assert.Equal(Mix(before, 1500), Mix(late, 1500), (a, b) => Math.Abs(a - b) < 1e-6f);
         Assert.False(late.MixStartedInto(remixed));
+    }
+
+    /// <summary>
+    /// A second click a frame after the first, mixed into the frames queued as the first was: the first ran on over all of
+    /// them at once, but is heard only from where the device is, so the second still only sounds like a louder first.
+    /// </summary>
+    [Fact]
+    public void ASoundStartedAgainJustAfterItWasMixedIntoTheQueueIsStillOneSound()
+    {
+        var tone = ModuleSystem.Get<ResourceModule>().TryLoadAsset<AudioClip>("tone0")!;
+        var mixer = new Mixer();
+        var queued = new float[AudioClip.SampleRate / 20 * 2];
+        mixer.MixSounds(queued, new float[queued.Length]);
+
+        Assert.NotEqual(0, mixer.Play(tone, AudioChannel.UISound, loop: false, volume: 1));
+        Assert.True(mixer.MixStartedInto(queued));
+        var frame = new float[AudioClip.SampleRate / 60 * 2];
+        mixer.MixSounds(frame, new float[frame.Length]);
+        Assert.Equal(0, mixer.Play(tone, AudioChannel.UISound, loop: false, volume: 1));
     }
 
     /// <summary>The next tenth of a second of the sounds, mixed as the device mixes them over the music, here silent.</summary>

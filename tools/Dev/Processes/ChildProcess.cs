@@ -16,7 +16,7 @@ internal sealed class ChildProcess : IDisposable
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
-        return new ChildProcess(Process.Start(start) ?? throw new DriverException($"{program} did not start."));
+        return new ChildProcess(StartedPrograms.Add(Process.Start(start) ?? throw new DriverException($"{program} did not start.")));
     }
 
     /// <summary>Runs a program to its end and returns what it printed.</summary>
@@ -38,6 +38,7 @@ internal sealed class ChildProcess : IDisposable
         }
 
         Process.WaitForExit();
+        StartedPrograms.Remove(Process);
         Process.Dispose();
     }
 }

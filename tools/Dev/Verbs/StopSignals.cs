@@ -5,8 +5,8 @@ namespace Quorvane.Dev;
 /// <summary>
 /// Ctrl+C and a kill, held back until the verb meets them at its next wait, so that it ends through its clean-up: a kill
 /// reaches none of the processes it started, and its busy loops run in process groups of their own, which the terminal's
-/// signal does not reach either. A second one is not held back: it ends the verb at once, whatever it was doing, and leaves
-/// what it started running.
+/// signal does not reach either. A second one is not held back: it kills what the verb started and ends the verb at once,
+/// whatever it was doing.
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
@@ -34,7 +34,9 @@ internal sealed class StopSignals : IDisposable
     {
         context.Cancel = !_stop.IsCancellationRequested;
         if (context.Cancel)
-            Console.Error.WriteLine($"Stopping after the clean-up; another {context.Signal} stops at once, leaving what runs.");
+            Console.Error.WriteLine($"Stopping after the clean-up; another {context.Signal} stops at once.");
+        else
+            StartedPrograms.KillAll();
         _stop.Cancel();
     }
 }

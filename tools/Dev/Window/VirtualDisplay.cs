@@ -144,6 +144,7 @@ public sealed class VirtualDisplay : IDisposable
         // Asked rather than killed, so that it takes its socket away.
         ChildProcess.Run("kill", $"-TERM {_server.Id}");
         _server.WaitForExit();
+        StartedPrograms.Remove(_server);
         _server.Dispose();
         _server = null;
     }
@@ -235,7 +236,7 @@ public sealed class VirtualDisplay : IDisposable
             throw new PlatformNotSupportedException("A virtual display needs Linux.");
         _ = XSetErrorHandler(IgnoreRefusedRequests);
         var arguments = $"-displayfd 1 -nolisten tcp -noreset -screen 0 {ScreenSize.Width}x{ScreenSize.Height}x24";
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _server = StartedPrograms.Add(Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!);
         return ":" + _server.StandardOutput.ReadLine();
     }
 }
