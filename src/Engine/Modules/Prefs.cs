@@ -88,7 +88,7 @@ public static class Prefs
         {
             using var file = PlainFile.OpenRead(FilePath);
             if (file.Length > MaxBytes)
-                throw new InvalidDataException($"The file is larger than any preferences, {MaxBytes} bytes.");
+                throw new InvalidDataException($"The file holds {file.Length} bytes, more than any preferences, which hold at most {MaxBytes}.");
 
             using var document = JsonDocument.Parse(file);
             _values = document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.ToString());

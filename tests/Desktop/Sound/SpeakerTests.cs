@@ -176,7 +176,11 @@ public sealed class SpeakerTests : IDisposable
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
         Speaker? Open() => Speaker.Open(_audio);
         using var speaker = (asAPlayer ? PlayersThread.Run(Open) : Open()) ?? throw new InvalidOperationException($"No device: {SDL_GetError()}");
-        var device = PriorityOf(name => name.StartsWith("SDLAudioP")) ?? throw new InvalidOperationException("SDL's device thread is not running.");
+
+        // The device's thread may start a moment after the device opens, later still on a busy machine.
+        int? device = null;
+        for (var clock = Stopwatch.StartNew(); (device = PriorityOf(name => name.StartsWith("SDLAudioP"))) == null; Thread.Sleep(10))
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), "SDL's device thread is not running.");
 
         // One hands each period to the server; the other watches for new devices, and takes the lock of each period. Each sets
         // its own priority once it runs, which may be a while after the device opened, so the priority must also hold after.

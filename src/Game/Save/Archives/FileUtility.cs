@@ -178,7 +178,7 @@ public static class FileUtility
             // A named pipe or a device at the name is not read at all.
             using var file = PlainFile.OpenRead(path);
             if (file.Length > MaxArchiveBytes)
-                throw new InvalidDataException($"The file is larger than any archive, {MaxArchiveBytes} bytes.");
+                throw new InvalidDataException($"The file holds {file.Length} bytes, more than any archive, which holds at most {MaxArchiveBytes}.");
 
             // "null" and an empty text parse to nothing, which is no more an archive than a garbled file.
             using var reader = new StreamReader(file);
