@@ -72,6 +72,7 @@ public sealed class RenderModule : Module
         finally
         {
             canvas.RestoreToCount(saved);
+            Textures.FreeSpares();
         }
     }
 

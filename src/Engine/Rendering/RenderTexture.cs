@@ -54,15 +54,19 @@ public sealed class RenderTexture
     }
 }
 
-/// <summary>Lends out render textures and keeps a few spare ones.</summary>
+/// <summary>Lends out render textures, and keeps those given back for the rest of the frame.</summary>
+/// <remarks>
+/// A frame that needs them takes several at the window's size, and the rare frames that do so (a popup's snapshot) come
+/// far apart: spares kept between them would hold some 10 MB at a large window, and more of them at each size it had.
+/// </remarks>
 internal sealed class TexturePool : IDisposable
 {
-    private const int MaxSpare = 4;
-
     private readonly HashSet<RenderTexture> _lent = [];
     private readonly List<RenderTexture> _spare = [];
 
     public int LentCount => _lent.Count;
+
+    public int SpareCount => _spare.Count;
 
     public RenderTexture Take(int width, int height)
     {
@@ -78,10 +82,14 @@ internal sealed class TexturePool : IDisposable
         if (!_lent.Remove(texture))
             return;
         _spare.Add(texture);
-        if (_spare.Count <= MaxSpare)
-            return;
-        _spare[0].Free();
-        _spare.RemoveAt(0);
+    }
+
+    /// <summary>Frees the spares, at the end of a frame.</summary>
+    public void FreeSpares()
+    {
+        foreach (var texture in _spare)
+            texture.Free();
+        _spare.Clear();
     }
 
     public void Dispose()

@@ -210,7 +210,7 @@ public sealed class RenderingTests : IDisposable
         var step = _camera.Node.AddComponent<SnapshotStep>();
 
         Assert.Equal((SKColors.Red, SKColors.Black), (PixelAt(46, 0), PixelAt(56, 0)));
-        Assert.Equal(1, Render.Textures.LentCount);
+        Assert.Equal((1, 0), (Render.Textures.LentCount, Render.Textures.SpareCount));
         using var snapshot = SKBitmap.FromImage(step.Snapshot!.Image);
         Assert.InRange(snapshot.GetPixel(298, 480).Red, 20, 200);
         Assert.Equal(0, snapshot.GetPixel(270, 508).Red);
