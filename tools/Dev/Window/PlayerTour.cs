@@ -5,7 +5,9 @@ namespace Quorvane.Dev;
 /// <summary>
 /// The shipped program played as a player plays it, in its window under a display of its own, with its speaker and its log:
 /// each round of a route is rehearsed headless on a copy of the same game and then clicked in the real window, each click
-/// once the window shows what the rehearsal showed there, while the game's memory is read once a second.
+/// once the window shows what the rehearsal showed there, while the game's memory is read once a second. After each round
+/// the rehearsal starts again from the real game's next save: what chance gave each game, a forged affix or a recruited hero,
+/// would otherwise lay out their windows ever more apart.
 /// </summary>
 public sealed class PlayerTour
 {
@@ -23,6 +25,9 @@ public sealed class PlayerTour
     private static readonly TimeSpan LostClick = TimeSpan.FromSeconds(10);
 
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Longer than the game waits between two saves of its own, on a busy machine.</summary>
+    private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(90);
 
     private static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Quorvane.dll");
 
@@ -48,51 +53,93 @@ public sealed class PlayerTour
     {
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         Saves.Late.WriteTo(host);
-        using var rehearsal = new RouteRehearsal(host);
-        var home = Directory.CreateDirectory(Path.Combine(host.DataFolder, "home")).FullName;
-        Player.Own(host.DataFolder);
-        Console.Error.WriteLine($"The game and its sound server run as {Player}.");
-
-        using var display = new VirtualDisplay { ScreenSize = ScreenFor(Sizes) };
-        using var speaker = SoundServer.IsInstalled ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), Player) : null;
-        using var game = Player.Start(
-            "dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", Environment(display, speaker, home));
-        using var memory = new MemorySampler(game.Process.Id) { MinuteEnded = minute => Tell(minute, rehearsal.Player.View) };
-        var log = Path.Combine(host.DataFolder, "game.log");
-        LaunchWatch.Wait(game.Process, log);
-
-        // Its renderer, and whether it found the speaker.
-        Console.Error.WriteLine(File.ReadLines(log).First(line => line.Contains(" started: ", StringComparison.Ordinal)));
-        var window = long.Parse(display.Do("search --onlyvisible --name ^Quorvane$"));
-        WindowView? shown = null;
-
-        var (windows, actions, again, lost, rounds) = (0, 0, 0, false, 0);
-        var clock = Stopwatch.StartNew();
-        while (!lost && (Duration is { } duration ? clock.Elapsed < duration : rounds < Rounds))
+        var rehearsal = new RouteRehearsal(host);
+        try
         {
-            StopIfAsked();
-            var view = Sizes[rounds % Sizes.Count];
-            var clicks = rehearsal.PlayRound(rounds, view, syncClock: true);
-            if (view != shown)
+            var home = Directory.CreateDirectory(Path.Combine(host.DataFolder, "home")).FullName;
+            Player.Own(host.DataFolder);
+            Console.Error.WriteLine($"The game and its sound server run as {Player}.");
+
+            using var display = new VirtualDisplay { ScreenSize = ScreenFor(Sizes) };
+            using var speaker = SoundServer.IsInstalled ? SoundServer.Start(Path.Combine(host.DataFolder, "pulse"), Player) : null;
+            using var game = Player.Start(
+                "dotnet", $"\"{Executable}\" --data-dir \"{host.DataFolder}\"", Environment(display, speaker, home));
+            var view = Sizes[0];
+            using var memory = new MemorySampler(game.Process.Id) { MinuteEnded = minute => Tell(minute, view) };
+            var log = Path.Combine(host.DataFolder, "game.log");
+            LaunchWatch.Wait(game.Process, log);
+
+            // Its renderer, and whether it found the speaker.
+            Console.Error.WriteLine(File.ReadLines(log).First(line => line.Contains(" started: ", StringComparison.Ordinal)));
+            var window = long.Parse(display.Do("search --onlyvisible --name ^Quorvane$"));
+            WindowView? shown = null;
+
+            var (windows, actions, again, lost, rounds) = (0, 0, 0, false, 0);
+            var clock = Stopwatch.StartNew();
+            while (!lost && (Duration is { } duration ? clock.Elapsed < duration : rounds < Rounds))
             {
-                display.Do($"windowmove {window} 0 0 windowsize --sync {window} {view.Width} {view.Height}");
-                Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} round {rounds + 1} at {view}");
-                shown = view;
+                StopIfAsked();
+                if (rounds > 0 && AfterNextSave(host, clock) is { } resynced)
+                {
+                    rehearsal.Dispose();
+                    rehearsal = resynced;
+                }
+
+                view = Sizes[rounds % Sizes.Count];
+                var clicks = rehearsal.PlayRound(rounds, view, syncClock: true);
+                if (view != shown)
+                {
+                    display.Do($"windowmove {window} 0 0 windowsize --sync {window} {view.Width} {view.Height}");
+                    Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} round {rounds + 1} at {view}");
+                    shown = view;
+                }
+
+                var played = Replay(clicks, display, window, memory, clock);
+                (windows, actions, again) = (windows + played.Windows, actions + played.Actions, again + played.Again);
+                lost = played.Lost;
+                rounds++;
             }
 
-            var played = Replay(clicks, display, window, memory, clock);
-            (windows, actions, again) = (windows + played.Windows, actions + played.Actions, again + played.Again);
-            lost = played.Lost;
-            rounds++;
+            summary.Add(PeakKey, memory.PeakMegabytes)
+                .Add(WindowsKey, windows)
+                .Add(ActionsKey, actions)
+                .Add("tour_rounds", rounds)
+                .Add("tour_minutes", Math.Round(clock.Elapsed.TotalMinutes, 1))
+                .Add("tour_clicked_again", again)
+                .AddProblems("tour_lost", lost ? 1 : 0);
+        }
+        finally
+        {
+            rehearsal.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Waits at the main screen for the real game's next save, which holds all of the round just played, and rehearses from
+    /// then on on a copy of it.
+    /// </summary>
+    /// <returns>Nothing where the game did not save in time: the rehearsal then goes on as it was.</returns>
+    private RouteRehearsal? AfterNextSave(HeadlessHost real, Stopwatch clock)
+    {
+        var archive = new FileInfo(Path.Combine(real.DataFolder, GameSaveMgr.FileName));
+        var before = Written(archive);
+        for (var waited = Stopwatch.StartNew(); Written(archive) == before; Pause())
+        {
+            if (waited.Elapsed >= SavePatience)
+            {
+                Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} the game has not saved in {SavePatience.TotalSeconds} s: "
+                    + "the rehearsal goes on from its own round");
+                return null;
+            }
         }
 
-        summary.Add(PeakKey, memory.PeakMegabytes)
-            .Add(WindowsKey, windows)
-            .Add(ActionsKey, actions)
-            .Add("tour_rounds", rounds)
-            .Add("tour_minutes", Math.Round(clock.Elapsed.TotalMinutes, 1))
-            .Add("tour_clicked_again", again)
-            .AddProblems("tour_lost", lost ? 1 : 0);
+        return new RouteRehearsal(real, entered: true);
+    }
+
+    private static (DateTime, long) Written(FileInfo file)
+    {
+        file.Refresh();
+        return file.Exists ? (file.LastWriteTimeUtc, file.Length) : default;
     }
 
     /// <summary>Plays the rounds headless on a copy of the data folder, at the same time of day, and returns their clicks.</summary>

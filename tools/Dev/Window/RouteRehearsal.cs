@@ -3,16 +3,26 @@ namespace Quorvane.Dev;
 /// <summary>A headless game on a copy of a data folder, in which the player's route is rehearsed a round at a time.</summary>
 internal sealed class RouteRehearsal : IDisposable
 {
+    /// <summary>What the real game keeps for itself alone: its log and its hold on the folder.</summary>
+    private static readonly string[] NotCopied = ["game.log", "running.lock"];
+
     private readonly HeadlessHost _host;
     private readonly Driver _game;
+    private readonly bool _atLaunch;
 
-    /// <summary>Copies the folder as it is now, before the real game writes to it.</summary>
-    public RouteRehearsal(HeadlessHost real)
+    /// <summary>Copies the folder as it is now, before the real game writes to it, or since it last saved.</summary>
+    /// <param name="entered">
+    /// The real game stands at its main screen, so the rehearsal enters by itself, with no click to be made again.
+    /// </param>
+    public RouteRehearsal(HeadlessHost real, bool entered = false)
     {
-        _host = new HeadlessHost { UtcNow = real.UtcNow };
-        foreach (var file in Directory.GetFiles(real.DataFolder))
+        _host = new HeadlessHost { UtcNow = entered ? DateTime.UtcNow : real.UtcNow };
+        foreach (var file in Directory.GetFiles(real.DataFolder).Where(file => !NotCopied.Contains(Path.GetFileName(file))))
             File.Copy(file, Path.Combine(_host.DataFolder, Path.GetFileName(file)));
         _game = Driver.Boot(_host, toleratesErrors: true);
+        if (entered)
+            _game.EnterGame();
+        _atLaunch = !entered;
         Player = new Rehearsal(_game);
     }
 
@@ -29,7 +39,7 @@ internal sealed class RouteRehearsal : IDisposable
             _host.UtcNow = DateTime.UtcNow;
         Player.View = view;
         var first = Player.Clicks.Count;
-        if (first == 0)
+        if (first == 0 && _atLaunch)
             Player.Tap(nameof(LaunchWindow), "_btnEnterGame");
         PlayerRoute.PlayRound(Player, round);
         return Player.Clicks[first..];
