@@ -53,7 +53,7 @@ public sealed class PlayerTour
     {
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         Saves.Late.WriteTo(host);
-        var rehearsal = new RouteRehearsal(host);
+        RouteRehearsal? rehearsal = new(host);
         try
         {
             var home = Directory.CreateDirectory(Path.Combine(host.DataFolder, "home")).FullName;
@@ -79,10 +79,13 @@ public sealed class PlayerTour
             while (!lost && (Duration is { } duration ? clock.Elapsed < duration : rounds < Rounds))
             {
                 StopIfAsked();
-                if (rounds > 0 && AfterNextSave(host, clock) is { } resynced)
+                // One engine runs in a process at a time, so the old rehearsal stops before the new one starts, and is not
+                // stopped twice where the new one fails to.
+                if (rounds > 0 && HasSavedAgain(host, clock))
                 {
                     rehearsal.Dispose();
-                    rehearsal = resynced;
+                    rehearsal = null;
+                    rehearsal = new RouteRehearsal(host, entered: true);
                 }
 
                 view = Sizes[rounds % Sizes.Count];
@@ -110,16 +113,16 @@ public sealed class PlayerTour
         }
         finally
         {
-            rehearsal.Dispose();
+            rehearsal?.Dispose();
         }
     }
 
     /// <summary>
-    /// Waits at the main screen for the real game's next save, which holds all of the round just played, and rehearses from
-    /// then on on a copy of it.
+    /// Waits at the main screen for the real game's next save, which holds all of the round just played, for the rehearsal
+    /// to go on from a copy of it.
     /// </summary>
-    /// <returns>Nothing where the game did not save in time: the rehearsal then goes on as it was.</returns>
-    private RouteRehearsal? AfterNextSave(HeadlessHost real, Stopwatch clock)
+    /// <returns>False where the game did not save in time: the rehearsal then goes on as it was.</returns>
+    private bool HasSavedAgain(HeadlessHost real, Stopwatch clock)
     {
         var archive = new FileInfo(Path.Combine(real.DataFolder, GameSaveMgr.FileName));
         var before = Written(archive);
@@ -129,11 +132,11 @@ public sealed class PlayerTour
             {
                 Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} the game has not saved in {SavePatience.TotalSeconds} s: "
                     + "the rehearsal goes on from its own round");
-                return null;
+                return false;
             }
         }
 
-        return new RouteRehearsal(real, entered: true);
+        return true;
     }
 
     private static (DateTime, long) Written(FileInfo file)
