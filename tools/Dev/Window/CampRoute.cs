@@ -37,16 +37,28 @@ internal static class CampRoute
             player.Drag(name, nameof(MainWindow), CampTab, from, to);
     }
 
-    /// <summary>A building in the part of the camp that the camera shows first, so that no drag need move it there.</summary>
-    public static void Enter(Rehearsal player, BuildingID id) =>
-        player.TapScene($"the {id}", () => PointAt(id), () => Plate(id));
+    /// <summary>A building in the part of the camp that the camera shows, known by its name plate.</summary>
+    /// <param name="seenBy">Another building's plate to know the place by, where the tab bar covers this one's.</param>
+    public static void Enter(Rehearsal player, BuildingID id, BuildingID? seenBy = null) =>
+        player.TapScene($"the {id}", () => PointAt(id), () => Plate(seenBy ?? id));
 
-    /// <summary>The middle of what a tap on the building hits.</summary>
+    /// <summary>The middle of what a tap on the building hits, in sight between the bars at the top and the foot.</summary>
     private static Vector2 PointAt(BuildingID id)
     {
         var building = GameSaveMgr.Instance.Data.Building.GetBuilding((int)id) ?? throw new DriverException($"There is no {id}.");
-        var body = building.Node.GetComponentInChildren<Collider>() ?? throw new DriverException($"Nothing of the {id} takes a tap.");
-        return Camera.Main!.WorldToScreenPoint(body.Transform.LocalToWorld(body.Offset));
+        if (building.Node.GetComponentInChildren<BoxCollider>() is not { } body)
+            throw new DriverException($"Nothing of the {id} takes a tap.");
+        var camera = Camera.Main!;
+        var (low, high) = (Corner(-1), Corner(1));
+        var main = Controls.Window(nameof(MainWindow))!;
+        var bottom = Math.Max(low.Y, Controls.Find(main, "_itemMainTabBarWidget/BottomBar")!.RectTransform.ScreenRect.Max.Y);
+        var top = Math.Min(high.Y, Controls.Find(main, "_itemMainTopBarWidget/TitleBar")!.RectTransform.ScreenRect.Min.Y);
+        return bottom < top
+            ? new Vector2((low.X + high.X) / 2, (bottom + top) / 2)
+            : throw new DriverException($"The {id} is out of sight, under the bars.");
+
+        Vector2 Corner(int side) =>
+            camera.WorldToScreenPoint(body.Transform.LocalToWorld(body.Offset + side * body.Size / 2));
     }
 
     private static Node Plate(BuildingID id)

@@ -1,38 +1,85 @@
+using Quorvane.Providers;
+
 namespace Quorvane.Dev;
 
 /// <summary>
 /// A round of a late game's player, from the main screen back to it: the wheel spun, ten and a hundred recruited, a piece
 /// forged, a hero upgraded, the tower and the lord fought, with the windows on the way: mail, the workshops, the mine, the
-/// trade depot and the store with its bank.
+/// trade depot and the store with its bank. The rest of what a player opens in ordinary play is spread over the rounds, a
+/// part of it in each, so that a round stays a few minutes long: the quests and the achievements, the settings with the
+/// cloud and the gift code, the privilege card and the ads, the formation, the hero hall's popups, every building of the
+/// camp with its popups and rules, the adventure's other modes and the battle's own popups.
 /// </summary>
+/// <remarks>
+/// <para>What a player meets only in a state of its own is left out:</para>
+/// <list type="bullet">
+/// <item><see cref="PrivacyPolicyWindow"/>, which shows at the first start alone.</item>
+/// <item><see cref="StoryDialogWindow"/>, the guide's story, which a late game has read.</item>
+/// <item><see cref="IdleLockWindow"/>, the dark screen for a phone left to play by itself, which takes a slide to lift.</item>
+/// <item><see cref="SaveFailedNoticeWindow"/> and <see cref="SaveFailedQuitWindow"/>, after a save that failed, and the log
+/// of a fault.</item>
+/// <item><see cref="RecruitScrollBuyWindow"/>, which a recruit opens only when the scrolls run short: a late game holds
+/// tens of thousands.</item>
+/// <item><see cref="RuleLightWindow"/> and <see cref="RuleDarkWindow"/>, which no window opens: each keeps its rules in a
+/// panel of its own, and those are opened.</item>
+/// <item>What comes and goes by itself, over before a player could tap it: <see cref="LoadingScreenWindow"/>,
+/// <see cref="FadeScreenWindow"/>, <see cref="TouchEffectWindow"/>, the toasts of <see cref="FlashTextWindow"/>, the
+/// power's change in <see cref="CpChangeWindow"/> and the forge's strike in <see cref="EquipForgeEffectWindow"/>.</item>
+/// </list>
+/// <para>
+/// What chance decides comes after what shows it, in each round: a forged affix lays out the piece's windows, and a
+/// recruit the hero hall, otherwise in each game.
+/// </para>
+/// </remarks>
 public static class PlayerRoute
 {
-    private const string Main = nameof(MainWindow);
-    private const int EquipmentSlots = 6;
-    private const int TenRecruits = 10;
-    private const int HundredRecruits = 100;
+    /// <summary>How many rounds it takes to visit every window once.</summary>
+    public const int Parts = 3;
 
-    /// <summary>Longer than a battle that stops at its time limit, as the lord's does.</summary>
-    private const double BattleSeconds = TimedBattleStrategy.MaxDurationSeconds + 30;
+    private const string Main = nameof(MainWindow);
 
     /// <summary>
     /// What shows that the main screen is uncovered. Its own buttons stand over the battle that goes on behind them, whose
     /// figures and damage differ from game to game, and the idle chest counts the time as it runs.
     /// </summary>
-    private const string MainMark = "_btnHeroFormation";
+    public const string MainMark = "_btnHeroFormation";
 
-    /// <param name="round">From 0: each round forges another piece.</param>
+    /// <param name="round">From 0: each round forges another piece, and visits its part of the windows.</param>
     public static void PlayRound(Rehearsal player, int round)
     {
+        var part = round % Parts;
         Welfare(player, round);
-        ClaimIdleReward(player);
+        ClaimIdleReward(player, part);
         Mail(player);
-        HeroHall(player, round);
-        Camp(player);
+        if (part == 0)
+            Tasks(player);
+        else if (part == 1)
+            Settings(player);
+        else
+            Formation(player);
+        HallRoute.Visit(player, round);
+        BuildingRoute.Visit(player, part);
         Store(player);
-        Fight(player);
-        FightTheLord(player);
+        BattleRoute.Fight(player, part);
         player.See(Main, MainMark);
+    }
+
+    /// <summary>What a reward holds differs from game to game; its hint to tap does not.</summary>
+    public static void CloseReward(Rehearsal player) => player.Tap(nameof(RewardWindow), "_btnMask", seenBy: "Hint");
+
+    /// <summary>Opens a window's panel of rules, and closes it by a tap beside it.</summary>
+    public static void ShowRules(Rehearsal player, string window, string button = "_btnRule")
+    {
+        player.Tap(window, button);
+        player.Tap(window, "_btnTopMask", seenBy: "_rectRule");
+    }
+
+    /// <summary>Offered an ad, the player watches it to the end and takes what it earned.</summary>
+    public static void WatchAd(Rehearsal player, string offer, string offeredIn)
+    {
+        player.Tap(offeredIn, offer);
+        player.Act("watch an ad", nameof(WatchAdWindow), "_btnConfirm");
+        player.TapWhenShown(nameof(PlaceholderAdWindow), "_goEarned/_btnClaim", PlaceholderAdWindow.Seconds + 5);
     }
 
     private static void Welfare(Rehearsal player, int round)
@@ -50,17 +97,30 @@ public static class PlayerRoute
             CloseReward(player);
         }
 
-        foreach (var page in (string[])["TabSignIn", "TabSevenDay", "TabRecruit", "TabLevelChallenge"])
+        foreach (var page in (string[])["TabSignIn", "TabSevenDay", "TabRecruit", "TabLevelChallenge", "TabTapTap"])
             player.TapTab(welfare, page);
         player.Tap(welfare, "_btnBack");
     }
 
-    private static void ClaimIdleReward(Rehearsal player)
+    /// <summary>In the second part the player reads its rule, and takes four hours at once for an ad where one is left.</summary>
+    private static void ClaimIdleReward(Rehearsal player, int part)
     {
+        const string idle = nameof(IdleRewardWindow);
         player.Tap(Main, "_btnClaimIdleReward", seenBy: MainMark);
-        player.Act("claim the idle reward", nameof(IdleRewardWindow), "_btnConfirm");
+        player.Act("claim the idle reward", idle, "_btnConfirm");
         CloseReward(player);
-        player.Tap(nameof(IdleRewardWindow), "_btnClose");
+        if (part == 1)
+        {
+            player.Tap(idle, "_btnRule");
+            player.Tap(nameof(AlertDialogWindow), "_btnConfirm");
+            if (player.Game.Data.IdleTime.CanQuickIdle())
+            {
+                WatchAd(player, "_btnQuickIdle", idle);
+                CloseReward(player);
+            }
+        }
+
+        player.Tap(idle, "_btnClose");
     }
 
     private static void Mail(Rehearsal player)
@@ -72,49 +132,80 @@ public static class PlayerRoute
         player.Tap(mail, "_btnClose");
     }
 
-    private static void HeroHall(Rehearsal player, int round)
+    /// <summary>
+    /// The day's quests, a chest of the week's that is still to be earned, and the achievements, each claimed where one is
+    /// due: what the route played before decides which, the same in both games.
+    /// </summary>
+    private static void Tasks(Rehearsal player)
     {
-        const string hall = nameof(HeroHallWindow);
-        player.Tap(Main, "_itemMainTabBarItemWidget4/_btnContent");
-        // The first hero stands at a level that needs more heroes to break through. The third is in sight without a scroll,
-        // which the rehearsal would make by itself and the real window would not.
-        player.Tap(hall, "HeroListItemWidget[2]/_btnContent");
+        const string quests = nameof(QuestWindow);
+        var game = player.Game;
+        player.Tap(Main, "_btnQuest", seenBy: MainMark);
+        if (FirstShown(game, quests, "QuestItemWidget", "_btnClaim") is { } quest)
+        {
+            player.Act("claim a quest", quests, $"QuestItemWidget[{quest}]/_btnClaim");
+            CloseReward(player);
+        }
 
-        // The button shows what the upgrade costs, out of what the player has, which the rewards before it made differ.
-        player.Act("upgrade a hero", hall, "_exBtnUpgradeHeroLevel", seenBy: "_btnHeroAttrPanel");
-        player.See(hall, "_itemHeroHallEquipPanelWidget/_tmpHeroLevel");
-        Forge(player, round);
-        player.Tap(hall, "_btnHeroAttr");
-        player.Tap(nameof(HeroAttrWindow), "_btnClose");
-        foreach (var panel in (string[])["_btnHeroStarPanel", "_btnHeroSkillPanel", "_btnHeroGlyphPanel", "_btnHeroAttrPanel"])
-            player.TapTab(hall, panel);
-        player.Tap(hall, "_btnBack");
+        if (Chest(game, "_goEligible") is { } due)
+        {
+            // Its rays turn behind it.
+            player.Act("open a chest of the day", quests, $"{due}/_btnClaim", seenBy: $"{due}/_tmpActivityPoints");
+            CloseReward(player);
+        }
+
+        player.TapTab(quests, "_btnWeekly");
+        if (Chest(game, "_goNotEligible") is { } locked)
+        {
+            player.Tap(quests, $"{locked}/_btnClaim");
+            player.Tap(nameof(RewardItemsWindow), "_btnMask", seenBy: "_rectItems");
+        }
+
+        player.TapTab(quests, "_btnDaily");
+        player.Tap(quests, "_btnClose");
+
+        const string achievements = nameof(AchievementWindow);
+        player.Tap(Main, "_btnAchievement", seenBy: MainMark);
+        if (game.IsShown(achievements, "_itemAchievementItemWidget/_btnClaim"))
+        {
+            player.Act("claim the achievements", achievements, "Footer/_btnClaim");
+            CloseReward(player);
+        }
+
+        player.Tap(achievements, "_btnClose");
     }
 
     /// <summary>
-    /// The forge's outcome is left to chance, so only the smithy's own tabs are waited for after it, and the next round
-    /// forges another piece: a piece with a new affix lays out its window otherwise.
+    /// The settings with the gift code's dialog and the cloud's archive, bound to an account the first time, and the
+    /// privilege card, renewed for an ad below its limit.
     /// </summary>
-    private static void Forge(Rehearsal player, int round)
+    private static void Settings(Rehearsal player)
     {
-        const string smithy = nameof(EquipEnhanceWindow);
-        player.Tap(nameof(HeroHallWindow), $"_itemEquipmentSlotWidget{round % EquipmentSlots + 1}/_btnContent");
-        player.Tap(nameof(EquipInfoWindow), "_btnEnhance");
-        player.Act("upgrade a piece", smithy, "_exBtnConfirm", seenBy: "_btnForgeTabItem");
-        player.See(smithy, "_tmpAttrValue1");
-        player.TapTab(smithy, "_btnForgeTabItem");
-        player.Act("forge", smithy, "_btnConfirm", seenBy: "_btnEquipTabItem", settle: 4);
-        player.TapTab(smithy, "_btnEquipTabItem");
-        player.Tap(smithy, "_btnBack");
+        const string settings = nameof(SettingsWindow);
+        player.Tap(Main, "_btnSettings", seenBy: MainMark);
+        player.Tap(settings, "_btnGiftCode");
+        player.Tap(nameof(InputDialogWindow), "_btnClose");
+        player.Tap(settings, "_btnCloudSync");
+        if (player.Game.IsShown(nameof(AlertDialogWindow)))
+            player.Act("bind an account for the cloud", nameof(AlertDialogWindow), "_btnConfirm");
+        player.TapWhenShown(nameof(CloudSyncWindow), "_btnClose", seconds: 10);
+        player.Tap(settings, "_btnClose");
+
+        const string card = nameof(PrivilegeCardWindow);
+        player.Tap(Main, "_btnPrivilegeCard", seenBy: MainMark);
+        if (!player.Game.Data.PrivilegeCard.IsDurationLimitReached())
+            WatchAd(player, "_btnAddTime", card);
+        player.Tap(card, "_btnClose");
     }
 
-    private static void Fight(Rehearsal player)
+    /// <summary>The team put up by the game's own choice and kept.</summary>
+    private static void Formation(Rehearsal player)
     {
-        const string tower = nameof(RivalTowerWindow);
-        player.Tap(Main, "_itemMainTabBarItemWidget2/_btnContent");
-        player.Tap(nameof(AdventureWindow), "_itemAdventureItemWidget1/_btnContent");
-        player.Act("fight a battle", tower, "_btnStartBattle", seenBy: "_btnBack");
-        player.TapAtTheEnd(nameof(HeroBattleResultWindow), "_btnExit", BattleSeconds);
+        const string formation = nameof(HeroFormationWindow);
+        player.Tap(Main, MainMark);
+        player.Act("deploy the team", formation, "_btnAutoDeploy");
+        player.Act("keep the team", formation, "_btnConfirmFormation");
+        player.Tap(formation, "_btnBack");
     }
 
     private static void Store(Rehearsal player)
@@ -126,72 +217,20 @@ public static class PlayerRoute
         player.Tap(store, "_btnBack");
     }
 
-    /// <summary>A key a fight, a few a day: without one the lord's window is only looked at.</summary>
-    private static void FightTheLord(Rehearsal player)
+    /// <summary>The first of the quests' chests that shows that state, by its path.</summary>
+    private static string? Chest(Driver game, string state) => Enumerable.Range(1, QuestRep.DailyThresholds.Count)
+        .Select(number => $"_itemQuestActivityRewardWidget{number}")
+        .FirstOrDefault(chest => game.IsShown(nameof(QuestWindow), $"{chest}/Status/{state}"));
+
+    /// <summary>The index of the first of a list's rows that shows that control.</summary>
+    internal static int? FirstShown(Driver game, string window, string row, string control)
     {
-        const string lord = nameof(BossChallengeWindow);
-        player.Tap(Main, "_itemMainTabBarItemWidget2/_btnContent");
-        player.Tap(nameof(AdventureWindow), "_itemAdventureItemWidget4/_btnContent");
-        if (player.Game.Data.BossChallenge.RemainingDailyAttempts == 0)
+        for (var index = 0; game.IsShown(window, $"{row}[{index}]"); index++)
         {
-            player.Tap(lord, "_btnBack");
-            return;
+            if (game.IsShown(window, $"{row}[{index}]/{control}"))
+                return index;
         }
 
-        player.Act("fight the lord", lord, "_btnStartBattle", seenBy: "_btnBack");
-        player.TapAtTheEnd(nameof(HeroBattleResultWindow), "_btnExit", BattleSeconds);
+        return null;
     }
-
-    private static void Camp(Rehearsal player)
-    {
-        CampRoute.Open(player);
-        CampRoute.Enter(player, BuildingID.Tavern);
-        // Each takes the scrolls, and a round without enough of them leaves that recruit alone.
-        foreach (var (count, button) in (ReadOnlySpan<(int, string)>)[(TenRecruits, "_btnPremium10Recruit"),
-                     (HundredRecruits, "_btnPremium100Recruit")])
-        {
-            if (player.Game.Data.Inventory.GetItemCount(ItemID.RecruitScroll) < count)
-                continue;
-            player.Act($"recruit {count}", nameof(RecruitWindow), button, settle: 8);
-            CloseReward(player);
-        }
-
-        player.Tap(nameof(RecruitWindow), "_btnBack");
-
-        CampRoute.Enter(player, BuildingID.Research);
-        player.Tap(nameof(ResearchWindow), "_btnBack");
-
-        CampRoute.Enter(player, BuildingID.CampInventory);
-        player.TapTab(nameof(BagWindow), "_btnEquipment");
-        player.Tap(nameof(BagWindow), "_btnClose");
-
-        CampRoute.Enter(player, BuildingID.TradeDepot);
-        if (player.Game.Data.RandomShop.GoodsDatas.FindIndex(goods => CanBuy(player.Game.Data.Resource, goods)) is var unsold and >= 0)
-        {
-            player.Tap(nameof(RandomShopWindow), $"_cnsBuy[{unsold}]");
-            player.Act("buy in the shop", nameof(AlertDialogWindow), "_btnConfirm");
-            CloseReward(player);
-        }
-
-        player.Tap(nameof(RandomShopWindow), "_btnClose");
-
-        CampRoute.Pan(player, toFarEnd: true);
-        CampRoute.Enter(player, BuildingID.AlchemyWorkshop);
-        player.Tap(nameof(AlchemyWorkshopWindow), "_btnBack");
-        CampRoute.Enter(player, BuildingID.TreasureCave);
-        player.Tap(nameof(TreasureHuntWindow), "_btnBack");
-        CampRoute.Pan(player, toFarEnd: false);
-        CampRoute.Leave(player);
-    }
-
-    /// <summary>Goods still for sale, that the player can pay for with what they have, rather than by watching an ad.</summary>
-    private static bool CanBuy(ResourceRep purse, GoodsData goods) => !goods.IsSold && goods.CurrencyType switch
-    {
-        CurrencyType.Gold => purse.Gold >= goods.Price,
-        CurrencyType.Diamond => purse.Diamond >= goods.Price,
-        _ => false,
-    };
-
-    /// <summary>What a reward holds differs from game to game; its hint to tap does not.</summary>
-    private static void CloseReward(Rehearsal player) => player.Tap(nameof(RewardWindow), "_btnMask", seenBy: "Hint");
 }

@@ -145,8 +145,11 @@ public sealed class PlayerTour
         return file.Exists ? (file.LastWriteTimeUtc, file.Length) : default;
     }
 
-    /// <summary>Plays the rounds headless on a copy of the data folder, at the same time of day, and returns their clicks.</summary>
-    public List<RehearsedClick> Rehearse(HeadlessHost real)
+    /// <summary>
+    /// Plays the rounds headless on a copy of the data folder, at the same time of day, and returns the player, with the
+    /// clicks and the windows that they visited.
+    /// </summary>
+    public Rehearsal Rehearse(HeadlessHost real)
     {
         using var rehearsal = new RouteRehearsal(real);
         for (var round = 0; round < Rounds; round++)
@@ -155,7 +158,7 @@ public sealed class PlayerTour
             rehearsal.PlayRound(round, Sizes[round % Sizes.Count], syncClock: false);
         }
 
-        return rehearsal.Player.Clicks;
+        return rehearsal.Player;
     }
 
     /// <summary>A screen that the window fits on at each of its sizes, since what lies off the screen cannot be read.</summary>

@@ -41,6 +41,9 @@ public sealed class Rehearsal(Driver game)
 
     public List<RehearsedClick> Clicks { get; } = [];
 
+    /// <summary>Every window and page that the clicks so far were made in, by their names.</summary>
+    public HashSet<string> Visited { get; } = [];
+
     /// <summary>The size of the real window that the clicks from now on are to be seen in.</summary>
     public WindowView View { get; set; } = WindowView.Small;
 
@@ -49,10 +52,13 @@ public sealed class Rehearsal(Driver game)
     public void Tap(string window, string path, string? seenBy = null, double settle = SettleSeconds) =>
         Click($"{window}/{path}", () => ScreenPatch.Of(game, window, path, seenBy, View), isAction: false, settle);
 
-    /// <summary>Waits up to that many seconds of play for a window that a battle ends in, and then taps it.</summary>
-    public void TapAtTheEnd(string window, string path, double seconds)
+    /// <summary>
+    /// Waits up to that many seconds of play for a control that shows at the end of something, a battle or an ad, and then
+    /// taps it.
+    /// </summary>
+    public void TapWhenShown(string window, string path, double seconds)
     {
-        game.WaitFor(window, seconds);
+        game.WaitUntil(() => game.IsShown(window, path), seconds, $"{window}/{path} is shown");
         Click($"{window}/{path}", () => ScreenPatch.Of(game, window, path, view: View), isAction: false, SettleSeconds);
         Clicks[^1] = Clicks[^1] with { Patience = TimeSpan.FromSeconds(seconds) };
     }
@@ -121,6 +127,7 @@ public sealed class Rehearsal(Driver game)
     {
         var now = Screens();
         var opened = now.Except(_shown).Count();
+        Visited.UnionWith(now);
         _shown = now;
         return opened;
     }
