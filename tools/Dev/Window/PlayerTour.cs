@@ -53,7 +53,7 @@ public sealed class PlayerTour
     {
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         Saves.Late.WriteTo(host);
-        var rehearsal = new RouteRehearsal(host);
+        RouteRehearsal? rehearsal = new RouteRehearsal(host);
         try
         {
             var home = Directory.CreateDirectory(Path.Combine(host.DataFolder, "home")).FullName;
@@ -79,10 +79,12 @@ public sealed class PlayerTour
             while (!lost && (Duration is { } duration ? clock.Elapsed < duration : rounds < Rounds))
             {
                 StopIfAsked();
-                if (rounds > 0 && AfterNextSave(host, clock) is { } resynced)
+                if (rounds > 0 && AwaitSave(host, clock))
                 {
+                    // One headless engine at a time.
                     rehearsal.Dispose();
-                    rehearsal = resynced;
+                    rehearsal = null;
+                    rehearsal = new RouteRehearsal(host, entered: true);
                 }
 
                 view = Sizes[rounds % Sizes.Count];
@@ -110,16 +112,16 @@ public sealed class PlayerTour
         }
         finally
         {
-            rehearsal.Dispose();
+            rehearsal?.Dispose();
         }
     }
 
     /// <summary>
-    /// Waits at the main screen for the real game's next save, which holds all of the round just played, and rehearses from
-    /// then on on a copy of it.
+    /// Waits at the main screen for the real game's next save, which holds all of the round just played, for the rehearsal
+    /// to start again on a copy of it.
     /// </summary>
-    /// <returns>Nothing where the game did not save in time: the rehearsal then goes on as it was.</returns>
-    private RouteRehearsal? AfterNextSave(HeadlessHost real, Stopwatch clock)
+    /// <returns>False where the game did not save in time: the rehearsal then goes on as it was.</returns>
+    private bool AwaitSave(HeadlessHost real, Stopwatch clock)
     {
         var archive = new FileInfo(Path.Combine(real.DataFolder, GameSaveMgr.FileName));
         var before = Written(archive);
@@ -129,11 +131,12 @@ public sealed class PlayerTour
             {
                 Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} the game has not saved in {SavePatience.TotalSeconds} s: "
                     + "the rehearsal goes on from its own round");
-                return null;
+                return false;
             }
         }
 
-        return new RouteRehearsal(real, entered: true);
+        Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} the game saved: the next round is rehearsed from its save");
+        return true;
     }
 
     private static (DateTime, long) Written(FileInfo file)
