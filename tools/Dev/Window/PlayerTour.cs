@@ -19,7 +19,7 @@ public sealed class PlayerTour
     /// Above the patches' own: the battles go on behind the buttons' corners, a little differently in each game. Another
     /// control in the same place differs by a fifth or more.
     /// </summary>
-    private const double Tolerance = 10 * ScreenPatch.Tolerance;
+    internal const double Tolerance = 10 * ScreenPatch.Tolerance;
 
     /// <summary>Far longer than a click takes to show on a busy machine, so that a click that was taken is not made twice.</summary>
     private static readonly TimeSpan LostClick = TimeSpan.FromSeconds(10);
@@ -84,7 +84,7 @@ public sealed class PlayerTour
                     // One headless engine at a time.
                     rehearsal.Dispose();
                     rehearsal = null;
-                    rehearsal = new RouteRehearsal(host, entered: true);
+                    rehearsal = new RouteRehearsal(host, enteredAt: DateTime.UtcNow);
                 }
 
                 view = Sizes[rounds % Sizes.Count];
