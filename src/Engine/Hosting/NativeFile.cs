@@ -63,6 +63,9 @@ public static partial class NativeFile
 
     public const int IsAFolder = 21;
 
+    /// <summary>Also what <see cref="FlushToDisk"/> says of a file or folder that cannot be flushed at all.</summary>
+    public const int InvalidArgument = 22;
+
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
 
