@@ -38,3 +38,8 @@ catch (UsageException exception)
     Console.Error.WriteLine($"{exception.Message}\nusage: ./dev {verb.Name} {verb.Usage}");
     return 2;
 }
+catch (CannotMountException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 2;
+}

@@ -8,10 +8,6 @@ namespace Quorvane.Desktop;
 /// </summary>
 internal static class DiskFile
 {
-    private const int NoSuchFile = 2;
-    private const int NoSuchDevice = 6;
-    private const int IsAFolder = 21;
-
     /// <returns>The open file, or null where the name stands for something else than a file on a disk.</returns>
     public static FileStream? OpenToAppend(string path)
     {
@@ -25,8 +21,8 @@ internal static class DiskFile
             handle.Dispose();
             return error switch
             {
-                NoSuchFile => Make(path),
-                NoSuchDevice or IsAFolder => null,
+                NativeFile.NoSuchEntry => Make(path),
+                NativeFile.NoSuchDevice or NativeFile.IsAFolder => null,
                 _ => throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}"),
             };
         }

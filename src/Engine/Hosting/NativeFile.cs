@@ -23,8 +23,6 @@ public static partial class NativeFile
 
     private const int LockExclusive = 2;
     private const int LockNoWait = 4;
-    private const int LinuxWouldWait = 11;
-    private const int MacWouldWait = 35;
 
     private const int MacFullSync = 51;
 
@@ -52,7 +50,26 @@ public static partial class NativeFile
         AppendWithoutWaiting,
     }
 
-    /// <summary>The system's error number where a lock is held by another.</summary>
+    // The system's error numbers that the game tells apart. These have one value on Linux and on macOS.
+    public const int NoSuchEntry = 2;
+
+    /// <summary>No device stands behind the name; so a pipe without a reader refuses to be opened without waiting.</summary>
+    public const int NoSuchDevice = 6;
+
+    public const int Denied = 13;
+
+    /// <summary>A part of the path before the last name is no folder.</summary>
+    public const int NotAFolder = 20;
+
+    public const int IsAFolder = 21;
+
+    /// <summary>Also what <see cref="FlushToDisk"/> says of a file or folder that cannot be flushed at all.</summary>
+    public const int InvalidArgument = 22;
+
+    private const int LinuxWouldWait = 11;
+    private const int MacWouldWait = 35;
+
+    /// <summary>The system's error number where a lock is held by another; it differs between Linux and macOS.</summary>
     public static int HeldError => OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait;
 
     /// <summary>Opens what is there, making nothing.</summary>

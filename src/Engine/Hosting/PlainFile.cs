@@ -12,10 +12,6 @@ namespace Quorvane.Engine;
 /// </remarks>
 public static class PlainFile
 {
-    private const int NoSuchEntry = 2;
-    private const int Denied = 13;
-    private const int NotAFolder = 20;
-
     /// <exception cref="NotAFileException">Something else than a plain file stands at the name.</exception>
     /// <exception cref="FileNotFoundException">Nothing does.</exception>
     public static FileStream OpenRead(string path)
@@ -30,8 +26,8 @@ public static class PlainFile
             var message = $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
             throw error switch
             {
-                NoSuchEntry or NotAFolder => new FileNotFoundException(message, path),
-                Denied => new UnauthorizedAccessException(message),
+                NativeFile.NoSuchEntry or NativeFile.NotAFolder => new FileNotFoundException(message, path),
+                NativeFile.Denied => new UnauthorizedAccessException(message),
                 _ => new IOException(message),
             };
         }

@@ -301,7 +301,7 @@ public sealed class ArchiveTests : IDisposable
         Assert.False(summary.HasProblem, summary.ToString());
     }
 
-    [SkippableFact]
+    [SkippableFact(typeof(CannotMountException))]
     public void ASaveThatIsDoneOutlivesAPowerCutASecondLater()
     {
         Skip.IfNot(PowerCutVerb.CanRun, "Cutting the power under a disk needs root and loop devices.");

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Quorvane.Dev;
@@ -35,8 +36,7 @@ public sealed class PowerCutVerb : IVerb
         var saves = arguments.Option("saves", 6);
         using var stop = new StopSignals();
         using var disk = new LoopDisk();
-        disk.Format();
-        using var live = disk.Mount();
+        using var live = MakeAndMount(disk);
 
         Saves.Early.WriteTo(new HeadlessHost(live.Folder));
         Command("sync", "-f", live.Folder);
@@ -57,6 +57,23 @@ public sealed class PowerCutVerb : IVerb
         }
 
         return new Summary().Add("saves", done).Add("kept", kept).AddProblems("lost", done - kept);
+    }
+
+    /// <summary>Formats the image and mounts it for the game, or says that this machine cannot, which is no lost save.</summary>
+    /// <exception cref="CannotMountException">The image could not be made, given a loop device or mounted.</exception>
+    private static Mounted MakeAndMount(LoopDisk disk)
+    {
+        try
+        {
+            disk.Format();
+            return disk.Mount();
+        }
+        catch (Exception error) when (error is IOException or Win32Exception)
+        {
+            throw new CannotMountException(
+                "No ext4 image can be made and mounted here; root needs the right to mount that a container may withhold: "
+                + error.Message);
+        }
     }
 
     private static string Command(string file, params string[] arguments)
@@ -137,3 +154,6 @@ public sealed class PowerCutVerb : IVerb
         }
     }
 }
+
+/// <summary>Thrown where the machine cannot make or mount the verb's disk image; a test of it skips with this as its reason.</summary>
+public sealed class CannotMountException(string reason) : Exception(reason);

@@ -12,9 +12,6 @@ internal static class BuildingRoute
     public static void Visit(Rehearsal player, int part)
     {
         CampRoute.Open(player);
-        // The camp opens where it was left, which is its foot in a game that has been here before, and a little above it
-        // in one that has not, such as a rehearsal that starts from the real game's save.
-        CampRoute.Pan(player, toFarEnd: false);
 
         // Before the recruits, whose heroes and rewards chance gives.
         CampRoute.Enter(player, BuildingID.CampInventory);

@@ -19,8 +19,15 @@ internal static class CampRoute
 
     private const int DragsPerPan = 2;
 
-    public static void Open(Rehearsal player) =>
+    /// <summary>
+    /// Opens the camp and pans it to its foot. The game keeps where the camp was left only while it runs, so a round
+    /// rehearsed from a save would otherwise see the camp's first view where the real game shows the last round's foot.
+    /// </summary>
+    public static void Open(Rehearsal player)
+    {
         player.Tap(nameof(MainWindow), CampTab, settle: PanSeconds);
+        Pan(player, toFarEnd: false);
+    }
 
     public static void Leave(Rehearsal player) =>
         player.Tap(nameof(MainWindow), "_itemMainTabBarItemWidget3/_btnContent", settle: PanSeconds);

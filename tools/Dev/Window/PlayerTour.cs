@@ -19,7 +19,7 @@ public sealed class PlayerTour
     /// Above the patches' own: the battles go on behind the buttons' corners, a little differently in each game. Another
     /// control in the same place differs by a fifth or more.
     /// </summary>
-    private const double Tolerance = 10 * ScreenPatch.Tolerance;
+    internal const double Tolerance = 10 * ScreenPatch.Tolerance;
 
     /// <summary>Far longer than a click takes to show on a busy machine, so that a click that was taken is not made twice.</summary>
     private static readonly TimeSpan LostClick = TimeSpan.FromSeconds(10);
@@ -53,7 +53,7 @@ public sealed class PlayerTour
     {
         using var host = new HeadlessHost { UtcNow = DateTime.UtcNow };
         Saves.Late.WriteTo(host);
-        RouteRehearsal? rehearsal = new(host);
+        RouteRehearsal? rehearsal = new RouteRehearsal(host);
         try
         {
             var home = Directory.CreateDirectory(Path.Combine(host.DataFolder, "home")).FullName;
@@ -79,13 +79,13 @@ public sealed class PlayerTour
             while (!lost && (Duration is { } duration ? clock.Elapsed < duration : rounds < Rounds))
             {
                 StopIfAsked();
-                // One engine runs in a process at a time, so the old rehearsal stops before the new one starts, and is not
-                // stopped twice where the new one fails to.
-                if (rounds > 0 && HasSavedAgain(host, clock))
+                if (rounds > 0 && AwaitSave(host, clock))
                 {
+                    // One engine runs in a process at a time, so the old rehearsal stops before the new one starts, and is not
+                    // stopped twice where the new one fails to.
                     rehearsal.Dispose();
                     rehearsal = null;
-                    rehearsal = new RouteRehearsal(host, entered: true);
+                    rehearsal = new RouteRehearsal(host, enteredAt: DateTime.UtcNow);
                 }
 
                 view = Sizes[rounds % Sizes.Count];
@@ -119,10 +119,10 @@ public sealed class PlayerTour
 
     /// <summary>
     /// Waits at the main screen for the real game's next save, which holds all of the round just played, for the rehearsal
-    /// to go on from a copy of it.
+    /// to start again on a copy of it.
     /// </summary>
     /// <returns>False where the game did not save in time: the rehearsal then goes on as it was.</returns>
-    private bool HasSavedAgain(HeadlessHost real, Stopwatch clock)
+    private bool AwaitSave(HeadlessHost real, Stopwatch clock)
     {
         var archive = new FileInfo(Path.Combine(real.DataFolder, GameSaveMgr.FileName));
         var before = Written(archive);
@@ -136,6 +136,7 @@ public sealed class PlayerTour
             }
         }
 
+        Console.Error.WriteLine($"{clock.Elapsed:hh\\:mm\\:ss} the game saved: the next round is rehearsed from its save");
         return true;
     }
 

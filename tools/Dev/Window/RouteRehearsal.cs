@@ -11,22 +11,25 @@ internal sealed class RouteRehearsal : IDisposable
     private readonly bool _atLaunch;
 
     /// <summary>Copies the folder as it is now, before the real game writes to it, or since it last saved.</summary>
-    /// <param name="entered">
-    /// The real game stands at its main screen, so the rehearsal enters by itself, with no click to be made again.
+    /// <param name="enteredAt">
+    /// The real game stands at its main screen since then, so the rehearsal enters by itself, with no click to be made again.
     /// </param>
-    public RouteRehearsal(HeadlessHost real, bool entered = false)
+    public RouteRehearsal(HeadlessHost real, DateTime? enteredAt = null)
     {
-        _host = new HeadlessHost { UtcNow = entered ? DateTime.UtcNow : real.UtcNow };
+        _host = new HeadlessHost { UtcNow = enteredAt ?? real.UtcNow };
         foreach (var file in Directory.GetFiles(real.DataFolder).Where(file => !NotCopied.Contains(Path.GetFileName(file))))
             File.Copy(file, Path.Combine(_host.DataFolder, Path.GetFileName(file)));
         _game = Driver.Boot(_host, toleratesErrors: true);
-        if (entered)
+        if (enteredAt != null)
             _game.EnterGame();
-        _atLaunch = !entered;
+        _atLaunch = enteredAt == null;
         Player = new Rehearsal(_game);
     }
 
     public Rehearsal Player { get; }
+
+    /// <summary>The folder that the rehearsal plays in.</summary>
+    public HeadlessHost Host => _host;
 
     /// <summary>Rehearses a round for a window of that size, the first from the launch window, and returns its clicks.</summary>
     /// <param name="syncClock">

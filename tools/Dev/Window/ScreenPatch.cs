@@ -67,19 +67,12 @@ public sealed class ScreenPatch
 
     /// <summary>The mean difference of each colour of each pixel, from 0 for the same picture to 1.</summary>
     /// <param name="left">Where the view begins in a window that is wider than it, and letterboxed.</param>
-    public double DifferenceIn(VirtualDisplay display, long window, int left = 0)
-    {
-        const double channels = 3 * 255.0;
-        var shown = Shown(display, window, left);
-        var sum = 0.0;
-        for (var i = 0; i < shown.Length; i++)
-        {
-            for (var shift = 0; shift < 24; shift += 8)
-                sum += Math.Abs((int)((shown[i] >> shift) & 0xFF) - (int)((_pixels[i] >> shift) & 0xFF));
-        }
+    public double DifferenceIn(VirtualDisplay display, long window, int left = 0) =>
+        Difference(Shown(display, window, left), _pixels);
 
-        return sum / (channels * shown.Length);
-    }
+    /// <summary>How far another patch is from this one, as <see cref="DifferenceIn"/> tells it; 1 for another place.</summary>
+    public double DifferenceFrom(ScreenPatch other) =>
+        other._area == _area && other.View == View ? Difference(other._pixels, _pixels) : 1;
 
     /// <summary>Writes a PNG of the patch as the headless run drew it, beside what the real window shows there now.</summary>
     public void SaveComparison(VirtualDisplay display, long window, string path)
@@ -163,6 +156,19 @@ public sealed class ScreenPatch
         var moves = Enumerable.Range(1, steps).Select(step =>
             $"mousemove {X + ((to.X - X) * step / steps)} {Y + ((to.Y - Y) * step / steps)} {pause}");
         display.Do($"mousemove {X} {Y} mousedown 1 {pause} {string.Join(' ', moves)} mouseup 1");
+    }
+
+    private static double Difference(uint[] shown, uint[] drawn)
+    {
+        const double channels = 3 * 255.0;
+        var sum = 0.0;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            for (var shift = 0; shift < 24; shift += 8)
+                sum += Math.Abs((int)((shown[i] >> shift) & 0xFF) - (int)((drawn[i] >> shift) & 0xFF));
+        }
+
+        return sum / (channels * shown.Length);
     }
 
     private uint[] Shown(VirtualDisplay display, long window, int left)

@@ -9,7 +9,6 @@ namespace GameLogic;
 /// </remarks>
 internal static class DurableRename
 {
-    private const int CannotBeFlushed = 22;
     private const uint ReplaceExisting = 0x1;
     private const uint WriteThrough = 0x8;
 
@@ -52,7 +51,7 @@ internal static class DurableRename
 
             // Some file systems cannot flush a folder at all, and then the rename is as safe as they make it.
             error = NativeFile.FlushToDisk(handle);
-            if (error != 0 && error != CannotBeFlushed)
+            if (error != 0 && error != NativeFile.InvalidArgument)
                 throw Failure($"Could not flush the folder {folder}", error);
         }
     }
