@@ -21,33 +21,51 @@ public sealed class PlayerRouteTests
 
     /// <summary>
     /// The tour rehearses each round from the real game's save before it, while the real game has played on since it
-    /// started: what a game keeps only in memory, such as where the camp's camera stands, must not show otherwise.
+    /// started: what a game keeps only in memory, such as where the camp's camera stands, must not show otherwise. Each
+    /// part of the route is played so, and the first again after the others, as a long tour goes round.
     /// </summary>
     [Fact]
-    public void ARoundRehearsedFromTheSaveBeforeItLooksAsInTheGameThatPlayedOn()
+    public void EachRoundRehearsedFromTheSaveBeforeItLooksAsInTheGameThatPlayedOn()
     {
+        var rounds = PlayerRoute.Parts + 1;
         using var start = new HeadlessHost();
         Saves.Late.WriteTo(start);
-        using var saved = new HeadlessHost();
-        List<RehearsedClick> playedOn;
-        using (var game = new RouteRehearsal(start))
+        var saves = new List<HeadlessHost>();
+        var playedOn = new List<List<RehearsedClick>>();
+        try
         {
-            game.PlayRound(0, WindowView.Small, syncClock: false);
-            Assert.True(GameSaveMgr.Instance.SaveSession());
-            foreach (var file in Directory.GetFiles(game.Host.DataFolder))
-                File.Copy(file, Path.Combine(saved.DataFolder, Path.GetFileName(file)));
-            saved.UtcNow = game.Host.UtcNow;
-            playedOn = game.PlayRound(1, WindowView.Small, syncClock: false);
+            using (var game = new RouteRehearsal(start))
+            {
+                game.PlayRound(0, WindowView.Small, syncClock: false);
+                for (var round = 1; round < rounds; round++)
+                {
+                    Assert.True(GameSaveMgr.Instance.SaveSession());
+                    var saved = new HeadlessHost { UtcNow = game.Host.UtcNow };
+                    saves.Add(saved);
+                    foreach (var file in Directory.GetFiles(game.Host.DataFolder))
+                        File.Copy(file, Path.Combine(saved.DataFolder, Path.GetFileName(file)));
+                    playedOn.Add(game.PlayRound(round, WindowView.Small, syncClock: false));
+                }
+            }
+
+            var apart = new List<string>();
+            foreach (var (index, saved) in saves.Index())
+            {
+                using var resumed = new RouteRehearsal(saved, enteredAt: saved.UtcNow);
+                var fromTheSave = resumed.PlayRound(index + 1, WindowView.Small, syncClock: false);
+                Assert.Equal(playedOn[index].Select(click => click.Name), fromTheSave.Select(click => click.Name));
+                apart.AddRange(playedOn[index].Zip(fromTheSave)
+                    .Select(pair => (pair.First.Name, Off: pair.First.Patch.DifferenceFrom(pair.Second.Patch)))
+                    .Where(click => click.Off >= PlayerTour.Tolerance)
+                    .Select(click => $"round {index + 2}, {click.Name}: {click.Off:F4} off"));
+            }
+
+            Assert.True(apart.Count == 0, string.Join("; ", apart));
         }
-
-        using var resumed = new RouteRehearsal(saved, enteredAt: saved.UtcNow);
-        var fromTheSave = resumed.PlayRound(1, WindowView.Small, syncClock: false);
-
-        Assert.Equal(playedOn.Select(click => click.Name), fromTheSave.Select(click => click.Name));
-        var apart = playedOn.Zip(fromTheSave)
-            .Select(pair => (pair.First.Name, Off: pair.First.Patch.DifferenceFrom(pair.Second.Patch)))
-            .Where(click => click.Off >= PlayerTour.Tolerance)
-            .ToList();
-        Assert.True(apart.Count == 0, string.Join("; ", apart.Select(click => $"{click.Name} {click.Off:F4} off")));
+        finally
+        {
+            foreach (var saved in saves)
+                saved.Dispose();
+        }
     }
 }
