@@ -34,13 +34,18 @@ public sealed class SettingsModule : Module
         _merged = builder.Build();
     }
 
-    /// <summary>Adds the file's settings; a folder or a named pipe at its name is refused, as a file that cannot be read is.</summary>
+    /// <summary>Adds the file's settings; a folder or a named pipe at its name is refused, as a file that cannot be read is,
+    /// and a link that leads nowhere, which was meant to give settings.</summary>
     private void AddFile(string path)
     {
         try
         {
             using var stream = PlainFile.OpenRead(path);
             _layers.Add((path, new ConfigurationBuilder().AddJsonStream(stream).Build()));
+        }
+        catch (FileNotFoundException) when (PlainFile.DescribeBrokenLink(path) is { } link)
+        {
+            throw new SettingsException($"{link}. Mend the link or remove it.");
         }
         catch (FileNotFoundException)
         {
@@ -49,8 +54,12 @@ public sealed class SettingsModule : Module
         {
             throw new SettingsException($"{exception.Message}. Remove it, or put a settings file in its place.", exception);
         }
-        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException or IOException
-            or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException(PlainFile.DescribeBrokenLink(path) ?? PlainFile.DescribeUnreadable(path)
+                ?? $"{path} cannot be read: {exception.Message}", exception);
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException)
         {
             throw new SettingsException($"{path} cannot be read: {exception.Message}", exception);
         }

@@ -6,11 +6,16 @@ namespace Quorvane.Tests;
 /// A named pipe, a folder or a device at the name of any file that the game opens in its data folder never holds it: the
 /// start refuses it by name, or the game plays on without it, and a stop signal ends the game in each of these states.
 /// </summary>
-public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player)
+    : IClassFixture<VirtualDisplay>, IClassFixture<OrdinaryPlayer>, IDisposable
 {
     private const string Refused = "refused by name";
     private const string Unlogged = "told once on standard error";
     private const string Cleared = "cleared by a save";
+
+    private const string Unreadable = "unreadable to its player";
+    private const string LinkToNothing = "a link to a folder that is not there";
+    private const string LinkLoop = "a link to itself";
 
     /// <summary>How long the game may take to end, from being asked.</summary>
     private static readonly TimeSpan LongestEnd = TimeSpan.FromSeconds(10);
@@ -50,11 +55,42 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
         }
     }
 
+    /// <summary>Every file that the game reads at its start, with the archives' copies: the lock, which holds nothing, may be
+    /// made by a start that the settings then refuse.</summary>
+    public static TheoryData<string, string> UnreadableStates
+    {
+        get
+        {
+            var read = new[]
+            {
+                SettingsModule.FileName, Prefs.FileName, GameSaveMgr.FileName, GameSaveMgr.FileName + ".bak",
+                AccountMgr.FileName, AccountMgr.FileName + ".bak",
+            };
+            var states = new TheoryData<string, string>();
+            foreach (var name in read.Append(DataFolder.LockFileName))
+            {
+                if (name != DataFolder.LockFileName)
+                    states.Add(name, Unreadable);
+                states.Add(name, LinkToNothing);
+                states.Add(name, LinkLoop);
+            }
+
+            return states;
+        }
+    }
+
     private string LogText => File.Exists(Path.Combine(_data, LogFile.FileName)) ? File.ReadAllText(Path.Combine(_data, LogFile.FileName)) : "";
 
     private bool IsAtLaunchWindow => LogText.Contains(LaunchWindow.ReadyMessage);
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    /// <summary>Each file that holds something, by its bytes or, for a link, by where it leads.</summary>
+    private SortedDictionary<string, string> Contents() => new(new DirectoryInfo(_data).GetFiles()
+        .Where(file => file.Name is not (LogFile.FileName or DataFolder.LockFileName))
+        .ToDictionary(file => file.Name, file => file.LinkTarget is { } target
+            ? $"a link to {target}"
+            : Convert.ToBase64String(File.ReadAllBytes(file.FullName))));
 
     [SkippableTheory]
     [MemberData(nameof(States))]
@@ -107,6 +143,58 @@ public sealed class KeptFilesTests(VirtualDisplay display) : IClassFixture<Virtu
                 Assert.Equal($"{path} is not a file, so the game keeps no log. Remove it to have one again.", errors.Trim());
                 break;
         }
+    }
+
+    /// <summary>
+    /// A file that is there but that the game cannot read would start the game without it: from an archive's older copy, or
+    /// from no preferences, which the next save would then write over the file. So the start refuses it by name, and leaves
+    /// every file as it was. Root reads through a file's mode, so the game plays as an ordinary user who owns the folder.
+    /// </summary>
+    [SkippableTheory]
+    [MemberData(nameof(UnreadableStates))]
+    public void AFileThatTheGameCannotReadRefusesTheStartByNameAndStaysAsItWas(string name, string state)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new SkipException("A file's mode and its links are tried on Linux and macOS.");
+        var path = Path.Combine(_data, name);
+        using (var host = new HeadlessHost(_data))
+            Saves.Early.WriteTo(host);
+
+        // An older copy of each archive to fall back on, as a save that was cut off leaves.
+        foreach (var archive in new[] { GameSaveMgr.FileName, AccountMgr.FileName })
+            File.Copy(Path.Combine(_data, archive), Path.Combine(_data, archive + ".bak"));
+        File.WriteAllText(Path.Combine(_data, SettingsModule.FileName), "{}");
+        player.Account.Own(_data);
+        switch (state)
+        {
+            case Unreadable:
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+            case LinkToNothing:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, Path.Combine(_data, "unmounted", name));
+                break;
+            default:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, path);
+                break;
+        }
+
+        var before = Contents();
+        using var game = new RunningGame(display, _data, player.GameFolder, player.Account);
+
+        RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || IsAtLaunchWindow);
+        Assert.False(IsAtLaunchWindow);
+        var (code, errors) = game.WaitForExit();
+        var told = state switch
+        {
+            Unreadable => $"{path} cannot be read: Permission denied",
+            LinkToNothing => $"{path} is a symbolic link to nothing",
+            _ => $"{path} is a loop of symbolic links",
+        };
+        Assert.Equal((1, true), (code, game.ShowedMessageBox));
+        Assert.Contains(told, errors);
+        Assert.Equal(before, Contents());
     }
 
     /// <summary>Entering saves the account, or tries to, through its scratch file; the stop then saves the game through its own.</summary>
