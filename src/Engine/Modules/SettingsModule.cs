@@ -13,6 +13,10 @@ public sealed class SettingsModule : Module
     /// <summary>The key "Cloud:Bucket" is the variable QUORVANE_Cloud__Bucket.</summary>
     public const string EnvironmentPrefix = "QUORVANE_";
 
+    /// <summary>In bytes. The shipped settings are under 2 KB, so a larger file is none, and reading it whole could take all
+    /// the memory there is.</summary>
+    private const long MaxBytes = 1024 * 1024;
+
     private readonly List<(string Source, IConfiguration Values)> _layers = [];
     private IConfiguration _merged = null!;
 
@@ -35,12 +39,19 @@ public sealed class SettingsModule : Module
     }
 
     /// <summary>Adds the file's settings; a folder or a named pipe at its name is refused, as a file that cannot be read is,
-    /// and a link that leads nowhere, which was meant to give settings.</summary>
+    /// a file too large to be one, and a link that leads nowhere, which was meant to give settings.</summary>
     private void AddFile(string path)
     {
         try
         {
             using var stream = PlainFile.OpenRead(path);
+            if (stream.Length > MaxBytes)
+            {
+                throw new SettingsException(
+                    $"{path} holds {stream.Length} bytes, more than any settings file, which holds at most {MaxBytes}. "
+                    + "Remove it, or put a settings file in its place.");
+            }
+
             _layers.Add((path, new ConfigurationBuilder().AddJsonStream(stream).Build()));
         }
         catch (FileNotFoundException) when (PlainFile.DescribeBrokenLink(path) is { } link)
