@@ -85,6 +85,11 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
+    /// <summary>The archives and their copies, of all that <see cref="Contents"/> holds.</summary>
+    private SortedDictionary<string, string> Archives() =>
+        new(Contents().Where(file => file.Key.StartsWith(GameSaveMgr.FileName) || file.Key.StartsWith(AccountMgr.FileName))
+            .ToDictionary());
+
     /// <summary>Each file that holds something, by its bytes or, for a link, by where it leads.</summary>
     private SortedDictionary<string, string> Contents() => new(new DirectoryInfo(_data).GetFiles()
         .Where(file => file.Name is not (LogFile.FileName or DataFolder.LockFileName))
@@ -195,6 +200,35 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
         Assert.Equal((1, true), (code, game.ShowedMessageBox));
         Assert.Contains(told, errors);
         Assert.Equal(before, Contents());
+    }
+
+    /// <summary>
+    /// A game archive that the player may no longer read when the game is entered, as a sync tool may leave it after the
+    /// start, stops the player there rather than load its older copy, which the stop would then save over it.
+    /// </summary>
+    [SkippableFact]
+    public void AGameArchiveMadeUnreadableBeforeTheEntryStopsThePlayerThereAndStaysAsItWas()
+    {
+        if (OperatingSystem.IsWindows())
+            throw new SkipException("A file's mode is tried on Linux and macOS.");
+        var path = Path.Combine(_data, GameSaveMgr.FileName);
+        using (var host = new HeadlessHost(_data))
+            Saves.Early.WriteTo(host);
+        File.Copy(path, path + ".bak");
+        player.Account.Own(_data);
+        var before = Archives();
+        using var game = new RunningGame(display, _data, player.GameFolder, player.Account);
+        display.Do($"windowmove {game.Window} 0 0 windowsize --sync {game.Window} {ScreenPatch.WindowWidth} {ScreenPatch.WindowHeight}");
+        game.WaitForLaunchWindow();
+
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        EnterButton.Value.ClickIn(display, game.Window);
+        RunningGame.WaitUntil(() => LogText.Contains("An archive was not loaded") || LogText.Contains($"Could not read {GameSaveMgr.FileName}"));
+        game.Signal("TERM");
+        game.WaitForExit();
+
+        Assert.Contains("An archive was not loaded", LogText);
+        Assert.Equal(before, Archives());
     }
 
     /// <summary>Entering saves the account, or tries to, through its scratch file; the stop then saves the game through its own.</summary>

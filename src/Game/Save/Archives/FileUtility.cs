@@ -56,6 +56,8 @@ public static class FileUtility
     public static void Move(string source, string path) => DurableRename.Move(source, path);
 
     /// <summary>Reads an archive, or its backup when the archive itself cannot be read. Null when neither can.</summary>
+    /// <exception cref="UnauthorizedAccessException">The player may not read one of them: as far as can be known it is
+    /// whole, and the older backup that would be loaded instead would then be saved over it.</exception>
     public static T? ReadData<T>(string path) where T : class
     {
         var backupPath = path + BackupSuffix;
@@ -186,7 +188,7 @@ public static class FileUtility
                 ?? throw new InvalidDataException($"The file holds no {typeof(T).Name}.");
             return true;
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not UnauthorizedAccessException)
         {
             Log.Warning($"Could not read {Path.GetFileName(path)}: {error.GetBaseException().Message}");
             data = null;
