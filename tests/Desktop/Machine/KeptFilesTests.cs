@@ -85,6 +85,13 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
+    /// <summary>Gives back the right to read a file, which a test run by its player needs as well.</summary>
+    private static void LetRead(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
     /// <summary>The archives and their copies, of all that <see cref="Contents"/> holds.</summary>
     private SortedDictionary<string, string> Archives() =>
         new(Contents().Where(file => file.Key.StartsWith(GameSaveMgr.FileName) || file.Key.StartsWith(AccountMgr.FileName))
@@ -170,22 +177,15 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
             File.Copy(Path.Combine(_data, archive), Path.Combine(_data, archive + ".bak"));
         File.WriteAllText(Path.Combine(_data, SettingsModule.FileName), "{}");
         player.Account.Own(_data);
-        switch (state)
+        if (state != Unreadable)
         {
-            case Unreadable:
-                File.SetUnixFileMode(path, UnixFileMode.None);
-                break;
-            case LinkToNothing:
-                File.Delete(path);
-                File.CreateSymbolicLink(path, Path.Combine(_data, "unmounted", name));
-                break;
-            default:
-                File.Delete(path);
-                File.CreateSymbolicLink(path, path);
-                break;
+            File.Delete(path);
+            File.CreateSymbolicLink(path, state == LinkToNothing ? Path.Combine(_data, "unmounted", name) : path);
         }
 
         var before = Contents();
+        if (state == Unreadable)
+            File.SetUnixFileMode(path, UnixFileMode.None);
         using var game = new RunningGame(display, _data, player.GameFolder, player.Account);
 
         RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || IsAtLaunchWindow);
@@ -199,6 +199,8 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
         };
         Assert.Equal((1, true), (code, game.ShowedMessageBox));
         Assert.Contains(told, errors);
+        if (state == Unreadable)
+            LetRead(path);
         Assert.Equal(before, Contents());
     }
 
@@ -228,6 +230,7 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
         game.WaitForExit();
 
         Assert.Contains("An archive was not loaded", LogText);
+        LetRead(path);
         Assert.Equal(before, Archives());
     }
 
