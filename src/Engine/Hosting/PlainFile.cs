@@ -113,7 +113,8 @@ public static class PlainFile
     }
 
     /// <summary>Says where a link at the name leads to no file or folder, for a message to the player; null for anything else.</summary>
-    /// <remarks>Unlike a missing file, such a link may lead to one again, as to a disk that is not mounted yet.</remarks>
+    /// <remarks>Unlike a missing file, such a link may lead to one again, as to a disk that is not mounted yet. A link whose end
+    /// lies in a folder that the player may not enter is no such link: its file is there, only not to be read.</remarks>
     public static string? DescribeBrokenLink(string path)
     {
         try
@@ -123,9 +124,7 @@ public static class PlainFile
                 return null;
 
             // Following a link to its end takes only so many steps, and a loop never ends.
-            return entry.ResolveLinkTarget(returnFinalTarget: true) is { } end && Path.Exists(end.FullName)
-                ? null
-                : $"{path} is a symbolic link to nothing";
+            entry.ResolveLinkTarget(returnFinalTarget: true);
         }
         catch (UnauthorizedAccessException)
         {
@@ -134,6 +133,21 @@ public static class PlainFile
         catch (IOException)
         {
             return $"{path} is a loop of symbolic links";
+        }
+
+        // Only the opening tells an end that is missing from one that the player may not reach.
+        try
+        {
+            using var file = OpenRead(path);
+            return null;
+        }
+        catch (FileNotFoundException)
+        {
+            return $"{path} is a symbolic link to nothing";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

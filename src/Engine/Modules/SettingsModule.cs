@@ -67,8 +67,10 @@ public sealed class SettingsModule : Module
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new SettingsException(PlainFile.DescribeBrokenLink(path) ?? PlainFile.DescribeUnreadable(path)
-                ?? $"{path} cannot be read: {exception.Message}", exception);
+            throw new SettingsException(PlainFile.DescribeBrokenLink(path) is { } link
+                ? $"{link}. Mend the link or remove it."
+                : $"{PlainFile.DescribeUnreadable(path) ?? $"{path} cannot be read: {exception.Message}"}. Make it readable, or remove it.",
+                exception);
         }
         catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException)
         {

@@ -16,6 +16,7 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
     private const string Unreadable = "unreadable to its player";
     private const string LinkToNothing = "a link to a folder that is not there";
     private const string LinkLoop = "a link to itself";
+    private const string LinkOutOfReach = "a link into a folder that its player may not enter";
 
     /// <summary>How long the game may take to end, from being asked.</summary>
     private static readonly TimeSpan LongestEnd = TimeSpan.FromSeconds(10);
@@ -75,6 +76,9 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
                 states.Add(name, LinkLoop);
             }
 
+            // Its file is there, so the link leads somewhere: it is the file that cannot be read.
+            states.Add(SettingsModule.FileName, LinkOutOfReach);
+            states.Add(GameSaveMgr.FileName, LinkOutOfReach);
             return states;
         }
     }
@@ -85,11 +89,34 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    /// <summary>Gives back the right to read a file, which a test run by its player needs as well.</summary>
+    /// <summary>Gives back the right to read a file, or to enter a folder, which a test run by its player needs as well.</summary>
     private static void LetRead(string path)
     {
         if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite
+                | (Directory.Exists(path) ? UnixFileMode.UserExecute : UnixFileMode.None));
+        }
+    }
+
+    /// <summary>Puts a file of the folder, which must hold it, in the state; what is left to make unreadable is returned.</summary>
+    private string? Put(string name, string state)
+    {
+        var path = Path.Combine(_data, name);
+        switch (state)
+        {
+            case Unreadable:
+                return path;
+            case LinkOutOfReach:
+                var locked = Directory.CreateDirectory(Path.Combine(_data, "locked")).FullName;
+                File.Move(path, Path.Combine(locked, name));
+                File.CreateSymbolicLink(path, Path.Combine(locked, name));
+                return locked;
+            default:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, state == LinkToNothing ? Path.Combine(_data, "unmounted", name) : path);
+                return null;
+        }
     }
 
     /// <summary>The archives and their copies, of all that <see cref="Contents"/> holds.</summary>
@@ -158,7 +185,7 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
     }
 
     /// <summary>
-    /// A file that is there but that the game cannot read would start the game without it: from an archive's older copy, or
+    /// A file that is there but that the game cannot read would start the game without it: from an archive's older backup, or
     /// from no preferences, which the next save would then write over the file. So the start refuses it by name, and leaves
     /// every file as it was. Root reads through a file's mode, so the game plays as an ordinary user who owns the folder.
     /// </summary>
@@ -177,15 +204,10 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
             File.Copy(Path.Combine(_data, archive), Path.Combine(_data, archive + ".bak"));
         File.WriteAllText(Path.Combine(_data, SettingsModule.FileName), "{}");
         player.Account.Own(_data);
-        if (state != Unreadable)
-        {
-            File.Delete(path);
-            File.CreateSymbolicLink(path, state == LinkToNothing ? Path.Combine(_data, "unmounted", name) : path);
-        }
-
+        var unreadable = Put(name, state);
         var before = Contents();
-        if (state == Unreadable)
-            File.SetUnixFileMode(path, UnixFileMode.None);
+        if (unreadable != null)
+            File.SetUnixFileMode(unreadable, UnixFileMode.None);
         using var game = new RunningGame(display, _data, player.GameFolder, player.Account);
 
         RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || IsAtLaunchWindow);
@@ -193,14 +215,14 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
         var (code, errors) = game.WaitForExit();
         var told = state switch
         {
-            Unreadable => $"{path} cannot be read: Permission denied",
+            Unreadable or LinkOutOfReach => $"{path} cannot be read: Permission denied",
             LinkToNothing => $"{path} is a symbolic link to nothing",
             _ => $"{path} is a loop of symbolic links",
         };
         Assert.Equal((1, true), (code, game.ShowedMessageBox));
         Assert.Contains(told, errors);
-        if (state == Unreadable)
-            LetRead(path);
+        if (unreadable != null)
+            LetRead(unreadable);
         Assert.Equal(before, Contents());
     }
 
