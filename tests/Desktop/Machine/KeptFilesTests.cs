@@ -83,6 +83,22 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
         }
     }
 
+    /// <summary>The archives' backups, each in a state that would refuse the start if the load were to read it.</summary>
+    public static TheoryData<string, string> BackupStates
+    {
+        get
+        {
+            var states = new TheoryData<string, string>();
+            foreach (var archive in new[] { GameSaveMgr.FileName, AccountMgr.FileName })
+            {
+                foreach (var state in new[] { Unreadable, LinkToNothing, LinkLoop })
+                    states.Add(archive + ".bak", state);
+            }
+
+            return states;
+        }
+    }
+
     private string LogText => File.Exists(Path.Combine(_data, LogFile.FileName)) ? File.ReadAllText(Path.Combine(_data, LogFile.FileName)) : "";
 
     private bool IsAtLaunchWindow => LogText.Contains(LaunchWindow.ReadyMessage);
@@ -187,7 +203,8 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
     /// <summary>
     /// A file that is there but that the game cannot read would start the game without it: from an archive's older backup, or
     /// from no preferences, which the next save would then write over the file. So the start refuses it by name, and leaves
-    /// every file as it was. Root reads through a file's mode, so the game plays as an ordinary user who owns the folder.
+    /// every file as it was. A backup is tried where the load would read it, with its archive gone as a cut-off save leaves
+    /// it. Root reads through a file's mode, so the game plays as an ordinary user who owns the folder.
     /// </summary>
     [SkippableTheory]
     [MemberData(nameof(UnreadableStates))]
@@ -201,7 +218,12 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
 
         // An older copy of each archive to fall back on, as a save that was cut off leaves.
         foreach (var archive in new[] { GameSaveMgr.FileName, AccountMgr.FileName })
+        {
             File.Copy(Path.Combine(_data, archive), Path.Combine(_data, archive + ".bak"));
+            if (name == archive + ".bak")
+                File.Delete(Path.Combine(_data, archive));
+        }
+
         File.WriteAllText(Path.Combine(_data, SettingsModule.FileName), "{}");
         player.Account.Own(_data);
         var unreadable = Put(name, state);
@@ -224,6 +246,40 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
         if (unreadable != null)
             LetRead(unreadable);
         Assert.Equal(before, Contents());
+    }
+
+    /// <summary>
+    /// A backup beside a whole archive is not read, and the next save deletes it as it deletes one that can be read, since it
+    /// is never the newer: such a backup, however it cannot be read, holds no start, and the game is the archive's.
+    /// </summary>
+    [SkippableTheory]
+    [MemberData(nameof(BackupStates))]
+    public void ABackupThatTheGameCannotReadBesideItsArchiveIsClearedByTheSave(string name, string state)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new SkipException("A file's mode and its links are tried on Linux and macOS.");
+        var path = Path.Combine(_data, name);
+        var archive = Path.ChangeExtension(path, null);
+        using (var host = new HeadlessHost(_data))
+            Saves.Early.WriteTo(host);
+        File.Copy(archive, path);
+        player.Account.Own(_data);
+        if (Put(name, state) is { } unreadable)
+            File.SetUnixFileMode(unreadable, UnixFileMode.None);
+        using var game = new RunningGame(display, _data, player.GameFolder, player.Account);
+
+        RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || IsAtLaunchWindow);
+        Assert.True(IsAtLaunchWindow, LogText);
+        Enter(game);
+        game.Signal("TERM");
+        var (code, errors) = game.WaitForExit();
+
+        // Each archive that could not be read, or written, is named in the log.
+        Assert.Equal((0, ""), (code, errors.Trim()));
+        Assert.DoesNotContain("Could not", LogText);
+        Assert.DoesNotContain("An archive was not loaded", LogText);
+        Assert.True(File.Exists(archive));
+        Assert.False(Path.Exists(path));
     }
 
     /// <summary>

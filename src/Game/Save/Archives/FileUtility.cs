@@ -77,7 +77,9 @@ public static class FileUtility
     }
 
     /// <summary>The files that may hold an archive: its own and its backup, which a load falls back to.</summary>
-    public static string[] CopiesOf(string path) => [path, path + BackupSuffix];
+    public static string[] CopiesOf(string path) => [path, BackupOf(path)];
+
+    public static string BackupOf(string path) => path + BackupSuffix;
 
     /// <summary>Whether the key wrote this archive file, whole or damaged; null where there is no ciphertext to try it on.</summary>
     /// <remarks>The key is tried on the file's first and last bytes alone, so that a file of any size is told at once.</remarks>
