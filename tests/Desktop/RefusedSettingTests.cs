@@ -79,6 +79,44 @@ public sealed class RefusedSettingTests(VirtualDisplay display) : IClassFixture<
         Assert.Equal(archives, Archives());
     }
 
+    /// <summary>A settings file of gigabytes, as a sparse file or a link to one makes it, is refused by its size alone: read
+    /// whole, it took the game's memory past 4 GB, and the game ended on it without a word of the file.</summary>
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASettingsFileTooLargeToBeOneIsRefusedByItsSizeUnread(bool throughALink)
+    {
+        const long Size = 2L * 1024 * 1024 * 1024;
+        const long MostMemory = 512L * 1024 * 1024;
+        using (var host = new HeadlessHost(_data))
+            Saves.Middle.WriteTo(host);
+        var archives = Archives();
+        var path = Path.Combine(_data, SettingsModule.FileName);
+        var outside = Directory.CreateTempSubdirectory("quorvane-outside-");
+        try
+        {
+            var huge = throughALink ? Path.Combine(outside.FullName, "huge.json") : path;
+            using (var file = File.Create(huge))
+                file.SetLength(Size);
+            if (throughALink)
+                File.CreateSymbolicLink(path, huge);
+            using var game = new RunningGame(display, _data);
+
+            RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || Log.Contains(LaunchWindow.ReadyMessage));
+            var peak = game.HasExited ? long.MaxValue : game.PeakBytes;
+            var (code, errors) = game.WaitForExit();
+
+            Assert.Equal((1, true), (code, game.ShowedMessageBox));
+            Assert.Contains($"{path} holds {Size} bytes, more than any settings file", errors);
+            Assert.InRange(peak, 0, MostMemory);
+            Assert.Equal(archives, Archives());
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+
     /// <summary>The windows of the game's name, shown or not, other than its message box.</summary>
     private IEnumerable<string> GameWindows() =>
         display.Do($"search --name ^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)

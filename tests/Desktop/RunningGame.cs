@@ -21,6 +21,12 @@ internal sealed class RunningGame : IDisposable
 
     /// <summary>Runs the game from another folder, such as a copy of the one it was built in.</summary>
     public RunningGame(VirtualDisplay display, string dataFolder, DirectoryInfo gameFolder, params string[] environment)
+        : this(display, dataFolder, gameFolder, Account.Current, environment)
+    {
+    }
+
+    /// <summary>Runs the game as that user, who must be able to read the game's folder and write in the data folder.</summary>
+    public RunningGame(VirtualDisplay display, string dataFolder, DirectoryInfo gameFolder, Account player, params string[] environment)
     {
         _display = display;
         _log = Path.Combine(dataFolder, LogFile.FileName);
@@ -31,7 +37,8 @@ internal sealed class RunningGame : IDisposable
             "--default-signal=INT", $"DISPLAY={display.Name}", "SDL_VIDEO_DRIVER=x11", "SDL_AUDIO_DRIVER=dummy", .. environment,
             "dotnet", Path.Combine(gameFolder.FullName, "Quorvane.dll"), "--data-dir", dataFolder,
         ];
-        _process = Process.Start(new ProcessStartInfo("env", arguments) { RedirectStandardError = true })!;
+        var (program, asPlayer) = player.Command("env", arguments);
+        _process = Process.Start(new ProcessStartInfo(program, asPlayer) { RedirectStandardError = true })!;
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
@@ -49,7 +56,7 @@ internal sealed class RunningGame : IDisposable
         .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * Kilobyte)
         .Single();
 
-    /// <summary>The game's own, since <c>env</c> becomes the game.</summary>
+    /// <summary>The game's own, since <c>env</c> becomes the game, as <c>setpriv</c> becomes <c>env</c>.</summary>
     public int Id => _process.Id;
 
     public static void Signal(Process process, string signal)

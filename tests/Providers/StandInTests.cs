@@ -85,6 +85,13 @@ public sealed class StandInTests
         game.Wait(6);
         Assert.Contains("\"playedSeconds\":", File.ReadAllText(file), StringComparison.Ordinal);
 
+        // Nor is a device read through a link, whose own length is that of the name that it holds.
+        RestartWith(() => File.CreateSymbolicLink(file, NotAFile.Zeros));
+        Assert.InRange(Remaining(game), 595, 600);
+        game.Wait(6);
+        Assert.InRange(Remaining(game), 589, 595);
+        Assert.Contains("\"playedSeconds\":", PlainFile.ReadAllText(file), StringComparison.Ordinal);
+
         // Nor is a link at the name of its draft written through.
         var outside = Path.Combine(host.DataFolder, "kept.json");
         File.WriteAllText(outside, "mine");

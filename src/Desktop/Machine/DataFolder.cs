@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Desktop;
@@ -69,6 +70,12 @@ internal sealed class DataFolder : IDisposable
             var folder = OperatingSystem.IsWindows() ? path : PathLock.FollowLinks(path);
             if (folder != path)
                 HoldPath(folder, pathLocks);
+            if (WhyNotOpened(folder) is { } reason)
+            {
+                throw new StartException($"The data folder {path} cannot be read: {reason}. Make it readable, or use --data-dir "
+                    + "for another folder.");
+            }
+
             lockFile = System.IO.Path.Combine(folder, LockFileName);
             folderLock = FolderLock.TryTake(folder, out var isHeld);
             if (isHeld)
@@ -153,6 +160,18 @@ internal sealed class DataFolder : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>Why the folder itself cannot be opened, or null where it can be, as on Windows, which never opens it.</summary>
+    /// <remarks>Each save opens it to put its rename on the disk, and its lock opens it too: a folder that its player may
+    /// write in but not read would fail every save, and hold the game only by the lock file.</remarks>
+    private static string? WhyNotOpened(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        var (handle, error) = NativeFile.Open(folder, NativeFile.Access.ReadOnly);
+        using (handle)
+            return handle.IsInvalid ? Marshal.GetPInvokeErrorMessage(error) : null;
     }
 
     private static bool CanWriteIn(string path)

@@ -80,6 +80,73 @@ public static class PlainFile
         }
     }
 
+    /// <summary>Says why the file at the name cannot be opened to read, for a message to the player; null where it can be,
+    /// where nothing is there, and where the folder keeps even that from being seen.</summary>
+    public static string? DescribeUnreadable(string path)
+    {
+        try
+        {
+            using var file = OpenRead(path);
+            return null;
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (NotAFileException error)
+        {
+            return error.Message;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!new FileInfo(path).Exists)
+                return null;
+
+            // The system's reason, without the path that this file's own messages begin with.
+            var reason = error.Message.StartsWith($"{path}: ", StringComparison.Ordinal) ? error.Message[(path.Length + 2)..] : error.Message;
+            return $"{path} cannot be read: {reason.TrimEnd('.')}";
+        }
+    }
+
+    /// <summary>Says where a link at the name leads to no file or folder, for a message to the player; null for anything else.</summary>
+    /// <remarks>Unlike a missing file, such a link may lead to one again, as to a disk that is not mounted yet. A link whose end
+    /// lies in a folder that the player may not enter is no such link: its file is there, only not to be read.</remarks>
+    public static string? DescribeBrokenLink(string path)
+    {
+        try
+        {
+            var entry = new FileInfo(path);
+            if (entry.LinkTarget == null)
+                return null;
+
+            // Following a link to its end takes only so many steps, and a loop never ends.
+            entry.ResolveLinkTarget(returnFinalTarget: true);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+        catch (IOException)
+        {
+            return $"{path} is a loop of symbolic links";
+        }
+
+        // Only the opening tells an end that is missing from one that the player may not reach.
+        try
+        {
+            using var file = OpenRead(path);
+            return null;
+        }
+        catch (FileNotFoundException)
+        {
+            return $"{path} is a symbolic link to nothing";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The name of a kind that is no plain file, in a message to the player.</summary>
     private static string NameOf(FileKind kind) => kind switch
     {

@@ -13,6 +13,10 @@ public sealed class SettingsModule : Module
     /// <summary>The key "Cloud:Bucket" is the variable QUORVANE_Cloud__Bucket.</summary>
     public const string EnvironmentPrefix = "QUORVANE_";
 
+    /// <summary>In bytes. The shipped settings are under 2 KB, so a larger file is none, and reading it whole could take all
+    /// the memory there is.</summary>
+    private const long MaxBytes = 1024 * 1024;
+
     private readonly List<(string Source, IConfiguration Values)> _layers = [];
     private IConfiguration _merged = null!;
 
@@ -34,13 +38,25 @@ public sealed class SettingsModule : Module
         _merged = builder.Build();
     }
 
-    /// <summary>Adds the file's settings; a folder or a named pipe at its name is refused, as a file that cannot be read is.</summary>
+    /// <summary>Adds the file's settings; a folder or a named pipe at its name is refused, as a file that cannot be read is,
+    /// a file too large to be one, and a link that leads nowhere, which was meant to give settings.</summary>
     private void AddFile(string path)
     {
         try
         {
             using var stream = PlainFile.OpenRead(path);
+            if (stream.Length > MaxBytes)
+            {
+                throw new SettingsException(
+                    $"{path} holds {stream.Length} bytes, more than any settings file, which holds at most {MaxBytes}. "
+                    + "Remove it, or put a settings file in its place.");
+            }
+
             _layers.Add((path, new ConfigurationBuilder().AddJsonStream(stream).Build()));
+        }
+        catch (FileNotFoundException) when (PlainFile.DescribeBrokenLink(path) is { } link)
+        {
+            throw new SettingsException($"{link}. Mend the link or remove it.");
         }
         catch (FileNotFoundException)
         {
@@ -49,8 +65,14 @@ public sealed class SettingsModule : Module
         {
             throw new SettingsException($"{exception.Message}. Remove it, or put a settings file in its place.", exception);
         }
-        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException or IOException
-            or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsException(PlainFile.DescribeBrokenLink(path) is { } link
+                ? $"{link}. Mend the link or remove it."
+                : $"{PlainFile.DescribeUnreadable(path) ?? $"{path} cannot be read: {exception.Message}"}. Make it readable, or remove it.",
+                exception);
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException)
         {
             throw new SettingsException($"{path} cannot be read: {exception.Message}", exception);
         }

@@ -31,15 +31,23 @@ internal sealed class PlayTimeFile(string path)
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists && !Directory.Exists(path))
-                return NothingCounted;
+            // A pipe is never waited for, nor a device read, be it through a link, whose own length is that of its target's name.
+            using var file = PlainFile.OpenRead(path);
+            var length = file.Length;
+            if (length is > 0 and <= MaxBytes)
+            {
+                var bytes = new byte[length];
+                file.ReadExactly(bytes);
+                if (Parse(bytes) is { } record)
+                    return record;
+            }
 
-            // A pipe or a device tells a length of nothing, and opening one may wait for ever for a writer.
-            if (file is { Exists: true, Length: > 0 and <= MaxBytes } && Parse(File.ReadAllBytes(path)) is { } record)
-                return record;
             Log.Warning($"The count of today's play time in {Path.GetFileName(path)} cannot be read, so the day is counted again from nothing.");
             return null;
+        }
+        catch (FileNotFoundException)
+        {
+            return NothingCounted;
         }
         catch (Exception error) when (FileUtility.IsDiskError(error))
         {

@@ -5,7 +5,8 @@ namespace Quorvane.Tests;
 
 /// <summary>A data folder is held by one game at a time, and why one cannot be had is told as it is, for the player to mend.
 /// </summary>
-public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class DataFolderTests(VirtualDisplay display, OrdinaryPlayer player)
+    : IClassFixture<VirtualDisplay>, IClassFixture<OrdinaryPlayer>, IDisposable
 {
     /// <summary>After the folder's fate, when each second game starts: at once, within the first look at the folder, and
     /// long after it.</summary>
@@ -44,6 +45,38 @@ public sealed class DataFolderTests(VirtualDisplay display) : IClassFixture<Virt
 
         Assert.Contains(reason, refusal.Message);
         Assert.Contains(_folder, refusal.Message);
+    }
+
+    /// <summary>
+    /// A folder that its player may write in but not read would take the game's saves and then tell each of them as failed,
+    /// since a save opens the folder to put its rename on the disk, and its lock would not hold. So the start refuses it by
+    /// name. Root reads through a folder's mode, so the game plays as an ordinary user who owns the folder.
+    /// </summary>
+    [SkippableFact]
+    public void AFolderThatItsPlayerMayNotReadIsNamedWithTheReason()
+    {
+        if (OperatingSystem.IsWindows())
+            throw new SkipException("A folder's mode is tried on Linux and macOS.");
+        using (var host = new HeadlessHost(_folder))
+            Saves.Early.WriteTo(host);
+        player.Account.Own(_folder);
+        var log = Path.Combine(_folder, LogFile.FileName);
+        bool IsAtLaunchWindow() => File.Exists(log) && File.ReadAllText(log).Contains(LaunchWindow.ReadyMessage);
+        File.SetUnixFileMode(_folder, UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        try
+        {
+            using var game = new RunningGame(display, _folder, player.GameFolder, player.Account);
+            RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || IsAtLaunchWindow());
+            Assert.False(IsAtLaunchWindow());
+            var (code, errors) = game.WaitForExit();
+
+            Assert.Equal((1, true), (code, game.ShowedMessageBox));
+            Assert.Contains($"The data folder {_folder} cannot be read: Permission denied. Make it readable", errors);
+        }
+        finally
+        {
+            File.SetUnixFileMode(_folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
     }
 
     /// <summary>A cleaner or a sync tool that takes the folder's files, or the folder itself, from under a running game.</summary>

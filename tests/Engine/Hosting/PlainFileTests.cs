@@ -40,6 +40,49 @@ public sealed class PlainFileTests : IDisposable
         Assert.Null(PlainFile.DescribeOther(Path.Combine(_folder, "missing")));
     }
 
+    /// <summary>A link whose end is a file or a folder leads somewhere, however many links it takes; one that ends nowhere
+    /// or goes round does not.</summary>
+    [Theory]
+    [InlineData("a file", null)]
+    [InlineData("a folder", null)]
+    [InlineData("a link to a file", null)]
+    [InlineData("nothing", "is a symbolic link to nothing")]
+    [InlineData("a link to nothing", "is a symbolic link to nothing")]
+    [InlineData("a file's inside", "is a symbolic link to nothing")]
+    [InlineData("itself", "is a loop of symbolic links")]
+    public void A_link_that_leads_to_no_file_or_folder_is_told_as_such(string end, string? told)
+    {
+        var file = Path.Combine(_folder, "file.json");
+        File.WriteAllText(file, "{}");
+        var next = Path.Combine(_folder, "next");
+        switch (end)
+        {
+            case "a folder":
+                Directory.CreateDirectory(next);
+                break;
+            case "a link to a file":
+                File.CreateSymbolicLink(next, file);
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(next, Path.Combine(_folder, "gone"));
+                break;
+        }
+
+        var target = end switch
+        {
+            "a file" => file,
+            "nothing" => Path.Combine(_folder, "unmounted", "kept.json"),
+            "a file's inside" => Path.Combine(file, "below"),
+            "itself" => Target,
+            _ => next,
+        };
+        File.CreateSymbolicLink(Target, target);
+
+        Assert.Equal(told == null ? null : $"{Target} {told}", PlainFile.DescribeBrokenLink(Target));
+        Assert.Null(PlainFile.DescribeBrokenLink(file));
+        Assert.Null(PlainFile.DescribeBrokenLink(Path.Combine(_folder, "missing")));
+    }
+
     /// <summary>Opened to write, a pipe at a scratch name would wait for a reader, a device would swallow the file and a link
     /// would lead it into a file of the player's.</summary>
     [Theory]

@@ -36,6 +36,11 @@ internal sealed class Account
     public string Run(string program, string arguments, IReadOnlyDictionary<string, string>? environment = null) =>
         _id == null ? ChildProcess.Run(program, arguments, environment) : ChildProcess.Run("setpriv", AsThisUser(program, arguments), environment);
 
+    /// <summary>What starts the program as this user, in the same process, for a caller that starts it itself.</summary>
+    public (string Program, string[] Arguments) Command(string program, params string[] arguments) => _id == null
+        ? (program, arguments)
+        : ("setpriv", [$"--reuid={_id}", $"--regid={_id}", "--clear-groups", "--", program, .. arguments]);
+
     /// <summary>The program runs in the same process, so that it is ended by the id it was started with.</summary>
     private string AsThisUser(string program, string arguments) => $"--reuid={_id} --regid={_id} --clear-groups -- {program} {arguments}";
 }

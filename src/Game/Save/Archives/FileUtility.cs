@@ -56,6 +56,8 @@ public static class FileUtility
     public static void Move(string source, string path) => DurableRename.Move(source, path);
 
     /// <summary>Reads an archive, or its backup when the archive itself cannot be read. Null when neither can.</summary>
+    /// <exception cref="UnauthorizedAccessException">The player may not read one of them: as far as can be known it is
+    /// whole, and the older backup that would be loaded instead would then be saved over it.</exception>
     public static T? ReadData<T>(string path) where T : class
     {
         var backupPath = path + BackupSuffix;
@@ -75,7 +77,9 @@ public static class FileUtility
     }
 
     /// <summary>The files that may hold an archive: its own and its backup, which a load falls back to.</summary>
-    public static string[] CopiesOf(string path) => [path, path + BackupSuffix];
+    public static string[] CopiesOf(string path) => [path, BackupOf(path)];
+
+    public static string BackupOf(string path) => path + BackupSuffix;
 
     /// <summary>Whether the key wrote this archive file, whole or damaged; null where there is no ciphertext to try it on.</summary>
     /// <remarks>The key is tried on the file's first and last bytes alone, so that a file of any size is told at once.</remarks>
@@ -186,7 +190,7 @@ public static class FileUtility
                 ?? throw new InvalidDataException($"The file holds no {typeof(T).Name}.");
             return true;
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not UnauthorizedAccessException)
         {
             Log.Warning($"Could not read {Path.GetFileName(path)}: {error.GetBaseException().Message}");
             data = null;
