@@ -13,7 +13,8 @@ namespace Quorvane.Dev;
 /// <remarks>
 /// <para>What a player meets only in a state of its own is left out:</para>
 /// <list type="bullet">
-/// <item><see cref="PrivacyPolicyWindow"/>, which shows at the first start alone.</item>
+/// <item><see cref="PrivacyPolicyWindow"/>, which nothing in this build opens: it is kept for the stores that ask a player to
+/// accept the policy at the first start.</item>
 /// <item><see cref="StoryDialogWindow"/>, the guide's story, which a late game has read.</item>
 /// <item><see cref="IdleLockWindow"/>, the dark screen for a phone left to play by itself, which takes a slide to lift.</item>
 /// <item><see cref="SaveFailedNoticeWindow"/> and <see cref="SaveFailedQuitWindow"/>, after a save that failed, and the log
