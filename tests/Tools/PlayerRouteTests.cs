@@ -21,8 +21,9 @@ public sealed class PlayerRouteTests
 
     /// <summary>
     /// The tour rehearses each round from the real game's save before it, while the real game has played on since it
-    /// started: what a game keeps only in memory, such as where the camp's camera stands, must not show otherwise. Each
-    /// part of the route is played so, and the first again after the others, as a long tour goes round.
+    /// started: what a game keeps only in memory, such as where the camp's camera stands, must not show otherwise, and the
+    /// windows that stand open since the last round are not opened again. Each part of the route is played so, and the
+    /// first again after the others, as a long tour goes round.
     /// </summary>
     [Fact]
     public void EachRoundRehearsedFromTheSaveBeforeItLooksAsInTheGameThatPlayedOn()
@@ -42,8 +43,7 @@ public sealed class PlayerRouteTests
                     Assert.True(GameSaveMgr.Instance.SaveSession());
                     var saved = new HeadlessHost { UtcNow = game.Host.UtcNow };
                     saves.Add(saved);
-                    foreach (var file in Directory.GetFiles(game.Host.DataFolder))
-                        File.Copy(file, Path.Combine(saved.DataFolder, Path.GetFileName(file)));
+                    RouteRehearsal.CopyFolder(game.Host.DataFolder, saved.DataFolder);
                     playedOn.Add(game.PlayRound(round, WindowView.Small, syncClock: false));
                 }
             }
@@ -53,7 +53,9 @@ public sealed class PlayerRouteTests
             {
                 using var resumed = new RouteRehearsal(saved, enteredAt: saved.UtcNow);
                 var fromTheSave = resumed.PlayRound(index + 1, WindowView.Small, syncClock: false);
-                Assert.Equal(playedOn[index].Select(click => click.Name), fromTheSave.Select(click => click.Name));
+                Assert.Equal(
+                    playedOn[index].Select(click => (click.Name, click.WindowsOpened)),
+                    fromTheSave.Select(click => (click.Name, click.WindowsOpened)));
                 apart.AddRange(playedOn[index].Zip(fromTheSave)
                     .Select(pair => (pair.First.Name, Off: pair.First.Patch.DifferenceFrom(pair.Second.Patch)))
                     .Where(click => click.Off >= PlayerTour.Tolerance)

@@ -13,9 +13,9 @@ namespace Quorvane.Dev;
 /// <remarks>
 /// <para>What a player meets only in a state of its own is left out:</para>
 /// <list type="bullet">
-/// <item><see cref="PrivacyPolicyWindow"/>, which shows at the first start alone.</item>
+/// <item><see cref="PrivacyPolicyWindow"/>, which nothing in this build opens: it is kept for the stores that ask a player to
+/// accept the policy at the first start.</item>
 /// <item><see cref="StoryDialogWindow"/>, the guide's story, which a late game has read.</item>
-/// <item><see cref="IdleLockWindow"/>, the dark screen for a phone left to play by itself, which takes a slide to lift.</item>
 /// <item><see cref="SaveFailedNoticeWindow"/> and <see cref="SaveFailedQuitWindow"/>, after a save that failed, and the log
 /// of a fault.</item>
 /// <item><see cref="RecruitScrollBuyWindow"/>, which a recruit opens only when the scrolls run short: a late game holds
@@ -26,6 +26,11 @@ namespace Quorvane.Dev;
 /// <see cref="FadeScreenWindow"/>, <see cref="TouchEffectWindow"/>, the toasts of <see cref="FlashTextWindow"/>, the
 /// power's change in <see cref="CpChangeWindow"/> and the forge's strike in <see cref="EquipForgeEffectWindow"/>.</item>
 /// </list>
+/// <para>
+/// <see cref="IdleLockWindow"/>, which a battle's 挂机 button opens, is left out too, though a player reaches it: its handle
+/// goes only a part of the way at each move of a drag, and the four moves of a drag in the real window leave it short of
+/// the end, and the tour under the lock.
+/// </para>
 /// <para>
 /// What chance decides comes after what shows it, in each round: a forged affix lays out the piece's windows, and a
 /// recruit the hero hall, otherwise in each game.

@@ -91,6 +91,12 @@ public sealed class Rehearsal(Driver game)
         game.Wait(settle);
     }
 
+    /// <summary>
+    /// Goes on from a screen that the real game has stood at since an earlier round: what it shows now was opened then, and
+    /// is not counted again.
+    /// </summary>
+    public void Resume() => Opened();
+
     /// <summary>Waits, in the real window too, until the screen shows that control, without clicking it.</summary>
     public void See(string window, string path)
     {

@@ -1,10 +1,12 @@
+using Quorvane.Desktop;
+
 namespace Quorvane.Dev;
 
 /// <summary>A headless game on a copy of a data folder, in which the player's route is rehearsed a round at a time.</summary>
 internal sealed class RouteRehearsal : IDisposable
 {
-    /// <summary>What the real game keeps for itself alone: its log and its hold on the folder.</summary>
-    private static readonly string[] NotCopied = ["game.log", "running.lock"];
+    /// <summary>What the real game keeps for itself alone: its logs and its hold on the folder.</summary>
+    private static readonly string[] NotCopied = [LogFile.FileName, LogFile.OlderFileName, DataFolder.LockFileName];
 
     private readonly HeadlessHost _host;
     private readonly Driver _game;
@@ -17,13 +19,16 @@ internal sealed class RouteRehearsal : IDisposable
     public RouteRehearsal(HeadlessHost real, DateTime? enteredAt = null)
     {
         _host = new HeadlessHost { UtcNow = enteredAt ?? real.UtcNow };
-        foreach (var file in Directory.GetFiles(real.DataFolder).Where(file => !NotCopied.Contains(Path.GetFileName(file))))
-            File.Copy(file, Path.Combine(_host.DataFolder, Path.GetFileName(file)));
+        CopyFolder(real.DataFolder, _host.DataFolder);
         _game = Driver.Boot(_host, toleratesErrors: true);
-        if (enteredAt != null)
-            _game.EnterGame();
-        _atLaunch = enteredAt == null;
         Player = new Rehearsal(_game);
+        if (enteredAt != null)
+        {
+            _game.EnterGame();
+            Player.Resume();
+        }
+
+        _atLaunch = enteredAt == null;
     }
 
     public Rehearsal Player { get; }
@@ -46,6 +51,28 @@ internal sealed class RouteRehearsal : IDisposable
             Player.Tap(nameof(LaunchWindow), "_btnEnterGame");
         PlayerRoute.PlayRound(Player, round);
         return Player.Clicks[first..];
+    }
+
+    /// <summary>
+    /// Copies the files of a game's data folder, as the game may be writing them: a file that is still being written is
+    /// left, and one that the game cleared away since the folder was listed, such as a save's backup once the new archive
+    /// is in place, is not missed.
+    /// </summary>
+    internal static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from))
+        {
+            var name = Path.GetFileName(file);
+            if (NotCopied.Contains(name) || name.EndsWith(FileUtility.TemporarySuffix, StringComparison.Ordinal))
+                continue;
+            try
+            {
+                File.Copy(file, Path.Combine(to, name));
+            }
+            catch (FileNotFoundException)
+            {
+            }
+        }
     }
 
     public void Dispose()
