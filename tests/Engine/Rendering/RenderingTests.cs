@@ -160,6 +160,27 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(40, Render.Rasters.BakeCount);
     }
 
+    /// <summary>
+    /// At a large window each new window's art fills much of the budget, and it is all baked in the frame that opens it:
+    /// room is made as it is baked, not a frame later.
+    /// </summary>
+    [Fact]
+    public void WindowsOpenedOneAfterAnotherAtALargeSizeNeverFillTheCachePastItsBudget()
+    {
+        var size = new SKSizeI(675, 1200);
+        var window = Enumerable.Range(0, 8).Select(_ => Square("red")).ToList();
+        DrawFrames(3, new SKSizeI(513, 912));
+        for (var opened = 0; opened < 6; opened++)
+        {
+            foreach (var art in window)
+                art.Sprite = SquareSprite("blue", 1000);
+            DrawFrames(1, size);
+            Assert.InRange(Render.Rasters.Bytes, 0, RasterCache.MaxBudget);
+        }
+
+        Assert.Equal(8 + 6 * 8, Render.Rasters.BakeCount);
+    }
+
     [Fact]
     public void AWindowMadeSmallAgainKeepsNothingOfWhatWasBakedForItsLargerSize()
     {

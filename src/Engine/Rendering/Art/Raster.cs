@@ -39,14 +39,19 @@ internal sealed class Raster : IDisposable
     public static Raster Paint(SKSizeI size, bool trim, Action<SKCanvas> paint)
     {
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+
+        // Painted where the image keeps its pixels, so that art with no margin to trim, such as a backdrop or a panel, is
+        // never held twice while it is baked.
+        using var data = SKData.Create(info.BytesSize64);
+        using (var bitmap = new SKBitmap())
         {
+            bitmap.InstallPixels(info, data.Data, info.RowBytes);
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear();
             paint(canvas);
         }
 
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(data.AsSpan());
         var ink = trim ? FindInk(pixels, size) : SKRectI.Create(size);
         if (ink.Width <= 0)
             return new Raster(size, SKRectI.Empty, null);
@@ -54,7 +59,10 @@ internal sealed class Raster : IDisposable
         // An image that is known to be opaque is copied to the screen instead of blended.
         var alphaType = pixels.ContainsAnyExceptInRange(AlphaMask, uint.MaxValue) ? SKAlphaType.Premul : SKAlphaType.Opaque;
         var inkInfo = info.WithSize(ink.Size).WithAlphaType(alphaType);
-        return new Raster(size, ink, SKImage.FromPixelCopy(inkInfo, bitmap.GetAddress(ink.Left, ink.Top), bitmap.RowBytes));
+        if (ink == SKRectI.Create(size))
+            return new Raster(size, ink, SKImage.FromPixels(inkInfo, data, info.RowBytes));
+        var corner = data.Data + ink.Top * info.RowBytes + ink.Left * info.BytesPerPixel;
+        return new Raster(size, ink, SKImage.FromPixelCopy(inkInfo, corner, info.RowBytes));
     }
 
     public void Dispose() => Image?.Dispose();

@@ -49,7 +49,7 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
 
     public long Bytes { get; private set; }
 
-    /// <summary>Above this many bytes, the next frame drops what has gone longest unused.</summary>
+    /// <summary>A raster that would take the cache past this many bytes first drops what has gone longest unused.</summary>
     public long Budget { get; set; } = budget;
 
     /// <summary>How many rasters have been made so far.</summary>
@@ -106,7 +106,10 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
     public Raster Get(Sprite sprite, SKSizeI size)
     {
         var key = new Key(sprite, size, default);
-        return Touch(_rasters.GetValueOrDefault(key) ?? Add(key, Raster.OfSprite(sprite, size, trim: !sprite.HasBorder)));
+        if (_rasters.TryGetValue(key, out var raster))
+            return Touch(raster);
+        MakeRoom(size);
+        return Touch(Add(key, Raster.OfSprite(sprite, size, trim: !sprite.HasBorder)));
     }
 
     /// <summary>A nine-patch stretched to a size, or null while that size keeps changing.</summary>
@@ -115,14 +118,22 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
         var key = new Key(sprite, naturalSize, size);
         if (_rasters.TryGetValue(key, out var raster))
             return Touch(raster);
-        return IsSettled(key) ? Touch(Add(key, BakePanel(sprite, naturalSize, size))) : null;
+        if (!IsSettled(key))
+            return null;
+        var natural = _latest[sprite] = Get(sprite, naturalSize);
+        MakeRoom(size);
+        return Touch(Add(key, BakePanel(sprite, natural, naturalSize, size)));
     }
 
     /// <summary>The sprite from the top around its middle, clockwise for positive turns, in steps of about three degrees.</summary>
     public Raster GetSector(Sprite sprite, SKSizeI size, float turns)
     {
         var key = new Key(sprite, size, default, (int)MathF.Round(turns * SectorsPerTurn));
-        return Touch(_rasters.GetValueOrDefault(key) ?? Add(key, BakeSector(sprite, size, 360f * key.Sector!.Value / SectorsPerTurn)));
+        if (_rasters.TryGetValue(key, out var raster))
+            return Touch(raster);
+        var whole = Get(sprite, size);
+        MakeRoom(size);
+        return Touch(Add(key, BakeSector(whole, size, 360f * key.Sector!.Value / SectorsPerTurn)));
     }
 
     public void Dispose()
@@ -134,17 +145,11 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
         Bytes = 0;
     }
 
-    private Raster BakePanel(Sprite sprite, SKSizeI naturalSize, SKSizeI size)
-    {
-        var natural = _latest[sprite] = Get(sprite, naturalSize);
-        return Raster.Paint(size, trim: true,
-            canvas => NinePatch.Draw(canvas, sprite, natural, naturalSize, SKRect.Create(size), null));
-    }
+    private static Raster BakePanel(Sprite sprite, Raster natural, SKSizeI naturalSize, SKSizeI size) =>
+        Raster.Paint(size, trim: true, canvas => NinePatch.Draw(canvas, sprite, natural, naturalSize, SKRect.Create(size), null));
 
-    private Raster BakeSector(Sprite sprite, SKSizeI size, float degrees)
-    {
-        var whole = Get(sprite, size);
-        return Raster.Paint(size, trim: true, canvas =>
+    private static Raster BakeSector(Raster whole, SKSizeI size, float degrees) =>
+        Raster.Paint(size, trim: true, canvas =>
         {
             if (whole.Image is null || degrees == 0)
                 return;
@@ -153,7 +158,6 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
             canvas.DrawImage(whole.Image, whole.Ink.Left, whole.Ink.Top, SKSamplingOptions.Default);
             canvas.DrawArc(around, startAngle: -90, degrees - MathF.CopySign(360, degrees), useCenter: true, eraser);
         });
-    }
 
     private bool IsSettled(Key key)
     {
@@ -179,10 +183,21 @@ internal sealed class RasterCache(long budget = RasterCache.MaxBudget) : IDispos
         return raster;
     }
 
-    /// <summary>Drops the least recently used, but nothing of the last frame: it would only be baked again.</summary>
-    private void Evict()
+    /// <summary>
+    /// Makes room for a raster of that size before it is baked. A window opened at a large size bakes all its art in one
+    /// frame, which would otherwise fill the cache past its budget by as much until the next frame trims it.
+    /// </summary>
+    private void MakeRoom(SKSizeI size)
     {
-        while (Bytes > Budget * EvictDownTo && FindOldest() is { } key)
+        var room = (long)BytesPerPixel * size.Width * size.Height;
+        if (Bytes + room > Budget)
+            Evict(room);
+    }
+
+    /// <summary>Drops the least recently used, but nothing of this frame or the last: it would only be baked again.</summary>
+    private void Evict(long room = 0)
+    {
+        while (Bytes + room > Budget * EvictDownTo && FindOldest() is { } key)
             Remove(key);
     }
 
