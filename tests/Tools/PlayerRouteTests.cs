@@ -7,15 +7,15 @@ public sealed class PlayerRouteTests
     /// the route no longer reaches shows in the counts.
     /// </summary>
     [Fact]
-    public void ThreeRoundsOfTheLateGameVisitSixtyFourWindowsAndPagesAndPlayFortyActions()
+    public void ThreeRoundsOfTheLateGameVisitSixtyFiveWindowsAndPagesAndPlayFortyActions()
     {
         using var host = new HeadlessHost();
         Saves.Late.WriteTo(host);
 
         var player = new PlayerTour { Rounds = PlayerRoute.Parts }.Rehearse(host);
 
-        Assert.InRange(player.Visited.Count, 64, int.MaxValue);
-        Assert.InRange(player.Clicks.Sum(click => click.WindowsOpened), 175, int.MaxValue);
+        Assert.InRange(player.Visited.Count, 65, int.MaxValue);
+        Assert.InRange(player.Clicks.Sum(click => click.WindowsOpened), 176, int.MaxValue);
         Assert.InRange(player.Clicks.Count(click => click.IsAction), 40, int.MaxValue);
     }
 

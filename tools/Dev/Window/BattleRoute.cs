@@ -12,6 +12,14 @@ internal static class BattleRoute
     /// <summary>Longer than a battle that stops at its time limit, as the lord's does.</summary>
     private const double BattleSeconds = TimedBattleStrategy.MaxDurationSeconds + 30;
 
+    /// <summary>
+    /// Moves for the lock's handle: the lock draws few frames a second, and a frame may take in more than one move.
+    /// </summary>
+    private const int LockSteps = 16;
+
+    /// <summary>How far past the end of the lock's bar the drag goes, as a share of the bar, still inside the screen.</summary>
+    private const float PastTheLockEnd = 0.2f;
+
     /// <summary>The modes that a key opens and a sweep clears, by their cards in the adventure.</summary>
     private static readonly (int Card, BattleType Battle)[] Dungeons = [(2, BattleType.MysticRealm), (3, BattleType.DarkPortal)];
 
@@ -20,7 +28,7 @@ internal static class BattleRoute
         if (part == 2)
             Dungeon(player);
         Tower(player, part);
-        Lord(player);
+        Lord(player, part);
     }
 
     private static void OpenAdventure(Rehearsal player) =>
@@ -81,9 +89,10 @@ internal static class BattleRoute
 
     /// <summary>
     /// A key a fight, a few a day: without one the lord's window is only looked at. In the fight the player reads what the
-    /// first hero's first buff does: the lord's battle runs to its time limit, so the tap cannot miss it.
+    /// first hero's first buff does: the lord's battle runs to its time limit, so the tap cannot miss it. In the first part
+    /// the player locks the screen over it first, and lifts the lock.
     /// </summary>
-    private static void Lord(Rehearsal player)
+    private static void Lord(Rehearsal player, int part)
     {
         const string lord = nameof(BossChallengeWindow);
         OpenAdventure(player);
@@ -95,6 +104,11 @@ internal static class BattleRoute
         }
 
         player.Act("fight the lord", lord, "_btnStartBattle", seenBy: "_btnBack");
+        if (part == 0)
+        {
+            Lock(player);
+            player.See(Display, FirstCard);
+        }
 
         // The tooltip shrinks away for a moment after the tap that closes it, and takes the taps until it has gone: what
         // comes next is long after.
@@ -106,6 +120,21 @@ internal static class BattleRoute
         }
 
         player.TapWhenShown(nameof(HeroBattleResultWindow), "_btnExit", BattleSeconds);
+    }
+
+    /// <summary>
+    /// Locks the screen over the battle, and lifts the lock by its handle, known by the hint beside it: the ring turns and
+    /// the arrows fade in and out. The handle goes a share of the way to the finger at each move, and only to the end of
+    /// its bar, so the drag goes on past the end: the last moves close in on it there, however many the game was given.
+    /// </summary>
+    private static void Lock(Rehearsal player)
+    {
+        const string idleLock = nameof(IdleLockWindow);
+        player.Tap(Display, "_btnIdleLock", seenBy: FirstCard);
+        var handle = player.Game.Reach(idleLock, "_rectWakeUpHandle");
+        var end = player.Game.Find(idleLock, "_rectWakeUpUnlockPos").RectTransform.ScreenRect.Center;
+        var past = end + ((end - handle) * PastTheLockEnd);
+        player.Drag("lift the lock", idleLock, "_tmpPush", handle, past, steps: LockSteps);
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Quorvane.Dev;
 /// trade depot and the store with its bank. The rest of what a player opens in ordinary play is spread over the rounds, a
 /// part of it in each, so that a round stays a few minutes long: the quests and the achievements, the settings with the
 /// cloud and the gift code, the privilege card and the ads, the formation, the hero hall's popups, every building of the
-/// camp with its popups and rules, the adventure's other modes and the battle's own popups.
+/// camp with its popups and rules, the adventure's other modes and the battle's own popups and its lock screen.
 /// </summary>
 /// <remarks>
 /// <para>What a player meets only in a state of its own is left out:</para>
@@ -26,11 +26,6 @@ namespace Quorvane.Dev;
 /// <see cref="FadeScreenWindow"/>, <see cref="TouchEffectWindow"/>, the toasts of <see cref="FlashTextWindow"/>, the
 /// power's change in <see cref="CpChangeWindow"/> and the forge's strike in <see cref="EquipForgeEffectWindow"/>.</item>
 /// </list>
-/// <para>
-/// <see cref="IdleLockWindow"/>, which a battle's 挂机 button opens, is left out too, though a player reaches it: its handle
-/// goes only a part of the way at each move of a drag, and the four moves of a drag in the real window leave it short of
-/// the end, and the tour under the lock.
-/// </para>
 /// <para>
 /// What chance decides comes after what shows it, in each round: a forged affix lays out the piece's windows, and a
 /// recruit the hero hall, otherwise in each game.

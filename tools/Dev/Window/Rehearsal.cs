@@ -14,10 +14,13 @@ public sealed record RehearsedClick(string Name, ScreenPatch Patch, int WindowsO
     /// <summary>Where in the real window the button is let go after it is pressed on the patch, for a drag.</summary>
     public (int X, int Y)? DragTo { get; init; }
 
+    /// <summary>How many moves the drag makes on its way.</summary>
+    public int DragSteps { get; init; } = ScreenPatch.DragSteps;
+
     public void PlayIn(VirtualDisplay display)
     {
         if (DragTo is { } to)
-            Patch.DragIn(display, to);
+            Patch.DragIn(display, to, DragSteps);
         else
             Patch.Click(display);
     }
@@ -83,10 +86,13 @@ public sealed class Rehearsal(Driver game)
         Click(name, () => ScreenPatch.Of(game, point(), seen(), View), isAction: false, settle);
 
     /// <summary>Drags across the screen, once the control that marks it shows.</summary>
-    public void Drag(string name, string window, string seenBy, Vector2 from, Vector2 to, double settle = SettleSeconds)
+    /// <param name="steps">How many moves the drag makes in the real window.</param>
+    public void Drag(
+        string name, string window, string seenBy, Vector2 from, Vector2 to, double settle = SettleSeconds,
+        int steps = ScreenPatch.DragSteps)
     {
         var patch = ScreenPatch.Of(game, from, game.Find(window, seenBy), View);
-        Clicks.Add(new RehearsedClick(name, patch, Opened(), IsAction: false) { DragTo = View.ToPixel(to) });
+        Clicks.Add(new RehearsedClick(name, patch, Opened(), IsAction: false) { DragTo = View.ToPixel(to), DragSteps = steps });
         game.Drag(from, to);
         game.Wait(settle);
     }

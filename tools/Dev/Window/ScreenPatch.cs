@@ -19,6 +19,9 @@ public sealed class ScreenPatch
     /// <summary>How long a busy machine may take to show it.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    /// <summary>How many moves a drag makes unless told otherwise: enough for the camp's camera, which stops at its edge.</summary>
+    public const int DragSteps = 4;
+
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(100);
 
     private readonly SKRectI _area;
@@ -149,9 +152,12 @@ public sealed class ScreenPatch
     public void Click(VirtualDisplay display, int left = 0) => display.Do($"mousemove {left + X} {Y} click 1");
 
     /// <summary>Presses the button on it and lets go elsewhere, over a few steps as a hand would.</summary>
-    public void DragIn(VirtualDisplay display, (int X, int Y) to)
+    /// <param name="steps">
+    /// How many moves the hand makes on the way. A game that draws few frames a second sees only some of them, and what
+    /// follows the finger by a share at each frame needs more.
+    /// </param>
+    public void DragIn(VirtualDisplay display, (int X, int Y) to, int steps = DragSteps)
     {
-        const int steps = 4;
         const string pause = "sleep 0.05";
         var moves = Enumerable.Range(1, steps).Select(step =>
             $"mousemove {X + ((to.X - X) * step / steps)} {Y + ((to.Y - Y) * step / steps)} {pause}");
