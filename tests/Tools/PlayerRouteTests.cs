@@ -70,4 +70,21 @@ public sealed class PlayerRouteTests
                 saved.Dispose();
         }
     }
+
+    /// <summary>The day's ads run out in a long tour, and the offers are then taken without one.</summary>
+    [Fact]
+    public void ARoundAfterTheDaysAdsAreWatchedTakesTheirOffersWithoutOne()
+    {
+        using var host = new HeadlessHost();
+        Saves.Late.WriteTo(host);
+        using var game = new RouteRehearsal(host);
+        game.PlayRound(0, WindowView.Small, syncClock: false);
+        foreach (var quest in GameSaveMgr.Instance.Data.Quest.DailyQuests.Where(quest => quest.ConditionType == QuestConditionType.WatchAd))
+            quest.CurrentConditionValue = quest.ConditionValue;
+
+        var clicks = game.PlayRound(1, WindowView.Small, syncClock: false);
+
+        Assert.DoesNotContain(clicks, click => click.Name == "watch an ad");
+        Assert.Contains(clicks, click => click.Name == "skip an ad");
+    }
 }

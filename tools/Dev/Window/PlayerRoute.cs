@@ -74,10 +74,19 @@ public static class PlayerRoute
         player.Tap(window, "_btnTopMask", seenBy: "_rectRule");
     }
 
-    /// <summary>Offered an ad, the player watches it to the end and takes what it earned.</summary>
+    /// <summary>
+    /// Offered an ad, the player watches it to the end and takes what it earned; once the day's ads are all watched, the
+    /// offer is taken at once, without one, as a long tour comes to.
+    /// </summary>
     public static void WatchAd(Rehearsal player, string offer, string offeredIn)
     {
         player.Tap(offeredIn, offer);
+        if (player.Game.IsShown(nameof(WatchAdWindow), "Panel/_btnJump"))
+        {
+            player.Act("skip an ad", nameof(WatchAdWindow), "Panel/_btnJump");
+            return;
+        }
+
         player.Act("watch an ad", nameof(WatchAdWindow), "_btnConfirm");
         player.TapWhenShown(nameof(PlaceholderAdWindow), "_goEarned/_btnClaim", PlaceholderAdWindow.Seconds + 5);
     }
