@@ -56,6 +56,51 @@ public sealed class PatchCacheTests : IDisposable
         Assert.Null(NotAFile.Within(patience, cache.ReadManifest));
     }
 
+    /// <summary>A download that a damaged disk left a byte longer, even with the asset's bytes first, a byte shorter or of
+    /// other bytes of the same length, is as missing as none.</summary>
+    [Theory]
+    [InlineData("a byte longer")]
+    [InlineData("a byte shorter")]
+    [InlineData("other bytes")]
+    public void ADownloadThatIsNotQuiteTheAssetIsMissing(string damage)
+    {
+        byte[] bytes = [1, 2, 3];
+        var asset = new AssetInfo("tables/hero.csv", bytes.Length, AssetInfo.HashOf(bytes), []);
+        byte[] damaged = damage switch { "a byte longer" => [.. bytes, 0], "a byte shorter" => bytes[..^1], _ => [1, 2, 4] };
+        File.WriteAllBytes(Path.Combine(_folder, asset.FileName), damaged);
+
+        Assert.Null(new PatchCache(_folder, "v1").Read(asset));
+    }
+
+    /// <summary>A start with a patch reads its manifest and downloads on the frame; read whole, a sparse file of gigabytes at
+    /// their names, or a link to one, took the game's memory past 4 GB and held that frame for seconds.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADownloadOrManifestOfGigabytesIsMissingAndNotRead(bool throughALink)
+    {
+        const long Size = 2L * 1024 * 1024 * 1024;
+        byte[] bytes = [1, 2, 3];
+        var asset = new AssetInfo("tables/hero.csv", bytes.Length, AssetInfo.HashOf(bytes), []);
+        var cacheFolder = Directory.CreateDirectory(Path.Combine(_folder, "cache")).FullName;
+        var huge = Path.Combine(_folder, "huge");
+        foreach (var name in new[] { asset.FileName, $"patched_v1{PackageLayout.ManifestExtension}" })
+        {
+            var path = Path.Combine(cacheFolder, name);
+            if (throughALink)
+                File.CreateSymbolicLink(path, huge);
+            using var file = File.OpenWrite(path);
+            file.SetLength(Size);
+        }
+
+        var cache = new PatchCache(cacheFolder, "v1");
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Null(cache.Read(asset));
+        Assert.Null(cache.ReadManifest());
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, Size / 128);
+    }
+
     [SkippableFact]
     public void AFolderThatRefusesTheFileAndItsCleanupTooStillGivesThePatchError()
     {

@@ -8,7 +8,8 @@ public sealed class PatchException(string message, Exception? cause = null) : Ex
 /// <summary>Fetches the files of a package folder from a static file server, and trusts nothing that it is sent.</summary>
 internal sealed class AssetServer : IDisposable
 {
-    private const int MaxTextSize = 16 * 1024 * 1024;
+    /// <summary>In bytes: the most that a version file or a manifest may hold.</summary>
+    internal const int MaxTextSize = 16 * 1024 * 1024;
     private const int ChunkSize = 64 * 1024;
 
     /// <summary>The slowest line that an asset may come over, in bytes a second, on top of <see cref="StallTimeout"/>.</summary>

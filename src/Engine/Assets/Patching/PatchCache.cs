@@ -7,11 +7,16 @@ internal sealed class PatchCache(string folder, string builtInVersion)
 {
     private const string TemporaryExtension = ".tmp";
 
+    /// <summary>In bytes. The manifest kept is one that the server sent, which holds no more than this; that of a thousand
+    /// assets holds some 120 KB.</summary>
+    private const long MaxManifestBytes = AssetServer.MaxTextSize;
+
     // Named after the built-in version, so that a newly installed game does not start on the assets of an older one.
     private string ManifestName => $"patched_{builtInVersion}{PackageLayout.ManifestExtension}";
 
     /// <summary>Null when the file is absent, unreadable or no longer what the manifest describes.</summary>
-    public byte[]? Read(AssetInfo asset) => ReadFile(asset.FileName) is { } bytes && asset.Matches(bytes) ? bytes : null;
+    public byte[]? Read(AssetInfo asset) =>
+        ReadFile(asset.FileName, asset.Size) is { } bytes && asset.Matches(bytes) ? bytes : null;
 
     public void Store(AssetInfo asset, byte[] bytes) => WriteFile(asset.FileName, bytes);
 
@@ -19,7 +24,9 @@ internal sealed class PatchCache(string folder, string builtInVersion)
     {
         try
         {
-            return ReadFile(ManifestName) is { } bytes ? PackageManifest.Parse(Encoding.UTF8.GetString(bytes)) : null;
+            return ReadFile(ManifestName, MaxManifestBytes) is { } bytes
+                ? PackageManifest.Parse(Encoding.UTF8.GetString(bytes))
+                : null;
         }
         catch (InvalidDataException)
         {
@@ -42,12 +49,22 @@ internal sealed class PatchCache(string folder, string builtInVersion)
         }
     }
 
+    /// <summary>The file's bytes, or null where it is absent, unreadable or longer than <paramref name="maxBytes"/>, and then
+    /// not read at all: a file damaged on disk may hold gigabytes.</summary>
     /// <remarks>A named pipe, a device or a folder at the name is as missing as nothing there, and never read.</remarks>
-    private byte[]? ReadFile(string name)
+    private byte[]? ReadFile(string name, long maxBytes)
     {
         try
         {
-            return PlainFile.ReadAllBytes(Path.Combine(folder, name));
+            using var file = PlainFile.OpenRead(Path.Combine(folder, name));
+            var length = file.Length;
+            if (length > maxBytes)
+                return null;
+
+            // A file that grows or shrinks meanwhile is not what was stored, and is read no further than its first length.
+            var bytes = new byte[length];
+            file.ReadExactly(bytes);
+            return file.ReadByte() == -1 ? bytes : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -94,6 +94,27 @@ public sealed class StartupTests : IDisposable
         Assert.True(Application.IsQuitting);
     }
 
+    /// <summary>Read whole on the start's frame, a downloaded table that a damaged disk made a sparse file of gigabytes took
+    /// the game's memory past 4 GB, held that frame for seconds, and with less memory failed the start.</summary>
+    [Fact]
+    public void ADownloadDamagedIntoGigabytesIsOfferedAgainUnread()
+    {
+        const long Size = 2L * 1024 * 1024 * 1024;
+        var table = _server.Publish("v2", "test");
+        LaunchWithServer();
+        WaitForBox();
+        Press(Ok);
+        WaitForStart();
+        using (var file = File.OpenWrite(Path.Combine(CacheFolder, table)))
+            file.SetLength(Size);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        LaunchWithServer();
+
+        Assert.Equal(OneFileOffered, WaitForBox());
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, Size / 4);
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("tampered")]
