@@ -101,6 +101,18 @@ public sealed class PatchCacheTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, Size / 128);
     }
 
+    /// <summary>A manifest may give an asset more bytes than an array holds; a sparse file of that length at its name must
+    /// not fail the start for want of memory.</summary>
+    [Fact]
+    public void ADownloadLongerThanAnArrayHoldsIsMissing()
+    {
+        var asset = new AssetInfo("tables/hero.csv", int.MaxValue, new string('0', 64), []);
+        using (var file = File.Create(Path.Combine(_folder, asset.FileName)))
+            file.SetLength(asset.Size);
+
+        Assert.Null(new PatchCache(_folder, "v1").Read(asset));
+    }
+
     [SkippableFact]
     public void AFolderThatRefusesTheFileAndItsCleanupTooStillGivesThePatchError()
     {

@@ -7,9 +7,10 @@ internal sealed class PatchCache(string folder, string builtInVersion)
 {
     private const string TemporaryExtension = ".tmp";
 
-    /// <summary>In bytes. The manifest kept is one that the server sent, which holds no more than this; that of a thousand
-    /// assets holds some 120 KB.</summary>
-    private const long MaxManifestBytes = AssetServer.MaxTextSize;
+    /// <summary>In bytes. The manifest kept is written again from one that the server sent, of no more than
+    /// <see cref="AssetServer.MaxTextSize"/>, and is only longer where a byte of that which is not UTF-8 became the three
+    /// of a replacement character; that of a thousand assets holds some 120 KB.</summary>
+    private const long MaxManifestBytes = 3L * AssetServer.MaxTextSize;
 
     // Named after the built-in version, so that a newly installed game does not start on the assets of an older one.
     private string ManifestName => $"patched_{builtInVersion}{PackageLayout.ManifestExtension}";
@@ -58,7 +59,8 @@ internal sealed class PatchCache(string folder, string builtInVersion)
         {
             using var file = PlainFile.OpenRead(Path.Combine(folder, name));
             var length = file.Length;
-            if (length > maxBytes)
+            // A manifest may give an asset more bytes than an array holds, but no file of that length was ever stored.
+            if (length > Math.Min(maxBytes, Array.MaxLength))
                 return null;
 
             // A file that grows or shrinks meanwhile is not what was stored, and is read no further than its first length.
