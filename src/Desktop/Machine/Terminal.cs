@@ -28,6 +28,10 @@ internal static class Terminal
     /// <summary>Whether a line is on its way: by the thread, or by a caller that could start none.</summary>
     private static bool _isWriting;
 
+    // The exit waits for the last lines whoever writes them: a caller that could start no thread may be on one that the
+    // exit does not wait for.
+    static Terminal() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForLastWords(LastWordsPatience);
+
     /// <summary>Only the usage uses it, before the game starts: that one waits for a pager as any command's does.</summary>
     /// <returns>Whether the line was written.</returns>
     public static bool TryWriteLine(string line)
@@ -101,7 +105,6 @@ internal static class Terminal
         }
 
         _writer = writer;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForLastWords(LastWordsPatience);
         return true;
     }
 
@@ -113,8 +116,7 @@ internal static class Terminal
             string line;
             lock (Waiting)
             {
-                _isWriting = false;
-                Monitor.PulseAll(Waiting);
+                StopWriting();
                 while (Waiting.Count == 0)
                     Monitor.Wait(Waiting);
                 line = Waiting.Dequeue();
@@ -128,6 +130,7 @@ internal static class Terminal
     /// <summary>Until none is left, including those that others hand on meanwhile; the caller has set the writing flag.</summary>
     private static void WriteWaitingLinesHere()
     {
+        var isDone = false;
         try
         {
             using var errors = OpenStandardError();
@@ -136,8 +139,15 @@ internal static class Terminal
                 string line;
                 lock (Waiting)
                 {
-                    if (Waiting.Count == 0)
+                    // Lowered in the same hold of the lock that finds none left: lowered after it, the flag would turn away a
+                    // line handed on in between, which would then wait for the next caller's.
+                    isDone = Waiting.Count == 0;
+                    if (isDone)
+                    {
+                        StopWriting();
                         return;
+                    }
+
                     line = Waiting.Dequeue();
                 }
 
@@ -146,12 +156,20 @@ internal static class Terminal
         }
         finally
         {
-            lock (Waiting)
+            // Only where a fault cut the writing short: once lowered above, the flag may be another caller's already.
+            if (!isDone)
             {
-                _isWriting = false;
-                Monitor.PulseAll(Waiting);
+                lock (Waiting)
+                    StopWriting();
             }
         }
+    }
+
+    /// <summary>Under the lock: wakes the exit's wait for the last lines, and the thread.</summary>
+    private static void StopWriting()
+    {
+        _isWriting = false;
+        Monitor.PulseAll(Waiting);
     }
 
     private static void Write(Stream errors, string line)
@@ -166,7 +184,9 @@ internal static class Terminal
         }
     }
 
-    /// <summary>The stream itself, not Console.Error: a write that waits would hold that writer's lock, which others take too.</summary>
+    /// <summary>
+    /// The stream itself, not Console.Error: a write that waits would hold that writer's lock, which others take too.
+    /// </summary>
     private static Stream OpenStandardError()
     {
         try

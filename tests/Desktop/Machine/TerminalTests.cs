@@ -3,31 +3,29 @@ using System.Diagnostics;
 namespace Quorvane.Tests;
 
 /// <summary>Error lines where the player's limit of processes is reached, as it may be just when they matter most.</summary>
-public sealed class TerminalTests
+/// <remarks>The game plays as the player's own account: root is not held to the limit.</remarks>
+public sealed class TerminalTests(OrdinaryPlayer player) : IClassFixture<OrdinaryPlayer>
 {
-    /// <summary>A user of its own, whom no other test and no trial plays as: root is not held to the limit.</summary>
-    private const int OwnUser = 60917;
-
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// The lines written where no thread could be started, then by many threads at once, then once one could be started
-    /// again, all reach standard error, each speaker's in its order; the exit is clean and waits for nothing. Before the
-    /// game's start has set up the console, the runtime has no thread to do so and the lines under the limit are lost,
-    /// but their callers go on and the console takes the next line.
+    /// again, all reach standard error, each speaker's in its order and none left waiting for a thread; the exit is clean
+    /// and waits for nothing. Before the game's start has set up the console, the runtime has no thread to do so and the
+    /// lines under the limit are lost, but their callers go on and the console takes the next line.
     /// </summary>
     [SkippableTheory]
     [InlineData(ThreadLimitSpeaker.AsTheGameRuns)]
     [InlineData("before the console is set up")]
     public void ErrorLinesAreStillWrittenWhereNoThreadCanBeStarted(string state)
     {
-        var game = Path.Combine(RunningGame.Folder, "Quorvane.dll");
-        var hook = typeof(StartupHook).Assembly.Location;
-        var (program, arguments) = AsOwnUser("dotnet", game);
-        Skip.IfNot(Run(AsOwnUser("test", "-r", game, "-a", "-r", hook)).Code == 0, $"User {OwnUser} cannot read the build.");
+        Skip.IfNot(OperatingSystem.IsLinux(), "The limit is set by its number on Linux.");
+        var hook = HookForThePlayer();
+        var (program, arguments) = player.Account.Command("dotnet", Path.Combine(player.GameFolder.FullName, "Quorvane.dll"));
 
-        // The runtime's own thread that compiles hot code anew cannot start under the limit either, and the runtime does not
-        // outlive that: here the game's code is compiled once and for all, so that only its error lines meet the limit.
+        // The runtime's own thread that compiles hot code anew ends after a few idle seconds, and cannot start again under
+        // the limit, which the runtime does not outlive: here the code is compiled once and for all, so that only the error
+        // lines meet the limit, however slow the machine.
         var (code, output, errors) = Run(
             (program, arguments),
             (ThreadLimitSpeaker.Variable, state), ("DOTNET_STARTUP_HOOKS", hook), ("DOTNET_TieredCompilation", "0"));
@@ -48,11 +46,17 @@ public sealed class TerminalTests
         Assert.Equal(spoken, lines[1..^1].OrderBy(line => line.Split(',')[0], StringComparer.Ordinal));
     }
 
-    /// <summary>Root changes to the user of its own; anyone else is held to the limit already.</summary>
-    private static (string Program, string[] Arguments) AsOwnUser(string program, params string[] arguments) =>
-        Environment.IsPrivilegedProcess
-            ? ("setpriv", [$"--reuid={OwnUser}", $"--regid={OwnUser}", "--clear-groups", "--", program, .. arguments])
-            : (program, arguments);
+    /// <summary>Beside the game's copy where the player cannot read the tests' own folder.</summary>
+    private string HookForThePlayer()
+    {
+        var hook = typeof(StartupHook).Assembly.Location;
+        if (player.Account.CanRead(hook))
+            return hook;
+
+        var copy = Path.Combine(player.GameFolder.FullName, Path.GetFileName(hook));
+        File.Copy(hook, copy, overwrite: true);
+        return copy;
+    }
 
     private static (int Code, string Output, string Errors) Run(
         (string Program, string[] Arguments) command, params (string Name, string Value)[] environment)

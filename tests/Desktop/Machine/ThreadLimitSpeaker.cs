@@ -58,6 +58,7 @@ internal static class ThreadLimitSpeaker
         var allWritten = Terminal.WaitForLastWords(Patience);
         go.Set();
         speakers.ForEach(thread => thread.Join());
+        allWritten &= Terminal.WaitForLastWords(Patience);
 
         Check(SetLimit(ProcessLimit, usual));
         Console.Out.WriteLine(Found(threadStarted, allWritten));
