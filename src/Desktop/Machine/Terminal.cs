@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Text;
 
@@ -11,6 +12,7 @@ namespace Quorvane.Desktop;
 /// Standard error may also lead to a pipe or a terminal that stopped reading: a paused pager, a terminal held by Ctrl+S.
 /// A write there waits until the reader goes on, so the game's error lines go to a thread of their own, in order, and
 /// the game never waits for them. The exit waits a moment for the last ones, which are often the reason of the exit.
+/// Where no thread can be had, as when the player's limit of processes is reached, the caller writes them itself.
 /// </remarks>
 internal static class Terminal
 {
@@ -22,7 +24,13 @@ internal static class Terminal
 
     private static readonly Queue<string> Waiting = new();
     private static Thread? _writer;
+
+    /// <summary>Whether a line is on its way: by the thread, or by a caller that could start none.</summary>
     private static bool _isWriting;
+
+    // The exit waits for the last lines whoever writes them: a caller that could start no thread may be on one that the
+    // exit does not wait for.
+    static Terminal() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForLastWords(LastWordsPatience);
 
     /// <summary>Only the usage uses it, before the game starts: that one waits for a pager as any command's does.</summary>
     /// <returns>Whether the line was written.</returns>
@@ -39,7 +47,10 @@ internal static class Terminal
         }
     }
 
-    /// <summary>Hands the line on and returns at once, whether or not anything reads the other end.</summary>
+    /// <summary>
+    /// Hands the line on and returns at once, whether or not anything reads the other end; only where no thread can be had
+    /// does it write the line itself.
+    /// </summary>
     public static void WriteErrorLine(string line)
     {
         lock (Waiting)
@@ -49,13 +60,17 @@ internal static class Terminal
 
             Waiting.Enqueue(line);
             Monitor.PulseAll(Waiting);
-            if (_writer != null)
+
+            // One that writes already takes this line too, after the ones before it.
+            if (_writer != null || _isWriting || TryStartWriter())
                 return;
 
-            _writer = new Thread(WriteWaitingLines) { IsBackground = true, Name = "Standard error" };
-            _writer.Start();
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForLastWords(LastWordsPatience);
+            _isWriting = true;
         }
+
+        // A reader that stands still now holds this caller too, which is better than the line never being seen: an error
+        // is most likely just when the system has no thread to give.
+        WriteWaitingLinesHere();
     }
 
     /// <returns>Whether every line handed on so far has been written or dropped in that time.</returns>
@@ -76,6 +91,23 @@ internal static class Terminal
         return true;
     }
 
+    /// <summary>False where the system has no thread to give: the thread is forgotten, and a later line tries again.</summary>
+    private static bool TryStartWriter()
+    {
+        var writer = new Thread(WriteWaitingLines) { IsBackground = true, Name = "Standard error" };
+        try
+        {
+            writer.Start();
+        }
+        catch (OutOfMemoryException)
+        {
+            return false;
+        }
+
+        _writer = writer;
+        return true;
+    }
+
     private static void WriteWaitingLines()
     {
         using var errors = OpenStandardError();
@@ -84,26 +116,77 @@ internal static class Terminal
             string line;
             lock (Waiting)
             {
-                _isWriting = false;
-                Monitor.PulseAll(Waiting);
+                StopWriting();
                 while (Waiting.Count == 0)
                     Monitor.Wait(Waiting);
                 line = Waiting.Dequeue();
                 _isWriting = true;
             }
 
-            try
+            Write(errors, line);
+        }
+    }
+
+    /// <summary>Until none is left, including those that others hand on meanwhile; the caller has set the writing flag.</summary>
+    private static void WriteWaitingLinesHere()
+    {
+        var isDone = false;
+        try
+        {
+            using var errors = OpenStandardError();
+            while (true)
             {
-                errors.Write(Encoding.UTF8.GetBytes(line + Environment.NewLine));
+                string line;
+                lock (Waiting)
+                {
+                    // Lowered in the same hold of the lock that finds none left: lowered after it, the flag would turn away a
+                    // line handed on in between, which would then wait for the next caller's.
+                    isDone = Waiting.Count == 0;
+                    if (isDone)
+                    {
+                        StopWriting();
+                        return;
+                    }
+
+                    line = Waiting.Dequeue();
+                }
+
+                Write(errors, line);
             }
-            catch (Exception error) when (IsUnwritable(error))
+        }
+        finally
+        {
+            // Only where a fault cut the writing short: once lowered above, the flag may be another caller's already.
+            if (!isDone)
             {
-                // The line is lost, but the next one may find the reader back.
+                lock (Waiting)
+                    StopWriting();
             }
         }
     }
 
-    /// <summary>The stream itself, not Console.Error: a write that waits would hold that writer's lock, which others take too.</summary>
+    /// <summary>Under the lock: wakes the exit's wait for the last lines, and the thread.</summary>
+    private static void StopWriting()
+    {
+        _isWriting = false;
+        Monitor.PulseAll(Waiting);
+    }
+
+    private static void Write(Stream errors, string line)
+    {
+        try
+        {
+            errors.Write(Encoding.UTF8.GetBytes(line + Environment.NewLine));
+        }
+        catch (Exception error) when (IsUnwritable(error))
+        {
+            // The line is lost, but the next one may find the reader back.
+        }
+    }
+
+    /// <summary>
+    /// The stream itself, not Console.Error: a write that waits would hold that writer's lock, which others take too.
+    /// </summary>
     private static Stream OpenStandardError()
     {
         try
@@ -116,6 +199,7 @@ internal static class Terminal
         }
     }
 
-    // A closed descriptor is refused as access denied.
-    private static bool IsUnwritable(Exception error) => error is IOException or UnauthorizedAccessException;
+    // A closed descriptor is refused as access denied. The first write sets up the runtime's handling of signals, unless
+    // the game's start did, and that needs a thread: where none can be had it is refused, and the next write tries again.
+    private static bool IsUnwritable(Exception error) => error is IOException or UnauthorizedAccessException or Win32Exception;
 }

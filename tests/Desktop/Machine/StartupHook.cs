@@ -1,6 +1,10 @@
 using System.Runtime.InteropServices;
+using Quorvane.Tests;
 
-/// <summary>Given to the real game by the runtime before the game's own start: a listener of the log that fails.</summary>
+/// <summary>
+/// Given to the real game by the runtime before the game's own start: a listener of the log that fails, or, where its
+/// variable is set, the <see cref="ThreadLimitSpeaker"/>.
+/// </summary>
 /// <remarks>
 /// The runtime looks for this name outside any namespace. SIGUSR1 has a line that the listener fails on logged on the
 /// runtime's thread of signals, off the frame thread, as the speaker's thread or a callback of native code logs; the
@@ -18,6 +22,9 @@ public static class StartupHook
 
     public static void Initialize()
     {
+        if (Environment.GetEnvironmentVariable(ThreadLimitSpeaker.Variable) != null)
+            ThreadLimitSpeaker.Speak();
+
         Log.Logged += entry =>
         {
             if (entry.Message == Line || entry.Message.StartsWith(StopLine, StringComparison.Ordinal))

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Quorvane.Tests;
+
+/// <summary>Error lines where the player's limit of processes is reached, as it may be just when they matter most.</summary>
+/// <remarks>The game plays as the player's own account: root is not held to the limit.</remarks>
+public sealed class TerminalTests(OrdinaryPlayer player) : IClassFixture<OrdinaryPlayer>
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// The lines written where no thread could be started, then by many threads at once, then once one could be started
+    /// again, all reach standard error, each speaker's in its order and none left waiting for a thread; the exit is clean
+    /// and waits for nothing. Before the game's start has set up the console, the runtime has no thread to do so and the
+    /// lines under the limit are lost, but their callers go on and the console takes the next line.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(ThreadLimitSpeaker.AsTheGameRuns)]
+    [InlineData("before the console is set up")]
+    public void ErrorLinesAreStillWrittenWhereNoThreadCanBeStarted(string state)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The limit is set by its number on Linux.");
+        var hook = HookForThePlayer();
+        var (program, arguments) = player.Account.Command("dotnet", Path.Combine(player.GameFolder.FullName, "Quorvane.dll"));
+
+        // The runtime's own thread that compiles hot code anew ends after a few idle seconds, and cannot start again under
+        // the limit, which the runtime does not outlive: here the code is compiled once and for all, so that only the error
+        // lines meet the limit, however slow the machine.
+        var (code, output, errors) = Run(
+            (program, arguments),
+            (ThreadLimitSpeaker.Variable, state), ("DOTNET_STARTUP_HOOKS", hook), ("DOTNET_TieredCompilation", "0"));
+
+        Assert.Equal((0, ThreadLimitSpeaker.Found(threadStarted: false, allWritten: true)), (code, output.Trim()));
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (state != ThreadLimitSpeaker.AsTheGameRuns)
+        {
+            Assert.Equal([ThreadLimitSpeaker.Again], lines);
+            return;
+        }
+
+        Assert.Equal([ThreadLimitSpeaker.Alone, ThreadLimitSpeaker.Again], [lines[0], lines[^1]]);
+        var spoken = Enumerable.Range(0, ThreadLimitSpeaker.Speakers).SelectMany(speaker =>
+            Enumerable.Range(0, ThreadLimitSpeaker.LinesEach).Select(line => ThreadLimitSpeaker.Line(speaker, line)));
+
+        // Stable, so each speaker's lines keep the order in which they came out.
+        Assert.Equal(spoken, lines[1..^1].OrderBy(line => line.Split(',')[0], StringComparer.Ordinal));
+    }
+
+    /// <summary>Beside the game's copy where the player cannot read the tests' own folder.</summary>
+    private string HookForThePlayer()
+    {
+        var hook = typeof(StartupHook).Assembly.Location;
+        if (player.Account.CanRead(hook))
+            return hook;
+
+        var copy = Path.Combine(player.GameFolder.FullName, Path.GetFileName(hook));
+        File.Copy(hook, copy, overwrite: true);
+        return copy;
+    }
+
+    private static (int Code, string Output, string Errors) Run(
+        (string Program, string[] Arguments) command, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo(command.Program, command.Arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            Assert.Fail($"The game did not end in time; it said {errors.Result}");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+}
