@@ -101,26 +101,38 @@ public static partial class NativeFile
         (OperatingSystem.IsMacOS() && Control(handle, MacFullSync) == 0) || Flush(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     /// <summary>What kind of thing the handle holds; null where the system does not say.</summary>
-    public static unsafe FileKind? KindOf(SafeFileHandle handle)
+    public static FileKind? KindOf(SafeFileHandle handle) => KindOf(handle, null);
+
+    /// <summary>What kind of thing stands at the name, at the end of any links; null where nothing does, where the system
+    /// does not say, and on Windows.</summary>
+    /// <remarks>For what cannot even be opened, such as a socket; what can be is better asked of its handle.</remarks>
+    public static FileKind? KindOf(string path) => OperatingSystem.IsWindows() ? null : KindOf(null, path);
+
+    private static unsafe FileKind? KindOf(SafeFileHandle? handle, string? path)
     {
         var status = stackalloc byte[StatusSize];
         int mode;
         if (OperatingSystem.IsMacOS())
         {
-            var result = RuntimeInformation.ProcessArchitecture == Architecture.X64
-                ? MacIntelHandleStatus(handle, status)
-                : MacHandleStatus(handle, status);
+            var isIntel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
+            var result = (handle, isIntel) switch
+            {
+                (null, true) => MacIntelStatus(path!, status),
+                (null, false) => MacStatus(path!, status),
+                (_, true) => MacIntelHandleStatus(handle, status),
+                _ => MacHandleStatus(handle, status),
+            };
             if (result != 0)
                 return null;
             mode = *(ushort*)(status + MacModeOffset);
         }
         else
         {
-            if (LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxKindField, status) != 0
-                || (*(uint*)status & LinuxKindField) == 0)
-            {
+            var result = handle == null
+                ? LinuxStatus(LinuxWorkingFolder, path!, 0, LinuxKindField, status)
+                : LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxKindField, status);
+            if (result != 0 || (*(uint*)status & LinuxKindField) == 0)
                 return null;
-            }
 
             mode = *(ushort*)(status + LinuxModeOffset);
         }
@@ -131,6 +143,7 @@ public static partial class NativeFile
             0x4000 => FileKind.Folder,
             0x1000 => FileKind.Pipe,
             0x2000 or 0x6000 => FileKind.Device,
+            0xC000 => FileKind.Socket,
             _ => FileKind.Other,
         };
     }
@@ -216,6 +229,9 @@ public enum FileKind
     /// <summary>A character or a block device, such as /dev/zero or a disk.</summary>
     Device,
 
-    /// <summary>A socket, or something that the system has no common name for.</summary>
+    /// <summary>What a program that serves on it leaves at its name; no program can open it as a file.</summary>
+    Socket,
+
+    /// <summary>Something that the system has no common name for.</summary>
     Other,
 }
