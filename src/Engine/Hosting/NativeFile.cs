@@ -15,11 +15,16 @@ public static partial class NativeFile
     private const int LinuxNoTerminal = 0x100;
     private const int LinuxNoWait = 0x800;
     private const int LinuxCloseOnExec = 0x80000;
+    private const int LinuxNoLink = 0x20000;
+
+    /// <summary>Where ARM and POWER processors have their own number for it, as for a few other flags.</summary>
+    private const int LinuxArmNoLink = 0x8000;
     private const int MacWriteOnly = 0x1;
     private const int MacAppend = 0x8;
     private const int MacNoTerminal = 0x20000;
     private const int MacNoWait = 0x4;
     private const int MacCloseOnExec = 0x1000000;
+    private const int MacNoLink = 0x100;
 
     private const int LockExclusive = 2;
     private const int LockNoWait = 4;
@@ -46,7 +51,8 @@ public static partial class NativeFile
         /// <summary>Read only, and not waiting for a pipe's writer.</summary>
         ReadWithoutWaiting,
 
-        /// <summary>Write only and at the end, never as the game's terminal, and not waiting for a pipe's reader.</summary>
+        /// <summary>Write only and at the end, never as the game's terminal, not waiting for a pipe's reader, and never through
+        /// a link at the name, which the opening itself refuses with <see cref="LinkError"/>.</summary>
         AppendWithoutWaiting,
     }
 
@@ -68,9 +74,15 @@ public static partial class NativeFile
 
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
+    private const int LinuxTooManyLinks = 40;
+    private const int MacTooManyLinks = 62;
 
     /// <summary>The system's error number where a lock is held by another; it differs between Linux and macOS.</summary>
     public static int HeldError => OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait;
+
+    /// <summary>The system's error number where a link at the name is not to be followed, as where links go round; it differs
+    /// between Linux and macOS.</summary>
+    public static int LinkError => OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks;
 
     /// <summary>Opens what is there, making nothing.</summary>
     /// <returns>The handle, invalid when the system refused, and the system's error number then.</returns>
@@ -78,17 +90,23 @@ public static partial class NativeFile
     {
         var flags = (OperatingSystem.IsMacOS(), access) switch
         {
-            (true, Access.AppendWithoutWaiting) => MacWriteOnly | MacAppend | MacNoTerminal | MacNoWait | MacCloseOnExec,
+            (true, Access.AppendWithoutWaiting) =>
+                MacWriteOnly | MacAppend | MacNoTerminal | MacNoWait | MacNoLink | MacCloseOnExec,
             (true, Access.ReadWithoutWaiting) => MacNoWait | MacCloseOnExec,
             (true, _) => MacCloseOnExec,
             (false, Access.AppendWithoutWaiting) =>
-                LinuxWriteOnly | LinuxAppend | LinuxNoTerminal | LinuxNoWait | LinuxCloseOnExec,
+                LinuxWriteOnly | LinuxAppend | LinuxNoTerminal | LinuxNoWait | LinuxNoLinkHere | LinuxCloseOnExec,
             (false, Access.ReadWithoutWaiting) => LinuxNoWait | LinuxCloseOnExec,
             (false, _) => LinuxCloseOnExec,
         };
         var handle = new SafeFileHandle(OpenFile(path, flags), ownsHandle: true);
         return (handle, handle.IsInvalid ? Marshal.GetLastPInvokeError() : 0);
     }
+
+    private static int LinuxNoLinkHere => RuntimeInformation.ProcessArchitecture
+        is Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le
+        ? LinuxArmNoLink
+        : LinuxNoLink;
 
     /// <summary>Takes the system's lock of the whole file at once, or says with the error number why not.</summary>
     /// <remarks>It refuses a second lock even within this process, through another handle.</remarks>
