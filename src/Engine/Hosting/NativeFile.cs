@@ -39,6 +39,9 @@ public static partial class NativeFile
     private const int LinuxDeviceOffset = 136;
     private const int MacInodeOffset = 8;
     private const uint LinuxKindField = 0x1;
+    private const uint LinuxOwnerField = 0x8;
+    private const int LinuxOwnerOffset = 20;
+    private const int MacOwnerOffset = 16;
     private const int LinuxModeOffset = 28;
     private const int MacModeOffset = 4;
     private const int KindBits = 0xF000;
@@ -166,6 +169,35 @@ public static partial class NativeFile
         };
     }
 
+    /// <summary>The id of the user who owns what stands at the name, at the end of any links; null where nothing does, and on
+    /// Windows.</summary>
+    public static unsafe uint? OwnerOf(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        var status = stackalloc byte[StatusSize];
+        if (OperatingSystem.IsMacOS())
+        {
+            var result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacIntelStatus(path, status) : MacStatus(path, status);
+            return result == 0 ? *(uint*)(status + MacOwnerOffset) : null;
+        }
+
+        return LinuxStatus(LinuxWorkingFolder, path, 0, LinuxOwnerField, status) == 0 && (*(uint*)status & LinuxOwnerField) != 0
+            ? *(uint*)(status + LinuxOwnerOffset)
+            : null;
+    }
+
+    /// <summary>The id of the user whose rights the game has; Linux and macOS only.</summary>
+    public static uint CurrentUser => EffectiveUser();
+
+    /// <summary>The user's name, as the system knows it, or the id where it knows none; Linux and macOS only.</summary>
+    public static unsafe string NameOfUser(uint id)
+    {
+        // The entry's first field is the name, on Linux and on macOS.
+        var entry = UserEntry(id);
+        return entry != 0 && Marshal.PtrToStringUTF8(*(nint*)entry) is { Length: > 0 } name ? name : $"uid {id}";
+    }
+
     /// <summary>What the name stands for now, at the end of any links; null where nothing is there, and on Windows.</summary>
     public static FileIdentity? IdentityOf(string path) => Identify(null, path);
 
@@ -213,6 +245,13 @@ public static partial class NativeFile
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle handle, int operation);
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint EffectiveUser();
+
+    // Not safe to call from two threads at once; the game asks only as it refuses a start.
+    [LibraryImport("libc", EntryPoint = "getpwuid")]
+    private static partial nint UserEntry(uint id);
 
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
     private static unsafe partial int LinuxStatus(int folder, string path, int flags, uint fields, byte* status);
