@@ -25,15 +25,13 @@ public static class PlainFile
         {
             handle.Dispose();
             var message = $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
-            throw (error, NativeFile.KindOf(path)) switch
-            {
-                (NativeFile.NoSuchEntry or NativeFile.NotAFolder, _) => new FileNotFoundException(message, path),
+            if (error is NativeFile.NoSuchEntry or NativeFile.NotAFolder)
+                throw new FileNotFoundException(message, path);
 
-                // A socket cannot be opened at all, and the system's reason for that names no socket.
-                (_, { } there and not FileKind.File) => new NotAFileException(path, NameOf(there)),
-                (NativeFile.Denied, _) => new UnauthorizedAccessException(message),
-                _ => new IOException(message),
-            };
+            // A socket cannot be opened at all, and the system's reason for that names no socket.
+            if (NativeFile.KindOf(path) is { } there and not FileKind.File)
+                throw new NotAFileException(path, NameOf(there));
+            throw error == NativeFile.Denied ? new UnauthorizedAccessException(message) : new IOException(message);
         }
 
         var kind = NativeFile.KindOf(handle);
