@@ -6,8 +6,8 @@ namespace Quorvane.Engine;
 /// <summary>The runtime's own status call, for a Linux whose C library has no statx.</summary>
 /// <remarks>
 /// Its record is the runtime's, the same on every processor and C library: a word of flags, the mode, and further on the
-/// device and the number, each in 64 bits. The device is the C library's, which packs the major and the minor number into
-/// one; it is unpacked here to be told as statx tells it, since a file seen both ways must be the same file.
+/// device and the number, each in 64 bits. The device is told as the C library packs it, and unpacked here to be told as
+/// statx tells it, so that both ways give one answer.
 /// </remarks>
 internal sealed partial class RuntimeStatus : StatusCall
 {
@@ -30,14 +30,18 @@ internal sealed partial class RuntimeStatus : StatusCall
         return Read(HandleStatus(handle, record), record);
     }
 
-    private static unsafe FileStatus Read(int result, byte* record)
+    private static unsafe FileStatus Read(int result, byte* record) => result == 0
+        ? new(0, *(int*)(record + ModeOffset), new(Unpacked(*(ulong*)(record + DeviceOffset)), *(ulong*)(record + InodeOffset)))
+        : FileStatus.Failed(Marshal.GetLastPInvokeError());
+
+    /// <summary>The major number above the minor one, as statx tells them, from the C library's packing of the two.</summary>
+    /// <remarks>glibc and musl pack alike: the low 8 bits of the minor number, then the low 12 of the major, then the rest of
+    /// the minor and the rest of the major.</remarks>
+    private static long Unpacked(ulong device)
     {
-        if (result != 0)
-            return FileStatus.Failed(Marshal.GetLastPInvokeError());
-        var packed = *(ulong*)(record + DeviceOffset);
-        var major = ((packed >> 32) & 0xFFFFF000) | ((packed >> 8) & 0xFFF);
-        var minor = ((packed >> 12) & 0xFFFFFF00) | (packed & 0xFF);
-        return new(0, *(int*)(record + ModeOffset), new((long)((major << 32) | minor), *(ulong*)(record + InodeOffset)));
+        var major = ((device >> 32) & 0xFFFFF000) | ((device >> 8) & 0xFFF);
+        var minor = ((device >> 12) & 0xFFFFFF00) | (device & 0xFF);
+        return (long)((major << 32) | minor);
     }
 
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
