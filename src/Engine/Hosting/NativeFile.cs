@@ -26,6 +26,9 @@ public static partial class NativeFile
 
     private const int MacFullSync = 51;
 
+    /// <summary>The mode of a new folder, as .NET gives one: the user's umask takes from it.</summary>
+    private const uint NewFolderMode = 0x1FF;
+
     private const int StatusSize = 256;
     private const int LinuxWorkingFolder = -100;
     private const int LinuxEmptyPath = 0x1000;
@@ -94,6 +97,11 @@ public static partial class NativeFile
     /// <remarks>It refuses a second lock even within this process, through another handle.</remarks>
     public static int TryLock(SafeFileHandle handle) =>
         Lock(handle, LockExclusive | LockNoWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    /// <summary>Makes a folder at the path's last name alone, never one before it: where the parent has gone, nothing is made.
+    /// </summary>
+    /// <returns>0, or the system's error number.</returns>
+    public static int MakeFolder(string path) => MakeDirectory(path, NewFolderMode) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     /// <summary>Writes what the system holds of the file out to the disk, and on macOS past the drive's own cache.</summary>
     /// <returns>0, or the system's error number.</returns>
@@ -172,6 +180,10 @@ public static partial class NativeFile
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);
+
+    // The mode is a fixed argument, of 32 bits on Linux and 16 on macOS, which both take in a register.
+    [LibraryImport("libc", EntryPoint = "mkdir", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MakeDirectory(string path, uint mode);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Flush(SafeFileHandle handle);
