@@ -70,7 +70,7 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
         try
         {
             if (!IsFolderInPlace())
-                throw new IOException($"{folder} is not the folder that the game started in, as beneath a disk that went away");
+                throw new IOException($"{folder} is not where it was when the game started, as beneath a disk that went away");
             using var file = DiskFile.OpenToAppend(_path);
             if (file == null)
             {

@@ -29,7 +29,7 @@ public static class ScratchFile
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize);
     }
 
-    /// <summary>Nothing is written in a data folder that is not the one the game started in, such as the folder beneath a disk
+    /// <summary>Nothing is written in a data folder that is not where it was at the start, such as the folder beneath a disk
     /// that went away, whose files that disk would hide once it is back: the write fails as on a full disk.</summary>
     private static void RefuseStrayDataFolder(string path)
     {
@@ -39,7 +39,7 @@ public static class ScratchFile
         if (Path.GetFullPath(path).StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)
             && !Application.IsDataFolderInPlace)
         {
-            throw new IOException($"The data folder {folder} is not the one that the game started in: its disk, or the folder "
+            throw new IOException($"The data folder {folder} is not where it was when the game started: its disk, or the folder "
                 + "that holds it, has gone. Nothing is written there until it is back.");
         }
     }
