@@ -26,6 +26,9 @@ public static partial class NativeFile
 
     private const int MacFullSync = 51;
 
+    /// <summary>The mode of a new folder, as .NET gives one: the user's umask takes from it.</summary>
+    private const uint NewFolderMode = 0x1FF;
+
     /// <summary>What <see cref="Open"/> is asked for: closed for started programs always.</summary>
     public enum Access
     {
@@ -83,6 +86,11 @@ public static partial class NativeFile
     public static int TryLock(SafeFileHandle handle) =>
         Lock(handle, LockExclusive | LockNoWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
+    /// <summary>Makes a folder at the path's last name alone, never one before it: where the parent has gone, nothing is made.
+    /// </summary>
+    /// <returns>0, or the system's error number.</returns>
+    public static int MakeFolder(string path) => MakeDirectory(path, NewFolderMode) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
     /// <summary>Writes what the system holds of the file out to the disk, and on macOS past the drive's own cache.</summary>
     /// <returns>0, or the system's error number.</returns>
     public static int FlushToDisk(SafeFileHandle handle) =>
@@ -100,6 +108,10 @@ public static partial class NativeFile
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);
+
+    // The mode is a fixed argument, of 32 bits on Linux and 16 on macOS, which both take in a register.
+    [LibraryImport("libc", EntryPoint = "mkdir", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MakeDirectory(string path, uint mode);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Flush(SafeFileHandle handle);

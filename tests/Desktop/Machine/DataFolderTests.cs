@@ -276,6 +276,31 @@ public sealed class DataFolderTests(VirtualDisplay display, OrdinaryPlayer playe
         Assert.Equal(PathLock.FollowLinks(saves), running.Path);
     }
 
+    /// <summary>
+    /// The folder that holds the data folder deleted, or a link to another folder put in its place, under a running game:
+    /// the game makes its folder again only where it was, so it makes nothing, neither the parent nor a folder elsewhere,
+    /// and writes nothing meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("a link to another folder")]
+    public void AFolderIsMadeAgainOnlyInTheFolderThatHeldIt(string parentFate)
+    {
+        var parent = Path.Combine(_folder, "parent");
+        var saves = Directory.CreateDirectory(Path.Combine(parent, "saves")).FullName;
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_folder, "elsewhere")).FullName;
+        using var running = DataFolder.Claim(saves);
+
+        Directory.Delete(parent, recursive: true);
+        if (parentFate != "deleted")
+            Directory.CreateSymbolicLink(parent, elsewhere);
+        Thread.Sleep(TimeSpan.FromSeconds(3.5));
+
+        Assert.Equal(parentFate != "deleted", Path.Exists(parent));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        Assert.False(running.IsInPlace);
+    }
+
     /// <summary>The look at the folder every second finds it still held, and that must cost no failure each time.</summary>
     [Fact]
     public void HoldingTheFolderFailsNothing()
