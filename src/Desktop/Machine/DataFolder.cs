@@ -110,9 +110,12 @@ internal sealed class DataFolder : IDisposable
                 throw new StartException($"The data folder {path} cannot be made: {obstacle}. Use --data-dir for another folder.");
 
             // A lock that another game holds and a folder that takes no writes both refuse the lock file; only the
-            // second refuses every other file too.
+            // second refuses every other file too. A lock file that the player may not open in a folder that takes writes
+            // is the file's own fault.
             if (error is IOException && File.Exists(lockFile) && CanWriteIn(path))
                 throw AlreadyRunning(path);
+            if (error is UnauthorizedAccessException && File.Exists(lockFile) && CanWriteIn(path))
+                throw new StartException($"{WhyLockFileIsRefused(lockFile)}, or use --data-dir for another folder.");
             throw new StartException($"The data folder {path} cannot be written: {error.Message.TrimEnd('.')}. "
                 + "Make it writable, or use --data-dir for another folder.");
         }
@@ -193,6 +196,13 @@ internal sealed class DataFolder : IDisposable
         using (handle)
             return handle.IsInvalid ? Marshal.GetPInvokeErrorMessage(error) : null;
     }
+
+    /// <summary>Says why the player may not open the lock file, which is another user's where the game was once started
+    /// with sudo.</summary>
+    private static string WhyLockFileIsRefused(string lockFile) =>
+        NativeFile.OwnerOf(lockFile) is { } owner && owner != NativeFile.CurrentUser
+            ? $"{lockFile} belongs to another user, {NativeFile.NameOfUser(owner)}, and cannot be written. Remove it or make it yours"
+            : $"{lockFile} cannot be written: {Marshal.GetPInvokeErrorMessage(NativeFile.Denied)}. Make it writable";
 
     private static bool CanWriteIn(string path)
     {

@@ -5,7 +5,7 @@ namespace Quorvane.Desktop;
 
 /// <summary>Writes the log to the data folder. A full file replaces the one older file, which bounds the two.</summary>
 /// <remarks>
-/// Something else than a file in its place, such as a named pipe or a link to a device, is left alone, and the game plays on
+/// Something else than a file in its place, such as a named pipe or a link of any kind, is left alone, and the game plays on
 /// unlogged; so it does where the file takes no writes. Standard error is told of either once.
 /// </remarks>
 internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisposable

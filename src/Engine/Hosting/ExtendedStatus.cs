@@ -11,8 +11,10 @@ internal sealed partial class ExtendedStatus : StatusCall
     private const int EmptyPath = 0x1000;
     private const uint KindField = 0x1;
     private const uint RightsField = 0x2;
+    private const uint OwnerField = 0x8;
     private const uint InodeField = 0x100;
-    private const uint Fields = KindField | RightsField | InodeField;
+    private const uint Fields = KindField | RightsField | OwnerField | InodeField;
+    private const int OwnerOffset = 20;
     private const int ModeOffset = 28;
     private const int InodeOffset = 32;
     private const int DeviceOffset = 136;
@@ -30,7 +32,8 @@ internal sealed partial class ExtendedStatus : StatusCall
         return Read(HandleStatus(handle, "", EmptyPath, Fields, record), record);
     }
 
-    /// <remarks>The device is always told; the kind, the rights and the number only where the file system says that it gave them.</remarks>
+    /// <remarks>The device is always told; the kind, the rights, the owner and the number only where the file system says that
+    /// it gave them.</remarks>
     private static unsafe FileStatus Read(int result, byte* record)
     {
         if (result != 0)
@@ -41,7 +44,8 @@ internal sealed partial class ExtendedStatus : StatusCall
         return new(
             0,
             (given & KindField) != 0 ? mode : null,
-            (given & InodeField) != 0 ? new((long)device, *(ulong*)(record + InodeOffset)) : null);
+            (given & InodeField) != 0 ? new((long)device, *(ulong*)(record + InodeOffset)) : null,
+            (given & OwnerField) != 0 ? *(uint*)(record + OwnerOffset) : null);
     }
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

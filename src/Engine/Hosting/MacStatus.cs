@@ -9,6 +9,7 @@ internal sealed partial class MacStatus : StatusCall
     private const int RecordSize = 256;
     private const int ModeOffset = 4;
     private const int InodeOffset = 8;
+    private const int OwnerOffset = 16;
 
     private static bool IsIntel => RuntimeInformation.ProcessArchitecture == Architecture.X64;
 
@@ -25,7 +26,7 @@ internal sealed partial class MacStatus : StatusCall
     }
 
     private static unsafe FileStatus Read(int result, byte* record) => result == 0
-        ? new(0, *(ushort*)(record + ModeOffset), new(*(int*)record, *(ulong*)(record + InodeOffset)))
+        ? new(0, *(ushort*)(record + ModeOffset), new(*(int*)record, *(ulong*)(record + InodeOffset)), *(uint*)(record + OwnerOffset))
         : FileStatus.Failed(Marshal.GetLastPInvokeError());
 
     // On Intel Macs the plain names are the old calls, whose inode numbers have 32 bits.

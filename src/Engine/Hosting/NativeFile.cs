@@ -15,11 +15,16 @@ public static partial class NativeFile
     private const int LinuxNoTerminal = 0x100;
     private const int LinuxNoWait = 0x800;
     private const int LinuxCloseOnExec = 0x80000;
+    private const int LinuxNoLink = 0x20000;
+
+    /// <summary>Where ARM and POWER processors have their own number for it, as for a few other flags.</summary>
+    private const int LinuxArmNoLink = 0x8000;
     private const int MacWriteOnly = 0x1;
     private const int MacAppend = 0x8;
     private const int MacNoTerminal = 0x20000;
     private const int MacNoWait = 0x4;
     private const int MacCloseOnExec = 0x1000000;
+    private const int MacNoLink = 0x100;
 
     private const int LockExclusive = 2;
     private const int LockNoWait = 4;
@@ -37,7 +42,8 @@ public static partial class NativeFile
         /// <summary>Read only, and not waiting for a pipe's writer.</summary>
         ReadWithoutWaiting,
 
-        /// <summary>Write only and at the end, never as the game's terminal, and not waiting for a pipe's reader.</summary>
+        /// <summary>Write only and at the end, never as the game's terminal, not waiting for a pipe's reader, and never through
+        /// a link at the name, which the opening itself refuses with <see cref="LinkError"/>.</summary>
         AppendWithoutWaiting,
     }
 
@@ -59,9 +65,23 @@ public static partial class NativeFile
 
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
+    private const int LinuxTooManyLinks = 40;
+    private const int MacTooManyLinks = 62;
 
     /// <summary>The system's error number where a lock is held by another; it differs between Linux and macOS.</summary>
     public static int HeldError => OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait;
+
+    /// <summary>The system's error number where a link at the name is not to be followed, as where links go round; it differs
+    /// between Linux and macOS.</summary>
+    public static int LinkError => OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks;
+
+    /// <summary>The id of the user whose rights the game has; Linux and macOS only.</summary>
+    public static uint CurrentUser => EffectiveUser();
+
+    private static int LinuxNoLinkHere => RuntimeInformation.ProcessArchitecture
+        is Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le
+        ? LinuxArmNoLink
+        : LinuxNoLink;
 
     /// <summary>Opens what is there, making nothing.</summary>
     /// <returns>The handle, invalid when the system refused, and the system's error number then.</returns>
@@ -69,11 +89,12 @@ public static partial class NativeFile
     {
         var flags = (OperatingSystem.IsMacOS(), access) switch
         {
-            (true, Access.AppendWithoutWaiting) => MacWriteOnly | MacAppend | MacNoTerminal | MacNoWait | MacCloseOnExec,
+            (true, Access.AppendWithoutWaiting) =>
+                MacWriteOnly | MacAppend | MacNoTerminal | MacNoWait | MacNoLink | MacCloseOnExec,
             (true, Access.ReadWithoutWaiting) => MacNoWait | MacCloseOnExec,
             (true, _) => MacCloseOnExec,
             (false, Access.AppendWithoutWaiting) =>
-                LinuxWriteOnly | LinuxAppend | LinuxNoTerminal | LinuxNoWait | LinuxCloseOnExec,
+                LinuxWriteOnly | LinuxAppend | LinuxNoTerminal | LinuxNoWait | LinuxNoLinkHere | LinuxCloseOnExec,
             (false, Access.ReadWithoutWaiting) => LinuxNoWait | LinuxCloseOnExec,
             (false, _) => LinuxCloseOnExec,
         };
@@ -99,6 +120,23 @@ public static partial class NativeFile
     /// <summary>What kind of thing the handle holds; null where the system does not say.</summary>
     public static FileKind? KindOf(SafeFileHandle handle) => StatusCall.Chosen.Of(handle).Kind;
 
+    /// <summary>What kind of thing stands at the name, at the end of any links; null where nothing does, where the system
+    /// does not say, and on Windows.</summary>
+    /// <remarks>For what cannot even be opened, such as a socket; what can be is better asked of its handle.</remarks>
+    public static FileKind? KindOf(string path) => OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(path).Kind;
+
+    /// <summary>The id of the user who owns what stands at the name, at the end of any links; null where nothing does, where
+    /// the system does not say, and on Windows.</summary>
+    public static uint? OwnerOf(string path) => OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(path).Owner;
+
+    /// <summary>The user's name, as the system knows it, or the id where it knows none; Linux and macOS only.</summary>
+    public static unsafe string NameOfUser(uint id)
+    {
+        // The entry's first field is the name, on Linux and on macOS.
+        var entry = UserEntry(id);
+        return entry != 0 && Marshal.PtrToStringUTF8(*(nint*)entry) is { Length: > 0 } name ? name : $"uid {id}";
+    }
+
     /// <summary>What the name stands for now, at the end of any links; null where nothing is there, and on Windows.</summary>
     public static FileIdentity? IdentityOf(string path) => OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(path).Identity;
 
@@ -122,6 +160,13 @@ public static partial class NativeFile
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle handle, int operation);
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint EffectiveUser();
+
+    // Not safe to call from two threads at once; the game asks only as it refuses a start.
+    [LibraryImport("libc", EntryPoint = "getpwuid")]
+    private static partial nint UserEntry(uint id);
 }
 
 /// <summary>Which file a name or a handle stands for: its device and its number there.</summary>
@@ -137,6 +182,9 @@ public enum FileKind
     /// <summary>A character or a block device, such as /dev/zero or a disk.</summary>
     Device,
 
-    /// <summary>A socket, or something that the system has no common name for.</summary>
+    /// <summary>What a program that serves on it leaves at its name; no program can open it as a file.</summary>
+    Socket,
+
+    /// <summary>Something that the system has no common name for.</summary>
     Other,
 }

@@ -5,8 +5,8 @@ namespace Quorvane.Engine;
 
 /// <summary>The runtime's own status call, for a Linux whose C library has no statx.</summary>
 /// <remarks>
-/// Its record is the runtime's, the same on every processor and C library: a word of flags, the mode, and further on the
-/// device and the number, each in 64 bits. The device is told as the C library packs it, and unpacked here to be told as
+/// Its record is the runtime's, the same on every processor and C library: a word of flags, the mode, the owner, and further
+/// on the device and the number, each in 64 bits. The device is told as the C library packs it, and unpacked here to be told as
 /// statx tells it, so that both ways give one answer.
 /// </remarks>
 internal sealed partial class RuntimeStatus : StatusCall
@@ -15,6 +15,7 @@ internal sealed partial class RuntimeStatus : StatusCall
     private const int RecordSize = 256;
 
     private const int ModeOffset = 4;
+    private const int OwnerOffset = 8;
     private const int DeviceOffset = 88;
     private const int InodeOffset = 104;
 
@@ -31,7 +32,11 @@ internal sealed partial class RuntimeStatus : StatusCall
     }
 
     private static unsafe FileStatus Read(int result, byte* record) => result == 0
-        ? new(0, *(int*)(record + ModeOffset), new(Unpacked(*(ulong*)(record + DeviceOffset)), *(ulong*)(record + InodeOffset)))
+        ? new(
+            0,
+            *(int*)(record + ModeOffset),
+            new(Unpacked(*(ulong*)(record + DeviceOffset)), *(ulong*)(record + InodeOffset)),
+            *(uint*)(record + OwnerOffset))
         : FileStatus.Failed(Marshal.GetLastPInvokeError());
 
     /// <summary>The major number above the minor one, as statx tells them, from the C library's packing of the two.</summary>

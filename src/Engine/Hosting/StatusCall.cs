@@ -39,7 +39,8 @@ internal abstract class StatusCall
 /// <param name="Error">The system's error number; 0 where it looked.</param>
 /// <param name="Mode">The kind and the rights, where the system told them.</param>
 /// <param name="Identity">Where the system told it.</param>
-internal readonly record struct FileStatus(int Error, int? Mode, FileIdentity? Identity)
+/// <param name="Owner">The id of the user who owns it, where the system told it.</param>
+internal readonly record struct FileStatus(int Error, int? Mode, FileIdentity? Identity, uint? Owner)
 {
     /// <summary>The bits of a mode that tell the kind.</summary>
     public const int KindBits = 0xF000;
@@ -51,8 +52,9 @@ internal readonly record struct FileStatus(int Error, int? Mode, FileIdentity? I
         0x4000 => FileKind.Folder,
         0x1000 => FileKind.Pipe,
         0x2000 or 0x6000 => FileKind.Device,
+        0xC000 => FileKind.Socket,
         _ => FileKind.Other,
     };
 
-    public static FileStatus Failed(int error) => new(error, null, null);
+    public static FileStatus Failed(int error) => new(error, null, null, null);
 }

@@ -82,6 +82,53 @@ public sealed class DataFolderTests(VirtualDisplay display, OrdinaryPlayer playe
         }
     }
 
+    /// <summary>
+    /// A start with sudo leaves a lock file of root's in a folder that its player may write in: the refusal names that file
+    /// and its owner, not the folder, which takes writes. Root opens any file, so the game plays as an ordinary user who owns
+    /// the folder.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("root's", "{lock} belongs to another user, root, and cannot be written. Remove it or make it yours")]
+    [InlineData("the player's own, read-only", "{lock} cannot be written: Permission denied. Make it writable")]
+    [InlineData("root's, writable by all", null)]
+    public void ALockFileThatItsPlayerMayNotOpenIsNamedWithItsOwner(string state, string? refusal)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new SkipException("A file's owner and mode are tried on Linux and macOS.");
+        var isRoots = state.StartsWith("root's");
+        Skip.If(isRoots && !Environment.IsPrivilegedProcess, "A file of root's is made by root.");
+        var log = Path.Combine(_folder, LogFile.FileName);
+        bool IsAtLaunchWindow() => File.Exists(log) && File.ReadAllText(log).Contains(LaunchWindow.ReadyMessage);
+        if (!isRoots)
+            File.WriteAllText(LockFile, "");
+        player.Account.Own(_folder);
+        if (isRoots)
+            File.WriteAllText(LockFile, "");
+        File.SetUnixFileMode(LockFile, state switch
+        {
+            "root's" => UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead,
+            "root's, writable by all" => UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead
+                | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite,
+            _ => UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead,
+        });
+
+        using var game = new RunningGame(display, _folder, player.GameFolder, player.Account);
+        RunningGame.WaitUntil(() => game.HasExited || display.FindDialogs(GameWindow.Title).Count > 0 || IsAtLaunchWindow());
+        if (refusal == null)
+        {
+            Assert.True(IsAtLaunchWindow());
+            game.Signal("TERM");
+            Assert.Equal(0, game.WaitForExit().Code);
+            return;
+        }
+
+        Assert.False(IsAtLaunchWindow());
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal((1, true), (code, game.ShowedMessageBox));
+        Assert.Contains($"{refusal.Replace("{lock}", LockFile)}, or use --data-dir for another folder.", errors);
+        Assert.DoesNotContain("The data folder", errors);
+    }
+
     /// <summary>A cleaner or a sync tool that takes the folder's files, or the folder itself, from under a running game.</summary>
     [Theory]
     [InlineData(false)]

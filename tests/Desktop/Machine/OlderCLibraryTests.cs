@@ -40,7 +40,7 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
         ("a link to nothing", $"{NoSuchEntry} -", $"{NoSuchEntry} -"),
         ("a link to itself", $"{TooManyLinks} -", $"{TooManyLinks} -"),
         ("a named pipe", "0 Pipe", "0 Pipe"),
-        ("a socket", "0 Other", $"{NoSuchDevice} -"),
+        ("a socket", "0 Socket", $"{NoSuchDevice} -"),
         (NotAFile.Nothing, "0 Device", "0 Device"),
         ("a file that its player may not read", "0 File", $"{Denied} -"),
         ("a file in a folder that its player may not enter", $"{Denied} -", $"{Denied} -"),
@@ -70,8 +70,9 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
         game.WaitForLaunchWindow();
     }
 
-    /// <summary>The kind, the rights, the device, the number and the error of every kind of name and of it opened, as the game
-    /// asks for them, come out the same without statx as with it; links are followed as statx follows them.</summary>
+    /// <summary>The kind, the rights, the device, the number, the owner and the error of every kind of name and of it opened,
+    /// as the game asks for them, come out the same without statx as with it; links are followed as statx follows them.
+    /// </summary>
     [SkippableFact]
     public void WithoutStatxTheGameIsToldOfEveryFileWhatStatxTells()
     {
@@ -108,7 +109,10 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
             case "a file":
                 return file;
             case "a folder":
+                // The player's, where the others are those of whoever runs the tests: run by root, an owner read from the
+                // wrong place shows.
                 Directory.CreateDirectory(path);
+                player.Account.Own(path);
                 break;
             case "a link to the file":
                 File.CreateSymbolicLink(path, file);

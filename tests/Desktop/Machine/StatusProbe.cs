@@ -30,7 +30,7 @@ internal static class StatusProbe
         Environment.Exit(0);
     }
 
-    /// <summary>The error and the kind first, then the mode in octal, the device and the number.</summary>
+    /// <summary>The error and the kind first, then the mode in octal, the device, the number and the owner.</summary>
     public static string Told(FileStatus status) =>
-        $"{status.Error} {status.Kind?.ToString() ?? "-"} {Convert.ToString(status.Mode ?? 0, 8)} {status.Identity?.Device} {status.Identity?.Inode}";
+        $"{status.Error} {status.Kind?.ToString() ?? "-"} {Convert.ToString(status.Mode ?? 0, 8)} {status.Identity?.Device} {status.Identity?.Inode} {status.Owner}";
 }
