@@ -26,7 +26,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public string DataFolder { get; }
 
-    public bool IsDataFolderInPlace => true;
+    /// <summary>False plays a data folder whose disk went away under the game.</summary>
+    public bool IsDataFolderInPlace { get; set; } = true;
 
     public Dictionary<string, string?> Settings { get; } = [];
 

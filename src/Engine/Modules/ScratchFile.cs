@@ -29,6 +29,14 @@ public static class ScratchFile
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize);
     }
 
+    /// <summary>Makes the folder and any missing before it, but nothing in a data folder that is not where it was at the
+    /// start, as <see cref="Create"/> makes no file there.</summary>
+    public static DirectoryInfo CreateFolder(string path)
+    {
+        RefuseStrayDataFolder(path);
+        return Directory.CreateDirectory(path);
+    }
+
     /// <summary>Nothing is written in a data folder that is not where it was at the start, such as the folder beneath a disk
     /// that went away, whose files that disk would hide once it is back: the write fails as on a full disk.</summary>
     private static void RefuseStrayDataFolder(string path)
