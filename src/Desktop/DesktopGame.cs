@@ -40,7 +40,7 @@ internal static class DesktopGame
             using var log = new LogFile(dataFolder.Path) { IsFolderInPlace = () => dataFolder.IsInPlace };
             Log.Logged += log.Write;
             var isFaulty = !Run(new DesktopHost(dataFolder), stop);
-            isFaulty |= TellFaultsOfTheStop(log);
+            isFaulty |= TellFaultsOfTheStop(log.Write);
             if (isFaulty)
                 return CrashExitCode;
             return DisplayLoss.Reason == null ? 0 : DisplayLoss.ExitCode;
@@ -84,8 +84,9 @@ internal static class DesktopGame
     }
 
     /// <summary>Writes down what listeners of the log met while the game stopped, after the last frame that would raise it.</summary>
+    /// <param name="write">The game's log file.</param>
     /// <returns>Whether there was any.</returns>
-    private static bool TellFaultsOfTheStop(LogFile log)
+    internal static bool TellFaultsOfTheStop(Action<LogEntry> write)
     {
         try
         {
@@ -97,7 +98,7 @@ internal static class DesktopGame
             var entry = new LogEntry(LogLevel.Exception, $"{fault.GetType().Name}: {fault.Message}", fault.ToString());
             try
             {
-                log.Write(entry);
+                write(entry);
             }
             catch (Exception)
             {

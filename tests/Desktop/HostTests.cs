@@ -23,6 +23,24 @@ public sealed class HostTests
         Assert.InRange(frames, 2 * cap, 2 * cap + 2);
     }
 
+    /// <summary>The log file may be the very listener that failed, and fail again on the fault's own line.</summary>
+    [Fact]
+    public void AFaultOfTheStopThatTheLogFileCannotTakeStillEndsTheGameAsAFaultAndNotWithAnAbort()
+    {
+        Action<LogEntry> broken = _ => throw new NotSupportedException("The listener is broken.");
+        Log.Logged += broken;
+        try
+        {
+            Log.Info("Stopping.");
+        }
+        finally
+        {
+            Log.Logged -= broken;
+        }
+
+        Assert.True(DesktopGame.TellFaultsOfTheStop(broken));
+    }
+
     [Fact]
     public void TheLogStaysBoundedAndAFloodDoesNotPushOutItsCause()
     {

@@ -28,6 +28,9 @@ internal static class Terminal
     /// <summary>Whether a line is on its way: by the thread, or by a caller that could start none.</summary>
     private static bool _isWriting;
 
+    /// <summary>For the tests, which hand on a line just as a caller that could start no thread ends its writing.</summary>
+    internal static Action? WritingEnds;
+
     // The exit waits for the last lines whoever writes them: a caller that could start no thread may be on one that the
     // exit does not wait for.
     static Terminal() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForLastWords(LastWordsPatience);
@@ -156,6 +159,8 @@ internal static class Terminal
         }
         finally
         {
+            WritingEnds?.Invoke();
+
             // Only where a fault cut the writing short: once lowered above, the flag may be another caller's already.
             if (!isDone)
             {

@@ -10,12 +10,14 @@ public sealed class TerminalTests(OrdinaryPlayer player) : IClassFixture<Ordinar
 
     /// <summary>
     /// The lines written where no thread could be started, then by many threads at once, then once one could be started
-    /// again, all reach standard error, each speaker's in its order and none left waiting for a thread; the exit is clean
-    /// and waits for nothing. Before the game's start has set up the console, the runtime has no thread to do so and the
-    /// lines under the limit are lost, but their callers go on and the console takes the next line.
+    /// again, all reach standard error, each speaker's in its order and none left waiting for a thread, also one handed on
+    /// just as another caller ends its writing; the exit is clean, and waits for the lines still on their way, also where
+    /// no thread was ever started. Before the game's start has set up the console, the runtime has no thread to do so and
+    /// the lines under the limit are lost, but their callers go on and the console takes the next line.
     /// </summary>
     [SkippableTheory]
     [InlineData(ThreadLimitSpeaker.AsTheGameRuns)]
+    [InlineData(ThreadLimitSpeaker.AtTheExit)]
     [InlineData("before the console is set up")]
     public void ErrorLinesAreStillWrittenWhereNoThreadCanBeStarted(string state)
     {
@@ -32,18 +34,25 @@ public sealed class TerminalTests(OrdinaryPlayer player) : IClassFixture<Ordinar
 
         Assert.Equal((0, ThreadLimitSpeaker.Found(threadStarted: false, allWritten: true)), (code, output.Trim()));
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (state != ThreadLimitSpeaker.AsTheGameRuns)
+        if (state is not (ThreadLimitSpeaker.AsTheGameRuns or ThreadLimitSpeaker.AtTheExit))
         {
             Assert.Equal([ThreadLimitSpeaker.Again], lines);
             return;
         }
 
-        Assert.Equal([ThreadLimitSpeaker.Alone, ThreadLimitSpeaker.Again], [lines[0], lines[^1]]);
+        if (state == ThreadLimitSpeaker.AtTheExit)
+        {
+            Assert.True(lines.Length > 2 && lines[^2] == ThreadLimitSpeaker.LongLine, "The long line was cut short at the exit.");
+            lines = [.. lines[..^2], lines[^1]];
+        }
+
+        Assert.Equal(
+            [ThreadLimitSpeaker.Alone, ThreadLimitSpeaker.Late, ThreadLimitSpeaker.Again], [lines[0], lines[1], lines[^1]]);
         var spoken = Enumerable.Range(0, ThreadLimitSpeaker.Speakers).SelectMany(speaker =>
             Enumerable.Range(0, ThreadLimitSpeaker.LinesEach).Select(line => ThreadLimitSpeaker.Line(speaker, line)));
 
         // Stable, so each speaker's lines keep the order in which they came out.
-        Assert.Equal(spoken, lines[1..^1].OrderBy(line => line.Split(',')[0], StringComparer.Ordinal));
+        Assert.Equal(spoken, lines[2..^1].OrderBy(line => line.Split(',')[0], StringComparer.Ordinal));
     }
 
     /// <summary>Beside the game's copy where the player cannot read the tests' own folder.</summary>

@@ -17,7 +17,11 @@ internal static class ThreadLimitSpeaker
     /// </summary>
     public const string AsTheGameRuns = "as the game runs";
 
+    /// <summary>As <see cref="AsTheGameRuns"/>, then the game ends while a caller that started no thread writes.</summary>
+    public const string AtTheExit = "at the exit";
+
     public const string Alone = "A line where no thread can be had.";
+    public const string Late = "A line handed on just as the one before it has been written.";
     public const string Again = "A line once threads can be had again.";
 
     /// <summary>Fewer lines in all than may wait at once, so that none is dropped however the speakers meet.</summary>
@@ -28,8 +32,13 @@ internal static class ThreadLimitSpeaker
     /// <summary>The number of the limit on the real user's processes and threads, which root's are not held to.</summary>
     private const int ProcessLimit = 6;
 
+    /// <summary>Long enough that its writing is still under way when the game ends, however fast the reader.</summary>
+    private const int LongLineLength = 4 * 1024 * 1024;
+
     /// <summary>Far longer than a line takes, so that a wait that runs out means the lines were left waiting.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    public static readonly string LongLine = new('~', LongLineLength);
 
     public static string Line(int speaker, int line) => $"Speaker {speaker}, line {line}.";
 
@@ -38,6 +47,8 @@ internal static class ThreadLimitSpeaker
 
     public static void Speak()
     {
+        var state = Environment.GetEnvironmentVariable(Variable);
+
         // Started while threads can still be had; they speak all at once, under the limit.
         using var go = new ManualResetEventSlim();
         var speakers = Enumerable.Range(0, Speakers).Select(speaker => new Thread(() =>
@@ -46,23 +57,60 @@ internal static class ThreadLimitSpeaker
             for (var line = 0; line < LinesEach; line++)
                 Terminal.WriteErrorLine(Line(speaker, line));
         })).ToList();
+        using var lateGo = new ManualResetEventSlim();
+        using var lateDone = new ManualResetEventSlim();
+        var lateSpeaker = new Thread(() =>
+        {
+            lateGo.Wait();
+            Terminal.WriteErrorLine(Late);
+            lateDone.Set();
+        });
+        using var longGo = new ManualResetEventSlim();
+        var longSpeaker = new Thread(() =>
+        {
+            longGo.Wait();
+            Terminal.WriteErrorLine(LongLine);
+        })
+        { IsBackground = true };
         speakers.ForEach(thread => thread.Start());
-        using var stop = Environment.GetEnvironmentVariable(Variable) == AsTheGameRuns
+        lateSpeaker.Start();
+        longSpeaker.Start();
+        using var stop = state is AsTheGameRuns or AtTheExit
             ? PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => { })
             : null;
 
         Check(GetLimit(ProcessLimit, out var usual));
         Check(SetLimit(ProcessLimit, new Limit(1, usual.Most)));
         var threadStarted = TryStartThread();
+
+        // The late line is handed on once this caller has written its own and is ending its writing.
+        var isLateHandedOn = 0;
+        Terminal.WritingEnds = () =>
+        {
+            if (Interlocked.Exchange(ref isLateHandedOn, 1) == 0)
+            {
+                lateGo.Set();
+                lateDone.Wait();
+            }
+        };
         Terminal.WriteErrorLine(Alone);
+        lateSpeaker.Join();
+        Terminal.WritingEnds = null;
         var allWritten = Terminal.WaitForLastWords(Patience);
         go.Set();
         speakers.ForEach(thread => thread.Join());
         allWritten &= Terminal.WaitForLastWords(Patience);
+        if (state == AtTheExit)
+        {
+            longGo.Set();
+            SpinWait.SpinUntil(() => !Terminal.WaitForLastWords(TimeSpan.Zero), Patience);
+        }
 
         Check(SetLimit(ProcessLimit, usual));
         Console.Out.WriteLine(Found(threadStarted, allWritten));
         Console.Out.Flush();
+
+        // At the exit, the long line's speaker is still writing and takes this one too: no thread is started for it.
         Terminal.WriteErrorLine(Again);
         Environment.Exit(0);
     }

@@ -6,6 +6,9 @@ public sealed class TextTests : CanvasTest
 {
     private const float Size = 40;
 
+    /// <summary>More than any screen shows at once, fewer than a hundred, and some 9 MB of scalers.</summary>
+    private const int MostGlyphSets = 128;
+
     [Theory]
     [InlineData("一二三四五六七", "一二三四五|六七")]
     [InlineData("一二三四五。六", "一二三四|五。六")]
@@ -70,7 +73,7 @@ public sealed class TextTests : CanvasTest
             using var picture = Engine.Picture();
         }
 
-        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 300);
+        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, MostGlyphSets);
     }
 
     private Text Label(string? content, float width, float height) =>

@@ -75,6 +75,30 @@ public sealed class DownloadTests : ServiceTest
         Assert.False(File.Exists(Fetching));
     }
 
+    /// <summary>The frame that sees the transfer end sets the fetched file's move going, and the next one ends the download.</summary>
+    [Fact]
+    public void AFetchedObjectIsPutInPlaceOnTheFrameAfterItsTransferEnds()
+    {
+        Start();
+        AccountMgr.Instance.Data.CloudSyncUserId = "player";
+        var transfer = new StubbornTransfer();
+        OutsideServices.Register<IWebClient>(transfer);
+
+        var download = Cloud.DownloadFileAsync(Fetched, Key);
+        WaitUntil(() => transfer.IsWriting);
+        transfer.GoOn();
+        Assert.True(SpinWait.SpinUntil(() => transfer.IsDone, StopPatience));
+
+        Game.Engine.Step();
+        Assert.True(
+            SpinWait.SpinUntil(() => File.Exists(Fetched), StopPatience),
+            "The frame that saw the transfer end did not put the fetched file in place.");
+        Game.Engine.Step();
+        Assert.True(download.IsCompleted, "The download did not end on the next frame.");
+        Assert.True(Finish(download));
+        Assert.Equal(StubbornTransfer.Body, File.ReadAllText(Fetched));
+    }
+
     [Fact]
     public void QuittingStopsATransferMidway()
     {
