@@ -7,6 +7,7 @@ namespace Quorvane.Engine;
 internal abstract class StatusCall
 {
     private const string ExtendedStatusName = "statx";
+    private const string RootFolder = "/";
 
     /// <summary>On Linux, the C library's statx where it has one, and otherwise the runtime's own status call.</summary>
     /// <remarks>
@@ -28,11 +29,19 @@ internal abstract class StatusCall
     /// <summary>What the handle holds, even where nothing has its name any more.</summary>
     public abstract FileStatus Of(SafeFileHandle handle);
 
-    private static StatusCall ChooseOnLinux() =>
-        NativeLibrary.TryLoad("libc", typeof(StatusCall).Assembly, null, out var library)
-        && NativeLibrary.TryGetExport(library, ExtendedStatusName, out _)
-            ? new ExtendedStatus()
-            : new RuntimeStatus();
+    /// <remarks>A container whose filter of system calls is older than statx refuses it as not permitted, though the C
+    /// library has it; so statx is only chosen once it has told of the root folder.</remarks>
+    private static StatusCall ChooseOnLinux()
+    {
+        if (!NativeLibrary.TryLoad("libc", typeof(StatusCall).Assembly, null, out var library)
+            || !NativeLibrary.TryGetExport(library, ExtendedStatusName, out _))
+        {
+            return new RuntimeStatus();
+        }
+
+        var extended = new ExtendedStatus();
+        return extended.Of(RootFolder).Error == 0 ? extended : new RuntimeStatus();
+    }
 }
 
 /// <summary>What the system said of a file at one look, or why it said nothing.</summary>

@@ -93,6 +93,23 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
             Cases.Zip(without.Skip(1), (entry, line) => $"{entry.Name}: {line}"));
     }
 
+    /// <summary>A container from before statx refuses it as not permitted, though the C library has it: the game asks the
+    /// runtime's own call there too, and is told the same.</summary>
+    [SkippableFact]
+    public void WhereTheSystemRefusesStatxTheGameIsToldWhatStatxTells()
+    {
+        Skip.IfNot(StatxRefusal.IsKnown, "statx's number is only known here for the processors that the game is built for.");
+        var paths = Cases.Select(entry => Put(entry.Name)).ToList();
+
+        var withStatx = Probe(paths);
+        var refused = Probe(paths, $"{StatusProbe.Refused}=1");
+
+        Assert.Equal(nameof(RuntimeStatus), refused[0]);
+        Assert.Equal(
+            Cases.Zip(withStatx.Skip(1), (entry, line) => $"{entry.Name}: {line}"),
+            Cases.Zip(refused.Skip(1), (entry, line) => $"{entry.Name}: {line}"));
+    }
+
     /// <summary>The error and the kind.</summary>
     private static string Leading(string told) => string.Join(' ', told.Split(' ').Take(2));
 

@@ -13,8 +13,13 @@ internal static class StatusProbe
     /// <summary>Between what is told of the name and what of the opened name.</summary>
     public const string Opened = " | ";
 
+    /// <summary>Set, it asks the probe to have statx refused by the system before the game's first look at a file.</summary>
+    public const string Refused = "STATUS_PROBE_REFUSED";
+
     public static void Tell()
     {
+        if (Environment.GetEnvironmentVariable(Refused) != null)
+            StatxRefusal.Apply();
         Console.Out.WriteLine(StatusCall.Chosen.GetType().Name);
         foreach (var path in Environment.GetEnvironmentVariable(Variable)!.Split(Path.PathSeparator))
         {
