@@ -135,7 +135,7 @@ public static partial class NativeFile
         };
     }
 
-    /// <summary>What the name stands for now, at the end of any links; null where nothing is there, and on Windows.</summary>
+    /// <summary>What the name stands for now, at the end of any links; null where nothing is there.</summary>
     public static FileIdentity? IdentityOf(string path) => Identify(null, path);
 
     /// <summary>What the handle holds, even where nothing has its name any more.</summary>
@@ -144,7 +144,7 @@ public static partial class NativeFile
     private static unsafe FileIdentity? Identify(SafeFileHandle? handle, string? path)
     {
         if (OperatingSystem.IsWindows())
-            return null;
+            return handle == null ? WindowsFileIdentity.Of(path!) : WindowsFileIdentity.Of(handle);
         var status = stackalloc byte[StatusSize];
         if (OperatingSystem.IsMacOS())
         {
