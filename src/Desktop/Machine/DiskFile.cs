@@ -12,7 +12,17 @@ internal static class DiskFile
     public static FileStream? OpenToAppend(string path)
     {
         if (OperatingSystem.IsWindows())
-            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        {
+            // No pipe or device has a name in a folder there, but a folder can stand at the name, and is refused as denied.
+            try
+            {
+                return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (UnauthorizedAccessException) when (Directory.Exists(path))
+            {
+                return null;
+            }
+        }
 
         // Not waiting for a reader, a named pipe without one refuses at once, as no such device.
         var (handle, error) = NativeFile.Open(path, NativeFile.Access.AppendWithoutWaiting);
