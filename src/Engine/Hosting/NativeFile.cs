@@ -3,7 +3,8 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine;
 
-/// <summary>The calls on files that .NET does not make, right on Linux and on macOS with either processor.</summary>
+/// <summary>The calls on files that .NET does not make, right on Linux and on macOS with either processor; of them only
+/// the identity of a file is asked for on Windows, where it comes from the system's own call.</summary>
 /// <remarks>
 /// The C library's <c>open</c> takes its mode as a variadic argument, which Apple's ARM processors pass on the stack where
 /// a fixed one goes in a register; so it is only ever called here without one, and what it makes is made by .NET.
