@@ -84,6 +84,10 @@ public sealed class StandInTests
         Assert.InRange(Remaining(game), 595, 600);
         game.Wait(6);
         Assert.Contains("\"playedSeconds\":", File.ReadAllText(file), StringComparison.Ordinal);
+        RestartWith(() => NotAFile.Put(file, NotAFile.Socket));
+        Assert.InRange(Remaining(game), 595, 600);
+        game.Wait(6);
+        Assert.Contains("\"playedSeconds\":", File.ReadAllText(file), StringComparison.Ordinal);
 
         // Nor is a device read through a link, whose own length is that of the name that it holds.
         RestartWith(() => File.CreateSymbolicLink(file, NotAFile.Zeros));

@@ -1,13 +1,18 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Quorvane.Disks;
 
-/// <summary>What a player's folder may hold at the name of a file: a named pipe that nobody writes, a folder, a device.</summary>
+/// <summary>What a player's folder may hold at the name of a file: a named pipe that nobody writes, a folder, a device, a
+/// socket that nobody listens on.</summary>
 /// <remarks>Devices are links to the system's own, which any user may make, where making a device node needs root.</remarks>
 public static class NotAFile
 {
     public const string Pipe = "a named pipe";
     public const string Folder = "a folder";
+
+    /// <summary>What a program that served on it leaves behind; it cannot be opened as a file at all.</summary>
+    public const string Socket = "a socket";
 
     /// <summary>Reads as zeros for ever.</summary>
     public const string Zeros = "/dev/zero";
@@ -23,6 +28,7 @@ public static class NotAFile
     {
         Pipe => "named pipe",
         Folder => "folder",
+        Socket => "socket",
         _ => "device",
     };
 
@@ -37,6 +43,16 @@ public static class NotAFile
                 break;
             case Folder:
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case Socket:
+                // A socket closed by .NET takes its name with it, so it is bound elsewhere and moved before it is closed.
+                var bound = path + ".bound";
+                using (var socket = new System.Net.Sockets.Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+                {
+                    socket.Bind(new UnixDomainSocketEndPoint(bound));
+                    File.Move(bound, path);
+                }
+
                 break;
             default:
                 File.CreateSymbolicLink(path, kind);

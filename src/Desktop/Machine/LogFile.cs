@@ -5,7 +5,7 @@ namespace Quorvane.Desktop;
 
 /// <summary>Writes the log to the data folder. A full file replaces the one older file, which bounds the two.</summary>
 /// <remarks>
-/// Something else than a file in its place, such as a named pipe or a link to a device, is left alone, and the game plays on
+/// Something else than a file in its place, such as a named pipe or a link of any kind, is left alone, and the game plays on
 /// unlogged; so it does where the file takes no writes. Standard error is told of either once.
 /// </remarks>
 internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisposable
@@ -19,6 +19,10 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
     private int _repeats;
     private bool _isToldOfOddLog;
     private bool _isToldOfUnwritableLog;
+
+    /// <summary>Whether the folder at its name is still the one that the game writes in; while it is not, nothing is logged
+    /// there, as on a full disk.</summary>
+    public Func<bool> IsFolderInPlace { get; init; } = () => true;
 
     public void Write(LogEntry entry)
     {
@@ -65,6 +69,8 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
         var line = Encoding.UTF8.GetBytes($"{time} {text}\n");
         try
         {
+            if (!IsFolderInPlace())
+                throw new IOException($"{folder} is not where it was when the game started, as beneath a disk that went away");
             using var file = DiskFile.OpenToAppend(_path);
             if (file == null)
             {

@@ -26,6 +26,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>False plays a data folder whose disk went away under the game.</summary>
+    public bool IsDataFolderInPlace { get; set; } = true;
+
     public Dictionary<string, string?> Settings { get; } = [];
 
     IReadOnlyDictionary<string, string?> IHost.SettingOverrides => Settings;

@@ -16,28 +16,24 @@ public static partial class NativeFile
     private const int LinuxNoTerminal = 0x100;
     private const int LinuxNoWait = 0x800;
     private const int LinuxCloseOnExec = 0x80000;
+    private const int LinuxNoLink = 0x20000;
+
+    /// <summary>Where ARM and POWER processors have their own number for it, as for a few other flags.</summary>
+    private const int LinuxArmNoLink = 0x8000;
     private const int MacWriteOnly = 0x1;
     private const int MacAppend = 0x8;
     private const int MacNoTerminal = 0x20000;
     private const int MacNoWait = 0x4;
     private const int MacCloseOnExec = 0x1000000;
+    private const int MacNoLink = 0x100;
 
     private const int LockExclusive = 2;
     private const int LockNoWait = 4;
 
     private const int MacFullSync = 51;
 
-    private const int StatusSize = 256;
-    private const int LinuxWorkingFolder = -100;
-    private const int LinuxEmptyPath = 0x1000;
-    private const uint LinuxInodeField = 0x100;
-    private const int LinuxInodeOffset = 32;
-    private const int LinuxDeviceOffset = 136;
-    private const int MacInodeOffset = 8;
-    private const uint LinuxKindField = 0x1;
-    private const int LinuxModeOffset = 28;
-    private const int MacModeOffset = 4;
-    private const int KindBits = 0xF000;
+    /// <summary>The mode of a new folder, as .NET gives one: the user's umask takes from it.</summary>
+    private const uint NewFolderMode = 0x1FF;
 
     /// <summary>What <see cref="Open"/> is asked for: closed for started programs always.</summary>
     public enum Access
@@ -47,7 +43,8 @@ public static partial class NativeFile
         /// <summary>Read only, and not waiting for a pipe's writer.</summary>
         ReadWithoutWaiting,
 
-        /// <summary>Write only and at the end, never as the game's terminal, and not waiting for a pipe's reader.</summary>
+        /// <summary>Write only and at the end, never as the game's terminal, not waiting for a pipe's reader, and never through
+        /// a link at the name, which the opening itself refuses with <see cref="LinkError"/>.</summary>
         AppendWithoutWaiting,
     }
 
@@ -69,9 +66,23 @@ public static partial class NativeFile
 
     private const int LinuxWouldWait = 11;
     private const int MacWouldWait = 35;
+    private const int LinuxTooManyLinks = 40;
+    private const int MacTooManyLinks = 62;
 
     /// <summary>The system's error number where a lock is held by another; it differs between Linux and macOS.</summary>
     public static int HeldError => OperatingSystem.IsMacOS() ? MacWouldWait : LinuxWouldWait;
+
+    /// <summary>The system's error number where a link at the name is not to be followed, as where links go round; it differs
+    /// between Linux and macOS.</summary>
+    public static int LinkError => OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks;
+
+    /// <summary>The id of the user whose rights the game has; Linux and macOS only.</summary>
+    public static uint CurrentUser => EffectiveUser();
+
+    private static int LinuxNoLinkHere => RuntimeInformation.ProcessArchitecture
+        is Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le
+        ? LinuxArmNoLink
+        : LinuxNoLink;
 
     /// <summary>Opens what is there, making nothing.</summary>
     /// <returns>The handle, invalid when the system refused, and the system's error number then.</returns>
@@ -79,11 +90,12 @@ public static partial class NativeFile
     {
         var flags = (OperatingSystem.IsMacOS(), access) switch
         {
-            (true, Access.AppendWithoutWaiting) => MacWriteOnly | MacAppend | MacNoTerminal | MacNoWait | MacCloseOnExec,
+            (true, Access.AppendWithoutWaiting) =>
+                MacWriteOnly | MacAppend | MacNoTerminal | MacNoWait | MacNoLink | MacCloseOnExec,
             (true, Access.ReadWithoutWaiting) => MacNoWait | MacCloseOnExec,
             (true, _) => MacCloseOnExec,
             (false, Access.AppendWithoutWaiting) =>
-                LinuxWriteOnly | LinuxAppend | LinuxNoTerminal | LinuxNoWait | LinuxCloseOnExec,
+                LinuxWriteOnly | LinuxAppend | LinuxNoTerminal | LinuxNoWait | LinuxNoLinkHere | LinuxCloseOnExec,
             (false, Access.ReadWithoutWaiting) => LinuxNoWait | LinuxCloseOnExec,
             (false, _) => LinuxCloseOnExec,
         };
@@ -96,83 +108,50 @@ public static partial class NativeFile
     public static int TryLock(SafeFileHandle handle) =>
         Lock(handle, LockExclusive | LockNoWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
+    /// <summary>Makes a folder at the path's last name alone, never one before it: where the parent has gone, nothing is made.
+    /// </summary>
+    /// <returns>0, or the system's error number.</returns>
+    public static int MakeFolder(string path) => MakeDirectory(path, NewFolderMode) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
     /// <summary>Writes what the system holds of the file out to the disk, and on macOS past the drive's own cache.</summary>
     /// <returns>0, or the system's error number.</returns>
     public static int FlushToDisk(SafeFileHandle handle) =>
         (OperatingSystem.IsMacOS() && Control(handle, MacFullSync) == 0) || Flush(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     /// <summary>What kind of thing the handle holds; null where the system does not say.</summary>
-    public static unsafe FileKind? KindOf(SafeFileHandle handle)
+    public static FileKind? KindOf(SafeFileHandle handle) => StatusCall.Chosen.Of(handle).Kind;
+
+    /// <summary>What kind of thing stands at the name, at the end of any links; null where nothing does, where the system
+    /// does not say, and on Windows.</summary>
+    /// <remarks>For what cannot even be opened, such as a socket; what can be is better asked of its handle.</remarks>
+    public static FileKind? KindOf(string path) => OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(path).Kind;
+
+    /// <summary>The id of the user who owns what stands at the name, at the end of any links; null where nothing does, where
+    /// the system does not say, and on Windows.</summary>
+    public static uint? OwnerOf(string path) => OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(path).Owner;
+
+    /// <summary>The user's name, as the system knows it, or the id where it knows none; Linux and macOS only.</summary>
+    public static unsafe string NameOfUser(uint id)
     {
-        var status = stackalloc byte[StatusSize];
-        int mode;
-        if (OperatingSystem.IsMacOS())
-        {
-            var result = RuntimeInformation.ProcessArchitecture == Architecture.X64
-                ? MacIntelHandleStatus(handle, status)
-                : MacHandleStatus(handle, status);
-            if (result != 0)
-                return null;
-            mode = *(ushort*)(status + MacModeOffset);
-        }
-        else
-        {
-            if (LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxKindField, status) != 0
-                || (*(uint*)status & LinuxKindField) == 0)
-            {
-                return null;
-            }
-
-            mode = *(ushort*)(status + LinuxModeOffset);
-        }
-
-        return (mode & KindBits) switch
-        {
-            0x8000 => FileKind.File,
-            0x4000 => FileKind.Folder,
-            0x1000 => FileKind.Pipe,
-            0x2000 or 0x6000 => FileKind.Device,
-            _ => FileKind.Other,
-        };
+        // The entry's first field is the name, on Linux and on macOS.
+        var entry = UserEntry(id);
+        return entry != 0 && Marshal.PtrToStringUTF8(*(nint*)entry) is { Length: > 0 } name ? name : $"uid {id}";
     }
 
     /// <summary>What the name stands for now, at the end of any links; null where nothing is there.</summary>
-    public static FileIdentity? IdentityOf(string path) => Identify(null, path);
+    public static FileIdentity? IdentityOf(string path) =>
+        OperatingSystem.IsWindows() ? WindowsFileIdentity.Of(path) : StatusCall.Chosen.Of(path).Identity;
 
     /// <summary>What the handle holds, even where nothing has its name any more.</summary>
-    public static FileIdentity? IdentityOf(SafeFileHandle handle) => Identify(handle, null);
-
-    private static unsafe FileIdentity? Identify(SafeFileHandle? handle, string? path)
-    {
-        if (OperatingSystem.IsWindows())
-            return handle == null ? WindowsFileIdentity.Of(path!) : WindowsFileIdentity.Of(handle);
-        var status = stackalloc byte[StatusSize];
-        if (OperatingSystem.IsMacOS())
-        {
-            var isIntel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
-            var result = (handle, isIntel) switch
-            {
-                (null, true) => MacIntelStatus(path!, status),
-                (null, false) => MacStatus(path!, status),
-                (_, true) => MacIntelHandleStatus(handle, status),
-                _ => MacHandleStatus(handle, status),
-            };
-            return result == 0 ? new(*(int*)status, *(ulong*)(status + MacInodeOffset)) : null;
-        }
-
-        // The extended status has one layout on every processor, where the plain one has a layout for each.
-        var found = handle == null
-            ? LinuxStatus(LinuxWorkingFolder, path!, 0, LinuxInodeField, status)
-            : LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxInodeField, status);
-        // The device is always told; the number only where the file system says that it gave one.
-        if (found != 0 || (*(uint*)status & LinuxInodeField) == 0)
-            return null;
-        var device = ((ulong)*(uint*)(status + LinuxDeviceOffset) << 32) | *(uint*)(status + LinuxDeviceOffset + 4);
-        return new((long)device, *(ulong*)(status + LinuxInodeOffset));
-    }
+    public static FileIdentity? IdentityOf(SafeFileHandle handle) =>
+        OperatingSystem.IsWindows() ? WindowsFileIdentity.Of(handle) : StatusCall.Chosen.Of(handle).Identity;
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);
+
+    // The mode is a fixed argument, of 32 bits on Linux and 16 on macOS, which both take in a register.
+    [LibraryImport("libc", EntryPoint = "mkdir", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MakeDirectory(string path, uint mode);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Flush(SafeFileHandle handle);
@@ -184,24 +163,12 @@ public static partial class NativeFile
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle handle, int operation);
 
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int LinuxStatus(int folder, string path, int flags, uint fields, byte* status);
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint EffectiveUser();
 
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int LinuxHandleStatus(SafeFileHandle handle, string path, int flags, uint fields, byte* status);
-
-    // On Intel Macs the plain names are the old calls, whose inode numbers have 32 bits.
-    [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int MacStatus(string path, byte* status);
-
-    [LibraryImport("libc", EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int MacIntelStatus(string path, byte* status);
-
-    [LibraryImport("libc", EntryPoint = "fstat")]
-    private static unsafe partial int MacHandleStatus(SafeFileHandle handle, byte* status);
-
-    [LibraryImport("libc", EntryPoint = "fstat$INODE64")]
-    private static unsafe partial int MacIntelHandleStatus(SafeFileHandle handle, byte* status);
+    // Not safe to call from two threads at once; the game asks only as it refuses a start.
+    [LibraryImport("libc", EntryPoint = "getpwuid")]
+    private static partial nint UserEntry(uint id);
 }
 
 /// <summary>Which file a name or a handle stands for: its device and its number there.</summary>
@@ -217,6 +184,9 @@ public enum FileKind
     /// <summary>A character or a block device, such as /dev/zero or a disk.</summary>
     Device,
 
-    /// <summary>A socket, or something that the system has no common name for.</summary>
+    /// <summary>What a program that serves on it leaves at its name; no program can open it as a file.</summary>
+    Socket,
+
+    /// <summary>Something that the system has no common name for.</summary>
     Other,
 }

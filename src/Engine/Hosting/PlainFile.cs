@@ -4,7 +4,8 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine;
 
-/// <summary>Opens the files that the game keeps, but only plain files: never a named pipe, a device or a folder at their names.</summary>
+/// <summary>Opens the files that the game keeps, but only plain files: never a named pipe, a device, a socket or a folder at
+/// their names.</summary>
 /// <remarks>
 /// Opening a named pipe to read waits until something writes to it, and reading a device such as /dev/zero never ends. So a
 /// file is opened without waiting, which a pipe then allows at once, and only kept if the opened thing is a plain file; a
@@ -27,12 +28,13 @@ public static class PlainFile
         {
             handle.Dispose();
             var message = $"{path}: {Marshal.GetPInvokeErrorMessage(error)}";
-            throw error switch
-            {
-                NativeFile.NoSuchEntry or NativeFile.NotAFolder => new FileNotFoundException(message, path),
-                NativeFile.Denied => new UnauthorizedAccessException(message),
-                _ => new IOException(message),
-            };
+            if (error is NativeFile.NoSuchEntry or NativeFile.NotAFolder)
+                throw new FileNotFoundException(message, path);
+
+            // A socket cannot be opened at all, and the system's reason for that names no socket.
+            if (NativeFile.KindOf(path) is { } there and not FileKind.File)
+                throw new NotAFileException(path, NameOf(there));
+            throw error == NativeFile.Denied ? new UnauthorizedAccessException(message) : new IOException(message);
         }
 
         var kind = NativeFile.KindOf(handle);
@@ -174,9 +176,11 @@ public static class PlainFile
         FileKind.Pipe => "named pipe",
         FileKind.Device => "device",
         FileKind.Folder => "folder",
-        _ => "socket",
+        FileKind.Socket => "socket",
+        _ => "special file",
     };
 }
 
-/// <summary>A named pipe, a device or a folder stands where the game keeps a file; the message is fit to show to the player.</summary>
+/// <summary>A named pipe, a device, a socket or a folder stands where the game keeps a file; the message is fit to show to the
+/// player.</summary>
 public sealed class NotAFileException(string path, string kind) : IOException($"{path} is a {kind}, not a file");

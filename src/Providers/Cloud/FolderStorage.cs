@@ -12,7 +12,7 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
     {
         try
         {
-            var page = Directory.CreateDirectory(Path.Combine(root, Checked(bucket))).EnumerateFiles()
+            var page = ScratchFile.CreateFolder(Path.Combine(root, Checked(bucket))).EnumerateFiles()
                 .Where(file => IsPlainName(file.Name) && file.Name.StartsWith(prefix, StringComparison.Ordinal)
                     && string.CompareOrdinal(file.Name, marker) > 0)
                 .OrderBy(file => file.Name, StringComparer.Ordinal)
@@ -87,7 +87,7 @@ public sealed class FolderStorage(string root, Func<DateTime> utcNow) : IObjectS
     /// <summary>The object appears whole or not at all: its draft has a name that no listing shows.</summary>
     private static void Write(string path, byte[] bytes, DateTime now)
     {
-        var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = ScratchFile.CreateFolder(Path.GetDirectoryName(path)!);
 
         // Another computer's clock may be ahead, and an upload that looked older than its objects would be deleted as outdated.
         var latest = folder.EnumerateFiles().Select(file => file.LastWriteTimeUtc).DefaultIfEmpty().Max();

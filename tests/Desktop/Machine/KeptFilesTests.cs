@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Quorvane.Tests;
 
 /// <summary>
-/// A named pipe, a folder or a device at the name of any file that the game opens in its data folder never holds it: the
-/// start refuses it by name, or the game plays on without it, and a stop signal ends the game in each of these states.
+/// A named pipe, a folder, a device or a socket at the name of any file that the game opens in its data folder never holds
+/// it: the start refuses it by name, or the game plays on without it, and a stop signal ends the game in each of these
+/// states.
 /// </summary>
 public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player)
     : IClassFixture<VirtualDisplay>, IClassFixture<OrdinaryPlayer>, IDisposable
@@ -27,7 +28,7 @@ public sealed class KeptFilesTests(VirtualDisplay display, OrdinaryPlayer player
         return ScreenPatch.Of(rehearsal, nameof(LaunchWindow), "_btnEnterGame");
     });
 
-    private static readonly string[] Kinds = [NotAFile.Pipe, NotAFile.Folder, NotAFile.Zeros];
+    private static readonly string[] Kinds = [NotAFile.Pipe, NotAFile.Folder, NotAFile.Zeros, NotAFile.Socket];
 
     private readonly string _data = Directory.CreateTempSubdirectory("quorvane-").FullName;
 

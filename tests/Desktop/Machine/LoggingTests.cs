@@ -95,6 +95,56 @@ public sealed class LoggingTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.Equal($"{Log} is not a file, so the game keeps no log. Remove it to have one again.", errors.Trim());
     }
 
+    /// <summary>
+    /// A link at the name of the log would lead its lines into whatever it names, which the player, or a game started with
+    /// sudo, may write to: the game plays on without the log and says so, the start that is refused as well, and the link and
+    /// what it leads to stay as they were.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("a file outside", false)]
+    [InlineData("a file outside", true)]
+    [InlineData("nothing", false)]
+    [InlineData("a folder outside", false)]
+    public void ALinkInPlaceOfTheLogLeadsNoLineAnywhere(string end, bool isRefused)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new SkipException("Links are tried on Linux and macOS.");
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        var outside = Path.Combine(_folder, "outside");
+        if (end == "a file outside")
+            File.WriteAllText(outside, "the player's own\n");
+        else if (end == "a folder outside")
+            Directory.CreateDirectory(outside);
+        var log = Path.Combine(data, LogFile.FileName);
+        File.CreateSymbolicLink(log, outside);
+        if (isRefused)
+            File.WriteAllText(Path.Combine(data, SettingsModule.FileName), "{ oops");
+
+        using var game = new RunningGame(display, data);
+        if (!isRefused)
+        {
+            Assert.NotEqual(0, game.Window);
+            game.Signal("TERM");
+        }
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(isRefused ? 1 : 0, code);
+        Assert.Single(errors.Split('\n'), line => line == $"{log} is not a file, so the game keeps no log. Remove it to have one again.");
+        Assert.Equal(outside, new FileInfo(log).LinkTarget);
+        switch (end)
+        {
+            case "a file outside":
+                Assert.Equal("the player's own\n", File.ReadAllText(outside));
+                break;
+            case "nothing":
+                Assert.False(Path.Exists(outside));
+                break;
+            default:
+                Assert.Empty(Directory.GetFileSystemEntries(outside));
+                break;
+        }
+    }
+
     /// <summary>A log file that takes no writes is told of once, as one that is no file is, and the game plays on.</summary>
     [SkippableFact]
     public void AReadOnlyLogIsToldOfOnceAndTheGamePlaysOnWithoutIt()

@@ -10,7 +10,7 @@ public sealed class PlainFileTests : IDisposable
 
     private string Target => Path.Combine(_folder, "kept.json");
 
-    public static TheoryData<string> Kinds => [NotAFile.Pipe, NotAFile.Folder, NotAFile.Zeros, NotAFile.Nothing];
+    public static TheoryData<string> Kinds => [NotAFile.Pipe, NotAFile.Folder, NotAFile.Zeros, NotAFile.Nothing, NotAFile.Socket];
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

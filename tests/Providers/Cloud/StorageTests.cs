@@ -180,6 +180,30 @@ public sealed class FolderStorageTests : StorageTests
         Assert.Equal(DateTime.MinValue, Game.Engine.Finish(Cloud.UploadFileAsync(odd, key), seconds: 60));
     }
 
+    /// <summary>A data folder whose disk went away leads to the disk beneath, where the stand-in makes no folder, neither
+    /// its own nor one for a download: every call fails as on a full disk.</summary>
+    [Fact]
+    public void NoFolderIsMadeInADataFolderThatIsNotWhereItWas()
+    {
+        Open();
+        Upload("GameSaveData-1");
+        var key = Finish(Cloud.GetFileInfoAsync()).GameSaveDataKey!;
+        var stored = Path.Combine(Host.DataFolder, "cloud");
+        var local = Path.Combine(Host.DataFolder, "new folder", "local.dat");
+        Directory.Delete(stored, recursive: true);
+        Host.IsDataFolderInPlace = false;
+
+        var listing = Finish(Cloud.GetFileInfoAsync());
+        var uploadedAt = Finish(Cloud.UploadFileAsync(Path.Combine(Host.DataFolder, "upload.dat"), key));
+        var isFetched = Finish(Cloud.DownloadFileAsync(local, key));
+        var made = new[] { stored, Path.GetDirectoryName(local)! }.Where(Directory.Exists).ToArray();
+
+        // The disk is back for the save as the game stops.
+        Host.IsDataFolderInPlace = true;
+        Assert.Equal((true, DateTime.MinValue, false), (listing.IsFailed, uploadedAt, isFetched));
+        Assert.Empty(made);
+    }
+
     protected override void StartOnStore() => Start();
 
     protected override void LetASecondPass() => Host.Advance(1);

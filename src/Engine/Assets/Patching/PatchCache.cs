@@ -79,7 +79,7 @@ internal sealed class PatchCache(string folder, string builtInVersion)
         var path = Path.Combine(folder, name);
         try
         {
-            Directory.CreateDirectory(folder);
+            ScratchFile.CreateFolder(folder);
             using (var draft = ScratchFile.Create(path + TemporaryExtension))
                 draft.Write(bytes);
             File.Move(path + TemporaryExtension, path, overwrite: true);

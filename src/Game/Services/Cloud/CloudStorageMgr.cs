@@ -85,7 +85,7 @@ public sealed class CloudStorageMgr : Singleton<CloudStorageMgr>
             var isFetched = await Tasks.RunOnWorker(async () =>
             {
                 if (Path.GetDirectoryName(temporaryPath) is { Length: > 0 } folder)
-                    Directory.CreateDirectory(folder);
+                    ScratchFile.CreateFolder(folder);
                 return await web.DownloadAsync(url, temporaryPath, MaxObjectBytes, quitting).ConfigureAwait(false);
             });
             if (!isFetched)
