@@ -13,12 +13,20 @@ internal static class DiskFile
     public static FileStream? OpenToAppend(string path)
     {
         // Windows opens no file without following a link at its name; only a look before can keep from it there, where making
-        // a link takes a right that a player seldom has.
+        // a link takes a right that a player seldom has. No pipe or device has a name in a folder there, but a folder can
+        // stand at the name, and is refused as denied.
         if (OperatingSystem.IsWindows())
         {
-            return new FileInfo(path).LinkTarget == null
-                ? new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete)
-                : null;
+            if (new FileInfo(path).LinkTarget != null)
+                return null;
+            try
+            {
+                return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (UnauthorizedAccessException) when (Directory.Exists(path))
+            {
+                return null;
+            }
         }
 
         // Not waiting for a reader, a named pipe without one refuses at once, as no such device; so does a socket. A link is

@@ -81,7 +81,9 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
             // A line too long for any file of that size still goes into a new one, rather than moving files for ever.
             if (file.Length > 0 && file.Length + line.Length > maxSize)
             {
-                File.Move(_path, Path.Combine(folder, OlderFileName), overwrite: true);
+                var older = Path.Combine(folder, OlderFileName);
+                ReadOnlyMark.Lift(older);
+                File.Move(_path, older, overwrite: true);
                 return Append(text);
             }
 

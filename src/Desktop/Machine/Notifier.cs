@@ -28,17 +28,22 @@ internal static class Notifier
     {
         Terminal.WriteErrorLine(message);
 
+        var text = TextForBox(message, boxWrapsItself: !OperatingSystem.IsLinux());
+
         // The box needs no renderer, and is refused at once where there is no display to show it on.
-        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, WrapForBox(message), null)
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, text, null)
             && Console.IsErrorRedirected)
         {
             TryNotify(GameWindow.Title, message);
         }
     }
 
-    /// <summary>A plain box grows as wide as its longest line, so long lines are broken between words.</summary>
-    private static string WrapForBox(string message)
+    /// <summary>The box on Linux grows as wide as its longest line, so long lines are broken between words there; the boxes
+    /// of Windows and macOS break them at their own width, and a line broken before would end short in the middle.</summary>
+    internal static string TextForBox(string message, bool boxWrapsItself)
     {
+        if (boxWrapsItself)
+            return message;
         var lines = new List<string>();
         foreach (var paragraph in message.Split('\n'))
         {

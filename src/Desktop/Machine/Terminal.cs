@@ -179,6 +179,8 @@ internal static class Terminal
 
     private static void Write(Stream errors, string line)
     {
+        if (WindowsConsole.TryWriteErrorLine(line))
+            return;
         try
         {
             errors.Write(Encoding.UTF8.GetBytes(line + Environment.NewLine));

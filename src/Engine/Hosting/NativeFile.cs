@@ -3,7 +3,8 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine;
 
-/// <summary>The calls on files that .NET does not make, right on Linux and on macOS with either processor.</summary>
+/// <summary>The calls on files that .NET does not make, right on Linux and on macOS with either processor; of them only
+/// the identity of a file is asked for on Windows, where it comes from the system's own call.</summary>
 /// <remarks>
 /// The C library's <c>open</c> takes its mode as a variadic argument, which Apple's ARM processors pass on the stack where
 /// a fixed one goes in a register; so it is only ever called here without one, and what it makes is made by .NET.
@@ -137,12 +138,13 @@ public static partial class NativeFile
         return entry != 0 && Marshal.PtrToStringUTF8(*(nint*)entry) is { Length: > 0 } name ? name : $"uid {id}";
     }
 
-    /// <summary>What the name stands for now, at the end of any links; null where nothing is there, and on Windows.</summary>
-    public static FileIdentity? IdentityOf(string path) => OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(path).Identity;
+    /// <summary>What the name stands for now, at the end of any links; null where nothing is there.</summary>
+    public static FileIdentity? IdentityOf(string path) =>
+        OperatingSystem.IsWindows() ? WindowsFileIdentity.Of(path) : StatusCall.Chosen.Of(path).Identity;
 
     /// <summary>What the handle holds, even where nothing has its name any more.</summary>
     public static FileIdentity? IdentityOf(SafeFileHandle handle) =>
-        OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(handle).Identity;
+        OperatingSystem.IsWindows() ? WindowsFileIdentity.Of(handle) : StatusCall.Chosen.Of(handle).Identity;
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);

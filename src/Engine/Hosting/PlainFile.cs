@@ -13,12 +13,15 @@ namespace Quorvane.Engine;
 /// </remarks>
 public static class PlainFile
 {
+    /// <summary>Where an exception's result holds the system's error number on Windows.</summary>
+    private const int Win32ErrorBits = 0xFFFF;
+
     /// <exception cref="NotAFileException">Something else than a plain file stands at the name.</exception>
     /// <exception cref="FileNotFoundException">Nothing does.</exception>
     public static FileStream OpenRead(string path)
     {
         if (OperatingSystem.IsWindows())
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return OpenOnWindows(path);
 
         var (handle, error) = NativeFile.Open(path, NativeFile.Access.ReadWithoutWaiting);
         if (handle.IsInvalid)
@@ -44,6 +47,24 @@ public static class PlainFile
         }
 
         return new FileStream(handle, FileAccess.Read);
+    }
+
+    /// <summary>Where no pipe or device has a name in a folder, and a folder is refused as denied.</summary>
+    private static FileStream OpenOnWindows(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (UnauthorizedAccessException) when (Directory.Exists(path))
+        {
+            throw new NotAFileException(path, NameOf(FileKind.Folder));
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            // The runtime's message names the path once more; the system's own says only why, as on the other systems.
+            throw new UnauthorizedAccessException($"{path}: {Marshal.GetPInvokeErrorMessage(error.HResult & Win32ErrorBits)}", error);
+        }
     }
 
     /// <summary>The whole text of a plain file, read as UTF-8 unless a byte-order mark says otherwise.</summary>

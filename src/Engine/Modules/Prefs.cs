@@ -63,6 +63,7 @@ public static class Prefs
                 stream.Flush(flushToDisk: true);
             }
 
+            ReadOnlyMark.Lift(FilePath);
             File.Move(draft, FilePath, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

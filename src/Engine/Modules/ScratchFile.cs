@@ -18,7 +18,10 @@ public static class ScratchFile
             Directory.Delete(path, recursive: true);
         }
         else
+        {
+            ReadOnlyMark.Lift(path);
             File.Delete(path);
+        }
     }
 
     /// <summary>Clears the name and makes a new file there, which fails rather than follow a link put back in between.</summary>

@@ -58,6 +58,7 @@ internal static class DurableRename
 
     private static void MoveThrough(string source, string destination)
     {
+        ReadOnlyMark.Lift(destination);
         if (!MoveFileEx(source, destination, ReplaceExisting | WriteThrough))
             throw LastError($"Could not move {Path.GetFileName(source)} to {Path.GetFileName(destination)}");
     }

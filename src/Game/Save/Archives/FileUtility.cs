@@ -118,7 +118,10 @@ public static class FileUtility
     public static void DeleteFile(string path)
     {
         if (File.Exists(path))
+        {
+            ReadOnlyMark.Lift(path);
             File.Delete(path);
+        }
     }
 
     /// <summary>For leftovers, which do no harm if they stay.</summary>
