@@ -24,7 +24,7 @@ internal static class DesktopGame
     public const int CrashExitCode = 70;
 
     /// <summary>Returns the exit code: not 0 when the display was lost or the game met a fault.</summary>
-    public static int Play(string dataFolder, CancellationToken stop)
+    public static int Play(DataFolder dataFolder, CancellationToken stop)
     {
         if (!Fonts.CanShowEverything)
         {
@@ -37,7 +37,7 @@ internal static class DesktopGame
         try
         {
             StartVideo();
-            using var log = new LogFile(dataFolder);
+            using var log = new LogFile(dataFolder.Path) { IsFolderInPlace = () => dataFolder.IsInPlace };
             Log.Logged += log.Write;
             var isFaulty = !Run(new DesktopHost(dataFolder), stop);
             isFaulty |= TellFaultsOfTheStop(log);

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Quorvane.Desktop;
 
 /// <summary>The real machine, as the engine sees it.</summary>
-internal sealed class DesktopHost(string dataFolder) : IHost
+internal sealed class DesktopHost(DataFolder dataFolder) : IHost
 {
     /// <summary>Opened once the engine has read the settings.</summary>
     public GameWindow? Window { get; set; }
@@ -19,7 +19,9 @@ internal sealed class DesktopHost(string dataFolder) : IHost
 
     public int? Seed => null;
 
-    public string DataFolder => dataFolder;
+    public string DataFolder => dataFolder.Path;
+
+    public bool IsDataFolderInPlace => dataFolder.IsInPlace;
 
     public IReadOnlyDictionary<string, string?> SettingOverrides { get; } = new Dictionary<string, string?>();
 

@@ -16,7 +16,7 @@ try
     folder = DataFolder.Locate(commandLine.DataFolder);
     KeptFiles.Check(folder);
     using var dataFolder = DataFolder.Claim(folder);
-    return DesktopGame.Play(dataFolder.Path, stop.Token);
+    return DesktopGame.Play(dataFolder, stop.Token);
 }
 catch (Exception error) when (error is StartException or SettingsException)
 {

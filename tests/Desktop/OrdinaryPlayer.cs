@@ -3,7 +3,8 @@ namespace Quorvane.Tests;
 /// <summary>A player's own account, which holds none of root's rights, and the game where that account can read it.</summary>
 /// <remarks>
 /// Root reads a file whose mode forbids it, so a fault of the rights shows only to an ordinary user; tests started by one
-/// play as that user. A build in a folder that only root may enter is copied, with its asset package, where all may read it.
+/// play as that user, in a home of its own, which is deleted with the rest. A build in a folder that only root may enter is
+/// copied, with its asset package, where all may read it.
 /// </remarks>
 public sealed class OrdinaryPlayer : IDisposable
 {
@@ -11,9 +12,19 @@ public sealed class OrdinaryPlayer : IDisposable
         | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
 
     private readonly DirectoryInfo? _copy;
+    private readonly DirectoryInfo? _home;
 
     public OrdinaryPlayer()
     {
+        var account = Account.ToPlay(keepRoot: false);
+        if (account != Account.Current)
+        {
+            _home = Directory.CreateTempSubdirectory("quorvane-home-");
+            account.Own(_home.FullName);
+            account = account.WithHome(_home.FullName);
+        }
+
+        Account = account;
         var build = new DirectoryInfo(RunningGame.Folder);
         if (OperatingSystem.IsWindows() || Account.CanRead(Path.Combine(build.FullName, "Quorvane.dll")))
         {
@@ -35,7 +46,11 @@ public sealed class OrdinaryPlayer : IDisposable
     /// <summary>The game's own folder, or its copy.</summary>
     public DirectoryInfo GameFolder { get; }
 
-    internal Account Account { get; } = Account.ToPlay(keepRoot: false);
+    internal Account Account { get; }
 
-    public void Dispose() => _copy?.Delete(recursive: true);
+    public void Dispose()
+    {
+        _copy?.Delete(recursive: true);
+        _home?.Delete(recursive: true);
+    }
 }

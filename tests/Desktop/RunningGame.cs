@@ -86,10 +86,19 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Whether the game showed a message box, which <see cref="WaitForExit"/> closes as a player would.</summary>
     public bool ShowedMessageBox { get; private set; }
 
-    public (int Code, string Errors) WaitForExit()
+    /// <summary>Whether the game shows a window of its own beside any message box, as a start that is refused never does.</summary>
+    public bool HasWindow => _display.Do($"search --all --onlyvisible --pid {Id} --name ^Quorvane$")
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(long.Parse)
+        .Except(_display.FindDialogs(GameWindow.Title))
+        .Any();
+
+    /// <param name="meanwhile">Looks at what else may go wrong while the game is still running, and fails the test.</param>
+    public (int Code, string Errors) WaitForExit(Action? meanwhile = null)
     {
         WaitUntil(() =>
         {
+            meanwhile?.Invoke();
             foreach (var box in _display.FindDialogs(GameWindow.Title))
             {
                 ShowedMessageBox = true;

@@ -11,6 +11,10 @@ namespace Quorvane.Desktop;
 /// still the ones held: a folder taken away is made again, for the next save to write into, and a new one is locked again.
 /// <see cref="Path"/> is the folder with its links followed at the claim, so that what becomes of a link later never moves
 /// the game into a folder that it does not hold.
+/// A folder is only ever made or taken again where it was at the start: in the same parent folder, on the same disk. A disk
+/// that a desktop unmounts under the game leaves the path to the disk beneath its mount point, and saves made there would
+/// be hidden once the disk is back, where the next start would find only the older save on it; so meanwhile nothing is
+/// written there (<see cref="IsInPlace"/>), as on a full disk, until the disk is back.
 /// </remarks>
 internal sealed class DataFolder : IDisposable
 {
@@ -19,6 +23,9 @@ internal sealed class DataFolder : IDisposable
     private static readonly TimeSpan HoldCheckPeriod = TimeSpan.FromSeconds(1);
 
     private readonly string _lockFile;
+    private readonly string? _parent;
+    private readonly FileIdentity? _heldParent;
+    private readonly long? _heldDevice;
     private readonly List<PathLock> _pathLocks;
     private readonly Lock _holding = new();
     private readonly Timer _holdCheck;
@@ -35,12 +42,25 @@ internal sealed class DataFolder : IDisposable
         _pathLocks = pathLocks;
         _folderLock = folderLock;
         _heldFolder = folderLock != null ? NativeFile.IdentityOf(folderLock) : NativeFile.IdentityOf(path);
+        _heldDevice = _heldFolder?.Device;
+        _parent = System.IO.Path.GetDirectoryName(path);
+        _heldParent = _parent == null ? null : NativeFile.IdentityOf(_parent);
         _lock = heldLock;
         _heldLockFile = NativeFile.IdentityOf(heldLock.SafeFileHandle);
         _holdCheck = new Timer(_ => HoldAgainIfTaken(), null, HoldCheckPeriod, HoldCheckPeriod);
     }
 
     public string Path { get; }
+
+    /// <summary>Whether the folder at <see cref="Path"/> is one that the game may write in: in the parent folder that held it
+    /// at the start, and on the disk that it was on then.</summary>
+    /// <remarks>Any thread may ask. Windows tells no disk of a folder here, and there the folder at the path is taken as it
+    /// is; a drive that goes away takes its whole path with it.</remarks>
+    public bool IsInPlace => OperatingSystem.IsWindows() || (IsParentAsItWas && NativeFile.IdentityOf(Path)?.Device == _heldDevice);
+
+    /// <summary>Whether the parent folder at its name is the one that held the folder at the start; a parent deleted, a disk
+    /// unmounted from under it or a link put in its place leads elsewhere.</summary>
+    private bool IsParentAsItWas => _parent == null || NativeFile.IdentityOf(_parent) == _heldParent;
 
     /// <summary>The given folder in full, without a separator at its end, or the user's own.</summary>
     public static string Locate(string? path)
@@ -189,22 +209,28 @@ internal sealed class DataFolder : IDisposable
     }
 
     /// <summary>Makes the folder again where it has gone, and locks the folder and the file at their names whenever they are
-    /// not the ones held.</summary>
+    /// not the ones held; but only where the folder was at the start.</summary>
     /// <remarks>
     /// A lock refuses a second lock of its file even within this process, so a lock that is had here was had by nobody: the
-    /// held folder or file is gone, and this new one replaces it. One that is refused is tried again at the next look.
+    /// held folder or file is gone, and this new one replaces it. One that is refused is tried again at the next look, and so
+    /// is a folder that is not where it was, which may be back by then.
     /// </remarks>
     private void HoldAgainIfTaken()
     {
         lock (_holding)
         {
-            if (_isDisposed)
+            if (_isDisposed || !IsParentAsItWas)
                 return;
             try
             {
                 if (!Directory.Exists(Path))
-                    Directory.CreateDirectory(Path);
-                if (NativeFile.IdentityOf(Path) != _heldFolder)
+                    MakeFolder();
+                var folder = NativeFile.IdentityOf(Path);
+
+                // Such as the mount point beneath a disk that went away.
+                if (folder?.Device != _heldDevice)
+                    return;
+                if (folder != _heldFolder)
                     LockFolderAgain();
                 if (NativeFile.IdentityOf(_lockFile) != _heldLockFile)
                 {
@@ -218,6 +244,15 @@ internal sealed class DataFolder : IDisposable
             {
             }
         }
+    }
+
+    /// <summary>Makes the folder at its own name alone: a parent that has gone is not made again.</summary>
+    private void MakeFolder()
+    {
+        if (!OperatingSystem.IsWindows())
+            NativeFile.MakeFolder(Path);
+        else if (Directory.Exists(_parent))
+            Directory.CreateDirectory(Path);
     }
 
     private void LockFolderAgain()

@@ -20,6 +20,10 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
     private bool _isToldOfOddLog;
     private bool _isToldOfUnwritableLog;
 
+    /// <summary>Whether the folder at its name is still the one that the game writes in; while it is not, nothing is logged
+    /// there, as on a full disk.</summary>
+    public Func<bool> IsFolderInPlace { get; init; } = () => true;
+
     public void Write(LogEntry entry)
     {
         lock (_lock)
@@ -65,6 +69,8 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
         var line = Encoding.UTF8.GetBytes($"{time} {text}\n");
         try
         {
+            if (!IsFolderInPlace())
+                throw new IOException($"{folder} is not where it was when the game started, as beneath a disk that went away");
             using var file = DiskFile.OpenToAppend(_path);
             if (file == null)
             {

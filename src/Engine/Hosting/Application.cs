@@ -37,6 +37,9 @@ public static class Application
 
     public static string DataFolder => Runtime.Host.DataFolder;
 
+    /// <inheritdoc cref="IHost.IsDataFolderInPlace"/>
+    public static bool IsDataFolderInPlace => Runtime.Host.IsDataFolderInPlace;
+
     public static PlatformKind Platform => Runtime.Host.Platform;
 
     public static bool IsMobilePlatform => Platform != PlatformKind.Desktop;

@@ -26,6 +26,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public string DataFolder { get; }
 
+    public bool IsDataFolderInPlace => true;
+
     public Dictionary<string, string?> Settings { get; } = [];
 
     IReadOnlyDictionary<string, string?> IHost.SettingOverrides => Settings;

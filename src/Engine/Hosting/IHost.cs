@@ -26,6 +26,11 @@ public interface IHost
     /// <summary>An existing folder for saves, preferences and logs.</summary>
     string DataFolder { get; }
 
+    /// <summary>Whether <see cref="DataFolder"/> still leads where it did at the start, as a folder made again there does.
+    /// Where a disk went away under the game it leads to the disk beneath, and nothing is written there until the disk is
+    /// back; any thread may ask.</summary>
+    bool IsDataFolderInPlace { get; }
+
     /// <summary>Settings that win over every file and the environment.</summary>
     IReadOnlyDictionary<string, string?> SettingOverrides { get; }
 

@@ -26,17 +26,8 @@ public static partial class NativeFile
 
     private const int MacFullSync = 51;
 
-    private const int StatusSize = 256;
-    private const int LinuxWorkingFolder = -100;
-    private const int LinuxEmptyPath = 0x1000;
-    private const uint LinuxInodeField = 0x100;
-    private const int LinuxInodeOffset = 32;
-    private const int LinuxDeviceOffset = 136;
-    private const int MacInodeOffset = 8;
-    private const uint LinuxKindField = 0x1;
-    private const int LinuxModeOffset = 28;
-    private const int MacModeOffset = 4;
-    private const int KindBits = 0xF000;
+    /// <summary>The mode of a new folder, as .NET gives one: the user's umask takes from it.</summary>
+    private const uint NewFolderMode = 0x1FF;
 
     /// <summary>What <see cref="Open"/> is asked for: closed for started programs always.</summary>
     public enum Access
@@ -95,83 +86,32 @@ public static partial class NativeFile
     public static int TryLock(SafeFileHandle handle) =>
         Lock(handle, LockExclusive | LockNoWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
+    /// <summary>Makes a folder at the path's last name alone, never one before it: where the parent has gone, nothing is made.
+    /// </summary>
+    /// <returns>0, or the system's error number.</returns>
+    public static int MakeFolder(string path) => MakeDirectory(path, NewFolderMode) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
     /// <summary>Writes what the system holds of the file out to the disk, and on macOS past the drive's own cache.</summary>
     /// <returns>0, or the system's error number.</returns>
     public static int FlushToDisk(SafeFileHandle handle) =>
         (OperatingSystem.IsMacOS() && Control(handle, MacFullSync) == 0) || Flush(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     /// <summary>What kind of thing the handle holds; null where the system does not say.</summary>
-    public static unsafe FileKind? KindOf(SafeFileHandle handle)
-    {
-        var status = stackalloc byte[StatusSize];
-        int mode;
-        if (OperatingSystem.IsMacOS())
-        {
-            var result = RuntimeInformation.ProcessArchitecture == Architecture.X64
-                ? MacIntelHandleStatus(handle, status)
-                : MacHandleStatus(handle, status);
-            if (result != 0)
-                return null;
-            mode = *(ushort*)(status + MacModeOffset);
-        }
-        else
-        {
-            if (LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxKindField, status) != 0
-                || (*(uint*)status & LinuxKindField) == 0)
-            {
-                return null;
-            }
-
-            mode = *(ushort*)(status + LinuxModeOffset);
-        }
-
-        return (mode & KindBits) switch
-        {
-            0x8000 => FileKind.File,
-            0x4000 => FileKind.Folder,
-            0x1000 => FileKind.Pipe,
-            0x2000 or 0x6000 => FileKind.Device,
-            _ => FileKind.Other,
-        };
-    }
+    public static FileKind? KindOf(SafeFileHandle handle) => StatusCall.Chosen.Of(handle).Kind;
 
     /// <summary>What the name stands for now, at the end of any links; null where nothing is there, and on Windows.</summary>
-    public static FileIdentity? IdentityOf(string path) => Identify(null, path);
+    public static FileIdentity? IdentityOf(string path) => OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(path).Identity;
 
     /// <summary>What the handle holds, even where nothing has its name any more.</summary>
-    public static FileIdentity? IdentityOf(SafeFileHandle handle) => Identify(handle, null);
-
-    private static unsafe FileIdentity? Identify(SafeFileHandle? handle, string? path)
-    {
-        if (OperatingSystem.IsWindows())
-            return null;
-        var status = stackalloc byte[StatusSize];
-        if (OperatingSystem.IsMacOS())
-        {
-            var isIntel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
-            var result = (handle, isIntel) switch
-            {
-                (null, true) => MacIntelStatus(path!, status),
-                (null, false) => MacStatus(path!, status),
-                (_, true) => MacIntelHandleStatus(handle, status),
-                _ => MacHandleStatus(handle, status),
-            };
-            return result == 0 ? new(*(int*)status, *(ulong*)(status + MacInodeOffset)) : null;
-        }
-
-        // The extended status has one layout on every processor, where the plain one has a layout for each.
-        var found = handle == null
-            ? LinuxStatus(LinuxWorkingFolder, path!, 0, LinuxInodeField, status)
-            : LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxInodeField, status);
-        // The device is always told; the number only where the file system says that it gave one.
-        if (found != 0 || (*(uint*)status & LinuxInodeField) == 0)
-            return null;
-        var device = ((ulong)*(uint*)(status + LinuxDeviceOffset) << 32) | *(uint*)(status + LinuxDeviceOffset + 4);
-        return new((long)device, *(ulong*)(status + LinuxInodeOffset));
-    }
+    public static FileIdentity? IdentityOf(SafeFileHandle handle) =>
+        OperatingSystem.IsWindows() ? null : StatusCall.Chosen.Of(handle).Identity;
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);
+
+    // The mode is a fixed argument, of 32 bits on Linux and 16 on macOS, which both take in a register.
+    [LibraryImport("libc", EntryPoint = "mkdir", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MakeDirectory(string path, uint mode);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Flush(SafeFileHandle handle);
@@ -182,25 +122,6 @@ public static partial class NativeFile
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle handle, int operation);
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int LinuxStatus(int folder, string path, int flags, uint fields, byte* status);
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int LinuxHandleStatus(SafeFileHandle handle, string path, int flags, uint fields, byte* status);
-
-    // On Intel Macs the plain names are the old calls, whose inode numbers have 32 bits.
-    [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int MacStatus(string path, byte* status);
-
-    [LibraryImport("libc", EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int MacIntelStatus(string path, byte* status);
-
-    [LibraryImport("libc", EntryPoint = "fstat")]
-    private static unsafe partial int MacHandleStatus(SafeFileHandle handle, byte* status);
-
-    [LibraryImport("libc", EntryPoint = "fstat$INODE64")]
-    private static unsafe partial int MacIntelHandleStatus(SafeFileHandle handle, byte* status);
 }
 
 /// <summary>Which file a name or a handle stands for: its device and its number there.</summary>

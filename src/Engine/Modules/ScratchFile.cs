@@ -24,8 +24,24 @@ public static class ScratchFile
     /// <summary>Clears the name and makes a new file there, which fails rather than follow a link put back in between.</summary>
     public static FileStream Create(string path, int bufferSize = 4096)
     {
+        RefuseStrayDataFolder(path);
         Clear(path);
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize);
+    }
+
+    /// <summary>Nothing is written in a data folder that is not where it was at the start, such as the folder beneath a disk
+    /// that went away, whose files that disk would hide once it is back: the write fails as on a full disk.</summary>
+    private static void RefuseStrayDataFolder(string path)
+    {
+        if (!Runtime.IsRunning)
+            return;
+        var folder = Application.DataFolder;
+        if (Path.GetFullPath(path).StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            && !Application.IsDataFolderInPlace)
+        {
+            throw new IOException($"The data folder {folder} is not where it was when the game started: its disk, or the folder "
+                + "that holds it, has gone. Nothing is written there until it is back.");
+        }
     }
 
     /// <summary>A recursive delete goes on into a disk mounted within the folder, be it a share or a sync tool's, and would

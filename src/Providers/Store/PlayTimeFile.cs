@@ -76,8 +76,7 @@ internal sealed class PlayTimeFile(string path)
         var draft = path + FileUtility.TemporarySuffix;
         try
         {
-            FileUtility.TryClear(draft);
-            using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            using (var file = ScratchFile.Create(draft))
             {
                 using (var writer = new Utf8JsonWriter(file))
                 {

@@ -12,6 +12,9 @@ public sealed class DataFolderTests(VirtualDisplay display, OrdinaryPlayer playe
     /// long after it.</summary>
     private static readonly double[] SecondGameDelays = [0, 0.3, 1, 3, 10];
 
+    /// <summary>How often the second games are looked at for a window of their own.</summary>
+    private static readonly TimeSpan SecondGameLook = TimeSpan.FromSeconds(0.25);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-").FullName;
     private bool _isMounted;
 
@@ -168,18 +171,37 @@ public sealed class DataFolderTests(VirtualDisplay display, OrdinaryPlayer playe
         if (fate.EndsWith("made again"))
             Directory.CreateDirectory(_folder);
 
+        // A second game that gets in shows its window and plays on, where a refused one shows its box and ends.
+        var clock = Stopwatch.StartNew();
+        var lastLook = TimeSpan.Zero;
         var seconds = new List<RunningGame>();
+        void FailIfOneGotIn()
+        {
+            if (clock.Elapsed - lastLook < SecondGameLook)
+                return;
+            lastLook = clock.Elapsed;
+            foreach (var (game, delay) in seconds.Zip(SecondGameDelays))
+            {
+                if (!game.HasExited && game.HasWindow)
+                {
+                    Assert.Fail($"A second game got in: the one started {delay} s after the folder was {fate} had its window up "
+                        + $"{clock.Elapsed.TotalSeconds:0.0} s after that.");
+                }
+            }
+        }
+
         try
         {
-            for (var clock = Stopwatch.StartNew(); seconds.Count < SecondGameDelays.Length; Thread.Sleep(10))
+            for (; seconds.Count < SecondGameDelays.Length; Thread.Sleep(10))
             {
                 if (clock.Elapsed.TotalSeconds >= SecondGameDelays[seconds.Count])
                     seconds.Add(new RunningGame(display, _folder));
+                FailIfOneGotIn();
             }
 
             foreach (var (game, delay) in seconds.Zip(SecondGameDelays))
             {
-                var (code, errors) = game.WaitForExit();
+                var (code, errors) = game.WaitForExit(FailIfOneGotIn);
                 Assert.True(code == 1 && errors.Contains("already running"), $"Started {delay} s after: {code}, {errors}");
             }
         }
@@ -252,6 +274,31 @@ public sealed class DataFolderTests(VirtualDisplay display, OrdinaryPlayer playe
         }
 
         Assert.Equal(PathLock.FollowLinks(saves), running.Path);
+    }
+
+    /// <summary>
+    /// The folder that holds the data folder deleted, or a link to another folder put in its place, under a running game:
+    /// the game makes its folder again only where it was, so it makes nothing, neither the parent nor a folder elsewhere,
+    /// and writes nothing meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("a link to another folder")]
+    public void AFolderIsMadeAgainOnlyInTheFolderThatHeldIt(string parentFate)
+    {
+        var parent = Path.Combine(_folder, "parent");
+        var saves = Directory.CreateDirectory(Path.Combine(parent, "saves")).FullName;
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_folder, "elsewhere")).FullName;
+        using var running = DataFolder.Claim(saves);
+
+        Directory.Delete(parent, recursive: true);
+        if (parentFate != "deleted")
+            Directory.CreateSymbolicLink(parent, elsewhere);
+        Thread.Sleep(TimeSpan.FromSeconds(3.5));
+
+        Assert.Equal(parentFate != "deleted", Path.Exists(parent));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        Assert.False(running.IsInPlace);
     }
 
     /// <summary>The look at the folder every second finds it still held, and that must cost no failure each time.</summary>

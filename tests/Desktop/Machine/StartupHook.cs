@@ -3,7 +3,7 @@ using Quorvane.Tests;
 
 /// <summary>
 /// Given to the real game by the runtime before the game's own start: a listener of the log that fails, or, where its
-/// variable is set, the <see cref="ThreadLimitSpeaker"/>.
+/// variable is set, the <see cref="ThreadLimitSpeaker"/> or the <see cref="StatusProbe"/>.
 /// </summary>
 /// <remarks>
 /// The runtime looks for this name outside any namespace. SIGUSR1 has a line that the listener fails on logged on the
@@ -22,6 +22,8 @@ public static class StartupHook
 
     public static void Initialize()
     {
+        if (Environment.GetEnvironmentVariable(StatusProbe.Variable) != null)
+            StatusProbe.Tell();
         if (Environment.GetEnvironmentVariable(ThreadLimitSpeaker.Variable) != null)
             ThreadLimitSpeaker.Speak();
 

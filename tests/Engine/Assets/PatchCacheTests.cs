@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quorvane.Tests;
 
 public sealed class PatchCacheTests : IDisposable
@@ -111,6 +113,24 @@ public sealed class PatchCacheTests : IDisposable
             file.SetLength(asset.Size);
 
         Assert.Null(new PatchCache(_folder, "v1").Read(asset));
+    }
+
+    /// <summary>A manifest that the server sent at its full size, with tags of bytes that are not UTF-8: each of them is kept
+    /// as the three bytes of a replacement character, and the kept manifest must still be read at the next start.</summary>
+    [Fact]
+    public void AManifestWhoseServerTextIsNotUtf8IsReadAgainAsKept()
+    {
+        var line = Encoding.ASCII.GetBytes($"art/icons/item_gold.svg\t3\t{new string('0', 64)}\t");
+        var header = Encoding.ASCII.GetBytes("quorvane-package-1\tv2\t1\n");
+        var notUtf8 = Enumerable.Repeat((byte)0xFF, AssetServer.MaxTextSize - header.Length - line.Length - 1);
+        var sent = Encoding.UTF8.GetString([.. header, .. line, .. notUtf8, (byte)'\n']);
+        var cache = new PatchCache(_folder, "v1");
+
+        cache.StoreManifest(PackageManifest.Parse(sent));
+
+        var kept = Path.Combine(_folder, $"patched_v1{PackageLayout.ManifestExtension}");
+        Assert.True(new FileInfo(kept).Length > AssetServer.MaxTextSize, "The kept manifest is no longer than the one sent.");
+        Assert.Equal(sent, cache.ReadManifest()?.ToText());
     }
 
     [SkippableFact]

@@ -148,7 +148,9 @@ public sealed class ArchiveTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(_host.DataFolder, "*.dat*").Length);
     }
 
-    /// <summary>Opening a named pipe waits for a writer and /dev/zero never ends, so neither is read: each is a damaged archive.</summary>
+    /// <summary>Opening a named pipe waits for a writer and /dev/zero never ends, so neither is read: each is a damaged archive.
+    /// Read, /dev/zero fills the memory for seconds until it fails, which the load would take for a damaged archive too, so
+    /// the load may take no more memory than an archive of the largest size.</summary>
     [Theory]
     [InlineData(NotAFile.Pipe, true)]
     [InlineData(NotAFile.Folder, true)]
@@ -169,7 +171,9 @@ public sealed class ArchiveTests : IDisposable
         {
             using var game = new RulesOnlyGame(host);
             Assert.True(AccountMgr.Instance.LoadArchive());
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var isLoaded = GameSaveMgr.Instance.LoadArchive();
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, FileUtility.MaxArchiveBytes);
             return (isLoaded ? game.Data.Camp.Level : 0, game.Alerts.Count, isLoaded && GameSaveMgr.Instance.SaveToArchiveFile());
         });
 
@@ -455,24 +459,40 @@ public sealed class ArchiveTests : IDisposable
     }
 
     /// <summary>A character lost or added moves every Base64 group after it: the key is still told by what follows, and
-    /// another key's archive with the same damage is not taken for its.</summary>
+    /// another key's archive with the same damage is not taken for its. Where no two blocks before the damage read as ASCII,
+    /// as where a long Chinese text comes first, the key is told only past the damage; and the last group of a short
+    /// archive, which the damage leaves no whole group of four characters, still holds its blocks.</summary>
     [Theory]
-    [InlineData("lost", "start")]
-    [InlineData("lost", "10")]
-    [InlineData("lost", "63")]
-    [InlineData("lost", "64")]
-    [InlineData("lost", "middle")]
-    [InlineData("lost", "end")]
-    [InlineData("added", "start")]
-    [InlineData("added", "10")]
-    [InlineData("added", "63")]
-    [InlineData("added", "64")]
-    [InlineData("added", "middle")]
-    [InlineData("added", "end")]
-    public void AnArchiveWithACharacterLostOrAddedShowsWhichKeyWroteIt(string change, string where)
+    [InlineData("lost", "start", "the first release")]
+    [InlineData("lost", "10", "the first release")]
+    [InlineData("lost", "63", "the first release")]
+    [InlineData("lost", "64", "the first release")]
+    [InlineData("lost", "middle", "the first release")]
+    [InlineData("lost", "end", "the first release")]
+    [InlineData("added", "start", "the first release")]
+    [InlineData("added", "10", "the first release")]
+    [InlineData("added", "63", "the first release")]
+    [InlineData("added", "64", "the first release")]
+    [InlineData("added", "middle", "the first release")]
+    [InlineData("added", "end", "the first release")]
+    [InlineData("lost", "63", "Chinese first")]
+    [InlineData("lost", "64", "Chinese first")]
+    [InlineData("lost", "middle", "Chinese first")]
+    [InlineData("lost", "end", "of two blocks")]
+    [InlineData("added", "63", "Chinese first")]
+    [InlineData("added", "64", "Chinese first")]
+    [InlineData("added", "middle", "Chinese first")]
+    [InlineData("added", "end", "of two blocks")]
+    public void AnArchiveWithACharacterLostOrAddedShowsWhichKeyWroteIt(string change, string where, string contents)
     {
         using var game = new RulesOnlyGame(_host);
-        var json = Decrypt(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Save", "FirstRelease.dat")));
+        var json = contents switch
+        {
+            // Its middle is in the text, and some blocks of ASCII follow it.
+            "Chinese first" => $"{{\"Note\":\"{new string('营', 1_500)}\",\"Camp\":{{\"Level\":48,\"CurrentExp\":230800,\"IsInit\":true}}}}",
+            "of two blocks" => "{\"Version\":1,\"Kv\":null}",
+            _ => Decrypt(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Save", "FirstRelease.dat"))),
+        };
 
         foreach (var (writer, isKey) in new[] { (ArchiveKey.Value, true), (new string('k', 32), false) })
         {

@@ -10,14 +10,20 @@ internal sealed class Account
     private const int OrdinaryId = 65534;
 
     private readonly int? _id;
+    private readonly string? _home;
 
-    private Account(int? id) => _id = id;
+    private Account(int? id, string? home = null) => (_id, _home) = (id, home);
 
     /// <summary>Whoever started the tool.</summary>
     public static Account Current { get; } = new(null);
 
     /// <summary>The ordinary user where the tool was started as root and is not to keep it; whoever started it otherwise.</summary>
     public static Account ToPlay(bool keepRoot) => Environment.IsPrivilegedProcess && !keepRoot ? new Account(OrdinaryId) : Current;
+
+    /// <summary>This user, whose programs are given that folder as their home and cache, where otherwise they would have
+    /// the home of whoever started the tool: a home that they may not write, where the font library warns on standard error
+    /// that it can keep no cache.</summary>
+    public Account WithHome(string home) => new(_id, home);
 
     public override string ToString() => _id == null ? $"{Environment.UserName}, as started" : $"uid {_id}, an ordinary user";
 
@@ -39,8 +45,12 @@ internal sealed class Account
     /// <summary>What starts the program as this user, in the same process, for a caller that starts it itself.</summary>
     public (string Program, string[] Arguments) Command(string program, params string[] arguments) => _id == null
         ? (program, arguments)
-        : ("setpriv", [$"--reuid={_id}", $"--regid={_id}", "--clear-groups", "--", program, .. arguments]);
+        : ("setpriv", [$"--reuid={_id}", $"--regid={_id}", "--clear-groups", "--", .. InHome(), program, .. arguments]);
 
     /// <summary>The program runs in the same process, so that it is ended by the id it was started with.</summary>
-    private string AsThisUser(string program, string arguments) => $"--reuid={_id} --regid={_id} --clear-groups -- {program} {arguments}";
+    private string AsThisUser(string program, string arguments) =>
+        $"--reuid={_id} --regid={_id} --clear-groups -- {string.Join(' ', InHome().Select(word => $"\"{word}\""))} {program} {arguments}";
+
+    private string[] InHome() =>
+        _home == null ? [] : ["env", $"HOME={_home}", $"XDG_CACHE_HOME={Path.Combine(_home, ".cache")}"];
 }
