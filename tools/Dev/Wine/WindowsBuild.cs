@@ -18,7 +18,10 @@ internal static class WindowsBuild
     /// <summary>Publishes the build afresh, as a contributor makes it, and returns how long that took.</summary>
     public static TimeSpan Publish()
     {
+        // A publish leaves in its folder whatever an older one put there and this one does not.
         var clock = Stopwatch.StartNew();
+        if (Directory.Exists(Folder))
+            Directory.Delete(Folder, recursive: true);
         using var publish = ChildProcess.Start("dotnet", string.Join(' ',
             $"publish \"{Path.Combine(Root, "src", "Desktop")}\" -c Release -r {RuntimeIdentifier} --self-contained",
             $"-o \"{Folder}\" -v quiet -tl:off -clp:NoSummary"));

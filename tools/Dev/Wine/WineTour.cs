@@ -78,6 +78,7 @@ internal sealed class WineTour
             var clicks = Rehearse(host);
             var before = SavedGame.Load(data) ?? throw new DriverException("The prepared game cannot be read.");
             Player.Own(data);
+            Player.Own(work.FullName);
             Console.Error.WriteLine($"The game, its Wine and its sound server run as {Player}.");
 
             using var display = new VirtualDisplay();
