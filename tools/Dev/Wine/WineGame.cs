@@ -11,6 +11,11 @@ internal sealed class WineGame : IDisposable
 
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>How long a player waits for the game to close before pressing Alt+F4 again, and how often they do.</summary>
+    private static readonly TimeSpan AnotherPress = TimeSpan.FromSeconds(20);
+
+    private const int MostPresses = 3;
+
     private readonly ChildProcess _process;
     private readonly VirtualDisplay _display;
     private readonly string _log;
@@ -63,14 +68,22 @@ internal sealed class WineGame : IDisposable
         .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(long.Parse);
 
     /// <summary>
-    /// Closes the window as a player does on Windows, by a click into it and Alt+F4, and returns the exit code. The click
-    /// lands on the left edge halfway up, where neither the launch window nor the main screen has a control.
+    /// Closes the window as a player does on Windows, by a click into it and Alt+F4, and returns the exit code and how
+    /// many times the keys were pressed. The click lands on the left edge halfway up, where neither the launch window nor
+    /// the main screen has a control.
     /// </summary>
-    public int CloseByKeys(long window, WindowView view)
+    public (int Code, int Presses) CloseByKeys(long window, WindowView view)
     {
-        ComeBack(window, view);
-        _display.Do("key alt+F4");
-        return AwaitExit();
+        for (var presses = 1; ; presses++)
+        {
+            ComeBack(window, view);
+
+            // Wine reads again which keys are down when the window gets the keyboard, and on a busy machine it may do so
+            // once Alt is let go: F4 alone then closes nothing. So Alt is held a while, and a player presses again.
+            _display.Do("sleep 0.5 keydown alt sleep 0.3 key F4 sleep 0.3 keyup alt");
+            if (presses == MostPresses || Process.WaitForExit(AnotherPress))
+                return (AwaitExit(), presses);
+        }
     }
 
     /// <summary>Brings the window to the front and gives it the keyboard, as a player who clicks it, by the same click.</summary>

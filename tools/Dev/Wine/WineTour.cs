@@ -17,8 +17,14 @@ internal sealed class WineTour
 
     private const string BadKey = "\"Window:Renderer\"";
 
-    /// <summary>Longer than a focus loss's save takes under Wine on a busy machine, so that some kills land after it.</summary>
-    private const int LongestKillDelayMilliseconds = 60;
+    /// <summary>
+    /// What share of the time that the first save after the start took to be in place the game may live after the focus
+    /// goes, so that some kills land before the next save, some while it writes and some after it, on an idle machine as on
+    /// a busy one. The next save is quicker, its code compiled, but how soon the focus's loss reaches the game varies more.
+    /// </summary>
+    private const double KillSpread = 1.0;
+
+    private static readonly TimeSpan SaveLooks = TimeSpan.FromMilliseconds(5);
 
     /// <summary>Long enough in front for a save to hold a second more of play than the one before it.</summary>
     private static readonly TimeSpan InFront = TimeSpan.FromSeconds(1.5);
@@ -163,9 +169,9 @@ internal sealed class WineTour
         summary.Add("wine_windows", windows).Add("wine_actions", actions).Add("wine_most_off", Math.Round(MostOff, 4));
         Tell(clock, $"the route is played: {windows} windows and pages, {actions} actions");
 
-        var code = game.CloseByKeys(window, _view);
-        Tell(clock, $"closed by Alt+F4 with code {code}");
-        summary.Add("wine_close_code", code);
+        var (code, presses) = game.CloseByKeys(window, _view);
+        Tell(clock, $"closed by Alt+F4 with code {code}, pressed {presses} times");
+        summary.Add("wine_close_code", code).Add("wine_close_presses", presses);
         return code;
     }
 
@@ -186,7 +192,7 @@ internal sealed class WineTour
             game.AwaitLaunchWindow();
             var window = game.PlaceWindow(_view);
             Replay([clicks[0], clicks[^1]], display, window);
-            var previous = SaveOnFocusLoss(game, display, window, data);
+            var (previous, took) = SaveOnFocusLoss(game, display, window, data);
             if (kill == 0)
             {
                 found = closed != null && previous?.IdleClaimed == closed.IdleClaimed;
@@ -195,12 +201,14 @@ internal sealed class WineTour
 
             if (kill == Kills)
             {
-                summary.AddProblems("wine_last_close", game.CloseByKeys(window, _view));
+                var (code, presses) = game.CloseByKeys(window, _view);
+                Tell(clock, $"closed by Alt+F4 with code {code}, pressed {presses} times");
+                summary.AddProblems("wine_last_close", code);
                 break;
             }
 
             TurnAway(game, display, window);
-            Thread.Sleep(Random.Shared.Next(LongestKillDelayMilliseconds));
+            Thread.Sleep(TimeSpan.FromMilliseconds(Random.Shared.NextDouble() * KillSpread * took.TotalMilliseconds));
             game.Kill();
             var wasWriting = Directory.EnumerateFiles(data).Any(file => Path.GetExtension(file) is FileUtility.TemporarySuffix or ".bak");
             midWrite += wasWriting ? 1 : 0;
@@ -223,20 +231,25 @@ internal sealed class WineTour
 
     /// <summary>Gives the window the keyboard and takes it away again, as a player who turns to another program, and
     /// returns the save that the game then makes.</summary>
-    private SavedGame? SaveOnFocusLoss(WineGame game, VirtualDisplay display, long window, string data)
+    /// <returns>The save, and how long after the focus went it was in place.</returns>
+    private (SavedGame? Save, TimeSpan Took) SaveOnFocusLoss(WineGame game, VirtualDisplay display, long window, string data)
     {
         var archive = new FileInfo(Path.Combine(data, GameSaveMgr.FileName));
         var before = Written(archive);
         TurnAway(game, display, window);
-        for (var waited = Stopwatch.StartNew(); Written(archive) == before; Pause(BetweenLooks))
+        var waited = Stopwatch.StartNew();
+        while (Written(archive) == before)
         {
             if (waited.Elapsed > SavePatience)
                 throw new DriverException($"The game did not save in {SavePatience.TotalSeconds} s when the focus went.");
+            Pause(SaveLooks);
         }
+
+        var took = waited.Elapsed;
 
         // The save's backup goes once the new archive stands.
         Pause(TimeSpan.FromSeconds(1));
-        return SavedGame.Load(data);
+        return (SavedGame.Load(data), took);
     }
 
     /// <summary>The player comes back to the game for a moment, and turns to another program, which the game saves for.</summary>
@@ -276,7 +289,7 @@ internal sealed class WineTour
             refused = Refuses(second, display, data, "already running", besides: window);
         refused &= !first.Process.HasExited;
         Tell(clock, refused ? "a second game is refused with a box" : "a second game is not refused with a box");
-        return refused & first.CloseByKeys(window, _view) == 0;
+        return refused & first.CloseByKeys(window, _view).Code == 0;
     }
 
     /// <summary>Whether the game shows a box before any launch window, ends with code 1 once it is closed, and logs why.</summary>
