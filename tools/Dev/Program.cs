@@ -14,6 +14,7 @@ IVerb[] verbs =
     new ListenVerb(),
     new SlowPatchVerb(),
     new WindowTourVerb(),
+    new WineTourVerb(),
 ];
 
 if (Array.Find(verbs, candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

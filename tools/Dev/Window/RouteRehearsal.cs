@@ -41,7 +41,12 @@ internal sealed class RouteRehearsal : IDisposable
     /// Catches the headless clock up with the real one first, where the real game has played on meanwhile: what waits for
     /// the time, such as the wheel's free spin, is then due in the rehearsal no later than in the real game.
     /// </param>
-    public List<RehearsedClick> PlayRound(int round, WindowView view, bool syncClock)
+    public List<RehearsedClick> PlayRound(int round, WindowView view, bool syncClock) =>
+        Play(player => PlayerRoute.PlayRound(player, round), view, syncClock);
+
+    /// <summary>Rehearses a route of the caller's own, as <see cref="PlayRound"/> does a round.</summary>
+    /// <inheritdoc cref="PlayRound"/>
+    public List<RehearsedClick> Play(Action<Rehearsal> route, WindowView view, bool syncClock)
     {
         if (syncClock && _host.UtcNow < DateTime.UtcNow)
             _host.UtcNow = DateTime.UtcNow;
@@ -49,7 +54,7 @@ internal sealed class RouteRehearsal : IDisposable
         var first = Player.Clicks.Count;
         if (first == 0 && _atLaunch)
             Player.Tap(nameof(LaunchWindow), "_btnEnterGame");
-        PlayerRoute.PlayRound(Player, round);
+        route(Player);
         return Player.Clicks[first..];
     }
 

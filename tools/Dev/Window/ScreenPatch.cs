@@ -73,6 +73,14 @@ public sealed class ScreenPatch
     public double DifferenceIn(VirtualDisplay display, long window, int left = 0) =>
         Difference(Shown(display, window, left), _pixels);
 
+    /// <summary>
+    /// As <see cref="DifferenceIn"/>, between the means of squares of pixels: where another rasterizer draws the same glyphs
+    /// a little further or fainter, that falls away, while another picture in the same place stays as far.
+    /// </summary>
+    /// <param name="square">How many pixels a side of each square has.</param>
+    public double CoarseDifferenceIn(VirtualDisplay display, long window, int square) =>
+        Difference(Coarse(Shown(display, window, left: 0), square), Coarse(_pixels, square));
+
     /// <summary>How far another patch is from this one, as <see cref="DifferenceIn"/> tells it; 1 for another place.</summary>
     public double DifferenceFrom(ScreenPatch other) =>
         other._area == _area && other.View == View ? Difference(other._pixels, _pixels) : 1;
@@ -175,6 +183,33 @@ public sealed class ScreenPatch
         }
 
         return sum / (channels * shown.Length);
+    }
+
+    private uint[] Coarse(uint[] pixels, int square)
+    {
+        var (columns, rows) = ((_area.Width + square - 1) / square, (_area.Height + square - 1) / square);
+        var means = new uint[columns * rows];
+        for (var cell = 0; cell < means.Length; cell++)
+        {
+            var (left, top) = (cell % columns * square, cell / columns * square);
+            var (right, bottom) = (Math.Min(left + square, _area.Width), Math.Min(top + square, _area.Height));
+            var mean = 0u;
+            for (var shift = 0; shift < 24; shift += 8)
+            {
+                var sum = 0u;
+                for (var y = top; y < bottom; y++)
+                {
+                    for (var x = left; x < right; x++)
+                        sum += (pixels[y * _area.Width + x] >> shift) & 0xFF;
+                }
+
+                mean |= sum / (uint)((right - left) * (bottom - top)) << shift;
+            }
+
+            means[cell] = mean;
+        }
+
+        return means;
     }
 
     private uint[] Shown(VirtualDisplay display, long window, int left)

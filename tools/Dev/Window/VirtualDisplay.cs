@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Quorvane.Dev;
 
@@ -85,6 +86,22 @@ public sealed class VirtualDisplay : IDisposable
         _ = XDestroyImage(image);
         _ = XCloseDisplay(display);
         return pixels;
+    }
+
+    /// <summary>Writes a PNG of the whole screen, for what is there to be seen, such as a box that only names its reason.</summary>
+    public void SaveScreen(string path)
+    {
+        var display = XOpenDisplay(Name);
+        var root = XDefaultRootWindow(display);
+        _ = XCloseDisplay(display);
+        var (width, height) = ScreenSize;
+        var pixels = Pixels(root, 0, 0, width, height);
+        using var bitmap = new SKBitmap(width, height);
+        for (var i = 0; i < pixels.Length; i++)
+            bitmap.SetPixel(i % width, i / width, new SKColor(pixels[i] | 0xFF000000));
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.AsSpan());
     }
 
     /// <summary>Clicks as under a click-to-focus window manager, which catches the press and then lets it through.</summary>
