@@ -20,6 +20,9 @@ internal sealed class DataFolder : IDisposable
 {
     public const string LockFileName = "running.lock";
 
+    /// <summary>The error number where the rights refuse, as Windows numbers it; its 13 means data that is invalid.</summary>
+    private const int WindowsDenied = 5;
+
     private static readonly TimeSpan HoldCheckPeriod = TimeSpan.FromSeconds(1);
 
     private readonly string _lockFile;
@@ -199,10 +202,17 @@ internal sealed class DataFolder : IDisposable
 
     /// <summary>Says why the player may not open the lock file, which is another user's where the game was once started
     /// with sudo.</summary>
-    private static string WhyLockFileIsRefused(string lockFile) =>
-        NativeFile.OwnerOf(lockFile) is { } owner && owner != NativeFile.CurrentUser
-            ? $"{lockFile} belongs to another user, {NativeFile.NameOfUser(owner)}, and cannot be written. Remove it or make it yours"
-            : $"{lockFile} cannot be written: {Marshal.GetPInvokeErrorMessage(NativeFile.Denied)}. Make it writable";
+    private static string WhyLockFileIsRefused(string lockFile)
+    {
+        if (NativeFile.OwnerOf(lockFile) is { } owner && owner != NativeFile.CurrentUser)
+        {
+            return $"{lockFile} belongs to another user, {NativeFile.NameOfUser(owner)}, and cannot be written. "
+                + "Remove it or make it yours";
+        }
+
+        var denied = OperatingSystem.IsWindows() ? WindowsDenied : NativeFile.Denied;
+        return $"{lockFile} cannot be written: {Marshal.GetPInvokeErrorMessage(denied)}. Make it writable";
+    }
 
     private static bool CanWriteIn(string path)
     {

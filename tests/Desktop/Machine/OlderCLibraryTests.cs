@@ -21,6 +21,7 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
     private const int Denied = 13;
     private const int NotAFolder = 20;
     private const int TooManyLinks = 40;
+    private const string RootGroup = "0";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -126,10 +127,12 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
             case "a file":
                 return file;
             case "a folder":
-                // The player's, where the others are those of whoever runs the tests: run by root, an owner read from the
-                // wrong place shows.
+                // The player's, where the others are those of whoever runs the tests, and in root's group, whose id is not
+                // the player's: run by root, an owner read from the wrong place, the group's among them, shows.
                 Directory.CreateDirectory(path);
                 player.Account.Own(path);
+                if (Environment.IsPrivilegedProcess)
+                    Process.Start("chgrp", [RootGroup, path]).WaitForExit();
                 break;
             case "a link to the file":
                 File.CreateSymbolicLink(path, file);
