@@ -48,6 +48,18 @@ public sealed class OrdinaryPlayer : IDisposable
 
     internal Account Account { get; }
 
+    /// <summary>The tests' startup hook, or its copy beside the game's where the player cannot read the tests' own folder.</summary>
+    public string HookForThePlayer()
+    {
+        var hook = typeof(StartupHook).Assembly.Location;
+        if (Account.CanRead(hook))
+            return hook;
+
+        var copy = Path.Combine(GameFolder.FullName, Path.GetFileName(hook));
+        File.Copy(hook, copy, overwrite: true);
+        return copy;
+    }
+
     public void Dispose()
     {
         _copy?.Delete(recursive: true);

@@ -174,7 +174,7 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
         var (program, arguments) = player.Account.Command(
             "env", [.. environment, "dotnet", Path.Combine(player.GameFolder.FullName, "Quorvane.dll")]);
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DOTNET_STARTUP_HOOKS"] = HookForThePlayer();
+        start.Environment["DOTNET_STARTUP_HOOKS"] = player.HookForThePlayer();
         start.Environment[StatusProbe.Variable] = string.Join(Path.PathSeparator, paths);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -187,17 +187,5 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
 
         Assert.True(process.ExitCode == 0, $"The game ended with code {process.ExitCode}: {errors.Result}");
         return [.. output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
-    }
-
-    /// <summary>Beside the game's copy where the player cannot read the tests' own folder.</summary>
-    private string HookForThePlayer()
-    {
-        var hook = typeof(StartupHook).Assembly.Location;
-        if (player.Account.CanRead(hook))
-            return hook;
-
-        var copy = Path.Combine(player.GameFolder.FullName, Path.GetFileName(hook));
-        File.Copy(hook, copy, overwrite: true);
-        return copy;
     }
 }

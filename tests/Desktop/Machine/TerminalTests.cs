@@ -22,7 +22,7 @@ public sealed class TerminalTests(OrdinaryPlayer player) : IClassFixture<Ordinar
     public void ErrorLinesAreStillWrittenWhereNoThreadCanBeStarted(string state)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The limit is set by its number on Linux.");
-        var hook = HookForThePlayer();
+        var hook = player.HookForThePlayer();
         var (program, arguments) = player.Account.Command("dotnet", Path.Combine(player.GameFolder.FullName, "Quorvane.dll"));
 
         // The runtime's own thread that compiles hot code anew ends after a few idle seconds, and cannot start again under
@@ -53,18 +53,6 @@ public sealed class TerminalTests(OrdinaryPlayer player) : IClassFixture<Ordinar
 
         // Stable, so each speaker's lines keep the order in which they came out.
         Assert.Equal(spoken, lines[2..^1].OrderBy(line => line.Split(',')[0], StringComparer.Ordinal));
-    }
-
-    /// <summary>Beside the game's copy where the player cannot read the tests' own folder.</summary>
-    private string HookForThePlayer()
-    {
-        var hook = typeof(StartupHook).Assembly.Location;
-        if (player.Account.CanRead(hook))
-            return hook;
-
-        var copy = Path.Combine(player.GameFolder.FullName, Path.GetFileName(hook));
-        File.Copy(hook, copy, overwrite: true);
-        return copy;
     }
 
     private static (int Code, string Output, string Errors) Run(
