@@ -57,9 +57,9 @@ internal sealed class DataFolder : IDisposable
 
     /// <summary>Whether the folder at <see cref="Path"/> is one that the game may write in: in the parent folder that held it
     /// at the start, and on the disk that it was on then.</summary>
-    /// <remarks>Any thread may ask. Windows tells no disk of a folder here, and there the folder at the path is taken as it
-    /// is; a drive that goes away takes its whole path with it.</remarks>
-    public bool IsInPlace => OperatingSystem.IsWindows() || (IsParentAsItWas && NativeFile.IdentityOf(Path)?.Device == _heldDevice);
+    /// <remarks>Any thread may ask. On Windows the disk is the volume: a drive that goes away takes its whole path with it,
+    /// but a volume mounted in a folder, or a disk under a compatibility layer, leaves the folder beneath it.</remarks>
+    public bool IsInPlace => IsParentAsItWas && NativeFile.IdentityOf(Path)?.Device == _heldDevice;
 
     /// <summary>Whether the parent folder at its name is the one that held the folder at the start; a parent deleted, a disk
     /// unmounted from under it or a link put in its place leads elsewhere.</summary>
