@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvane.Tests;
 
 public sealed class HostTests
@@ -71,5 +73,25 @@ public sealed class HostTests
         }
 
         Assert.EndsWith(trace, File.ReadAllText(Path.Combine(host.DataFolder, LogFile.FileName)).TrimEnd());
+    }
+
+    /// <summary>Where the older file is a second name of the full one, moving it there leaves both names as they were.</summary>
+    [SkippableFact]
+    public void AFullLogWhoseOlderFileIsTheSameFileStillTakesTheLineInANewFile()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Making a second name of a file takes a right there.");
+        using var host = new HeadlessHost();
+        var current = Path.Combine(host.DataFolder, LogFile.FileName);
+        var older = Path.Combine(host.DataFolder, LogFile.OlderFileName);
+        File.WriteAllText(current, new string('x', 200));
+        using (var link = Process.Start("ln", [current, older]))
+            link.WaitForExit();
+        Assert.True(File.Exists(older));
+
+        using (var log = new LogFile(host.DataFolder, maxSize: 100))
+            log.Write(new LogEntry(LogLevel.Info, "after", ""));
+
+        Assert.EndsWith("Info: after", File.ReadAllText(current).TrimEnd());
+        Assert.Equal(new string('x', 200), File.ReadAllText(older));
     }
 }

@@ -84,6 +84,11 @@ internal sealed class LogFile(string folder, long maxSize = 1024 * 1024) : IDisp
                 var older = Path.Combine(folder, OlderFileName);
                 ReadOnlyMark.Lift(older);
                 File.Move(_path, older, overwrite: true);
+
+                // Where both names are of one file, as a second link made by hand, the move leaves both in place, and each
+                // try would open the full file again, holding one more handle, until none is left to open.
+                if (File.Exists(_path))
+                    File.Delete(_path);
                 return Append(text);
             }
 
