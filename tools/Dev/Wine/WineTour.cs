@@ -92,9 +92,9 @@ internal sealed class WineTour
             using var wine = new WinePrefix(Path.Combine(work.FullName, "wine"), Player, display, speaker);
             Tell(clock, "the prefix is made");
 
-            var closed = PlayAndClose(wine, display, data, clicks, summary, clock);
+            var savedOnClose = PlayAndClose(wine, display, data, clicks, summary, clock);
             var afterClose = SavedGame.Load(data);
-            summary.AddProblems("wine_close_unsaved", closed == 0 && afterClose?.IdleClaimed > before.IdleClaimed ? 0 : 1);
+            summary.AddProblems("wine_close_unsaved", savedOnClose && afterClose?.IdleClaimed > before.IdleClaimed ? 0 : 1);
 
             KillWhileSaving(wine, display, data, clicks, afterClose, summary, clock);
             summary.AddProblems("wine_setting_not_refused", RefusesBadSetting(wine, display, data, clock) ? 0 : 1);
@@ -157,8 +157,12 @@ internal sealed class WineTour
         return rehearsal.Play(Route, _view, syncClock: true);
     }
 
-    /// <summary>Enters, plays the route, and closes by Alt+F4; returns the exit code.</summary>
-    private int PlayAndClose(
+    /// <summary>
+    /// Enters, plays the route, and closes by Alt+F4; returns whether the game ended with code 0 and wrote its archive as it
+    /// closed. A route that outlasts the minute between saves has had its play saved already, so only the archive's own
+    /// change tells that the close saved too.
+    /// </summary>
+    private bool PlayAndClose(
         WinePrefix wine, VirtualDisplay display, string data, List<RehearsedClick> clicks, Summary summary, Stopwatch clock)
     {
         using var game = new WineGame(wine, display, data);
@@ -169,10 +173,13 @@ internal sealed class WineTour
         summary.Add("wine_windows", windows).Add("wine_actions", actions).Add("wine_most_off", Math.Round(MostOff, 4));
         Tell(clock, $"the route is played: {windows} windows and pages, {actions} actions");
 
+        var archive = new FileInfo(Path.Combine(data, GameSaveMgr.FileName));
+        var unclosed = Written(archive);
         var (code, presses) = game.CloseByKeys(window, _view);
-        Tell(clock, $"closed by Alt+F4 with code {code}, pressed {presses} times");
+        var saved = Written(archive) != unclosed;
+        Tell(clock, $"closed by Alt+F4 with code {code}, pressed {presses} times, {(saved ? "saving" : "without a save")}");
         summary.Add("wine_close_code", code).Add("wine_close_presses", presses);
-        return code;
+        return code == 0 && saved;
     }
 
     /// <summary>
