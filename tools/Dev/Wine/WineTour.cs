@@ -183,16 +183,16 @@ internal sealed class WineTour
     }
 
     /// <summary>
-    /// Starts on the saved game and enters, and kills the game while a focus loss saves, again and again. Each start must
-    /// enter, and each kill leave the last or the previous save whole; the first start must enter the game that the close
-    /// saved.
+    /// Starts on the saved game and enters, and kills the game while a focus loss saves, again and again. Each kill must
+    /// leave the last or the previous save whole, and each start enter the game that was left: the first the one that the
+    /// close saved, each after it the one that the kill before it left, which its first save then holds on from.
     /// </summary>
     private void KillWhileSaving(
         WinePrefix wine, VirtualDisplay display, string data, List<RehearsedClick> clicks, SavedGame? closed, Summary summary,
         Stopwatch clock)
     {
-        var (lost, midWrite, afterSave) = (0, 0, 0);
-        var found = false;
+        var (lost, midWrite, afterSave, notFound) = (0, 0, 0, 0);
+        var left = closed;
         for (var kill = 0; kill <= Kills; kill++)
         {
             using var game = new WineGame(wine, display, data);
@@ -200,11 +200,11 @@ internal sealed class WineTour
             var window = game.PlaceWindow(_view);
             Replay([clicks[0], clicks[^1]], display, window);
             var (previous, took) = SaveOnFocusLoss(game, display, window, data);
-            if (kill == 0)
-            {
-                found = closed != null && previous?.IdleClaimed == closed.IdleClaimed;
-                Tell(clock, found ? "started again on the closed game's save" : "started again, but not on the closed game's save");
-            }
+            var found = left != null && previous != null && previous.IdleClaimed == left.IdleClaimed
+                && previous.OnlineSeconds >= left.OnlineSeconds;
+            notFound += found ? 0 : 1;
+            var was = kill == 0 ? "the closed game's save" : "the save left";
+            Tell(clock, found ? $"started again on {was}" : $"started again, but not on {was}");
 
             if (kill == Kills)
             {
@@ -219,7 +219,7 @@ internal sealed class WineTour
             game.Kill();
             var wasWriting = Directory.EnumerateFiles(data).Any(file => Path.GetExtension(file) is FileUtility.TemporarySuffix or ".bak");
             midWrite += wasWriting ? 1 : 0;
-            var left = SavedGame.Load(data);
+            left = SavedGame.Load(data);
             var isWhole = left != null && previous != null && left.OnlineSeconds >= previous.OnlineSeconds;
             lost += isWhole ? 0 : 1;
             var isLast = isWhole && left!.OnlineSeconds > previous!.OnlineSeconds;
@@ -229,7 +229,7 @@ internal sealed class WineTour
             Tell(clock, $"killed {kill + 1} of {Kills}{(wasWriting ? " in the middle of a save" : "")}: {outcome}");
         }
 
-        summary.AddProblems("wine_save_not_found", found ? 0 : 1)
+        summary.AddProblems("wine_save_not_found", notFound)
             .Add("wine_kills", Kills)
             .Add("wine_mid_write", midWrite)
             .Add("wine_killed_after_save", afterSave)
