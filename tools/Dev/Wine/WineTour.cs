@@ -87,7 +87,7 @@ internal sealed class WineTour
             Player.Own(work.FullName);
             Console.Error.WriteLine($"The game, its Wine and its sound server run as {Player}.");
 
-            using var display = new VirtualDisplay();
+            using var display = new VirtualDisplay { ApartFromTerminal = true };
             using var speaker = SoundServer.IsInstalled ? SoundServer.Start(Path.Combine(work.FullName, "pulse"), Player) : null;
             using var wine = new WinePrefix(Path.Combine(work.FullName, "wine"), Player, display, speaker);
             Tell(clock, "the prefix is made");
