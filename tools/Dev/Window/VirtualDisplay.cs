@@ -28,6 +28,13 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The size of its one screen, which the game's first window takes a share of.</summary>
     public (int Width, int Height) ScreenSize { get; init; } = LaptopScreen;
 
+    /// <summary>
+    /// Whether the server runs apart from the terminal's process group, out of reach of its Ctrl+C, for a verb that ends it in
+    /// its own clean-up: a server that the Ctrl+C ended would take this process with it, through Xlib's handler of a lost
+    /// connection, before that clean-up ran.
+    /// </summary>
+    public bool ApartFromTerminal { get; init; }
+
     /// <summary>Runs xdotool on this display and returns what it printed.</summary>
     public string Do(string command)
     {
@@ -253,7 +260,11 @@ public sealed class VirtualDisplay : IDisposable
             throw new PlatformNotSupportedException("A virtual display needs Linux.");
         _ = XSetErrorHandler(IgnoreRefusedRequests);
         var arguments = $"-displayfd 1 -nolisten tcp -noreset -screen 0 {ScreenSize.Width}x{ScreenSize.Height}x24";
-        _server = StartedPrograms.Add(Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!);
+        var start = ApartFromTerminal
+            ? new ProcessStartInfo("setsid", $"Xvfb {arguments}")
+            : new ProcessStartInfo("Xvfb", arguments);
+        start.RedirectStandardOutput = true;
+        _server = StartedPrograms.Add(Process.Start(start)!);
         return ":" + _server.StandardOutput.ReadLine();
     }
 }

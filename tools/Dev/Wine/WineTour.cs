@@ -87,14 +87,14 @@ internal sealed class WineTour
             Player.Own(work.FullName);
             Console.Error.WriteLine($"The game, its Wine and its sound server run as {Player}.");
 
-            using var display = new VirtualDisplay();
+            using var display = new VirtualDisplay { ApartFromTerminal = true };
             using var speaker = SoundServer.IsInstalled ? SoundServer.Start(Path.Combine(work.FullName, "pulse"), Player) : null;
             using var wine = new WinePrefix(Path.Combine(work.FullName, "wine"), Player, display, speaker);
             Tell(clock, "the prefix is made");
 
-            var closed = PlayAndClose(wine, display, data, clicks, summary, clock);
+            var savedOnClose = PlayAndClose(wine, display, data, clicks, summary, clock);
             var afterClose = SavedGame.Load(data);
-            summary.AddProblems("wine_close_unsaved", closed == 0 && afterClose?.IdleClaimed > before.IdleClaimed ? 0 : 1);
+            summary.AddProblems("wine_close_unsaved", savedOnClose && afterClose?.IdleClaimed > before.IdleClaimed ? 0 : 1);
 
             KillWhileSaving(wine, display, data, clicks, afterClose, summary, clock);
             summary.AddProblems("wine_setting_not_refused", RefusesBadSetting(wine, display, data, clock) ? 0 : 1);
@@ -157,8 +157,12 @@ internal sealed class WineTour
         return rehearsal.Play(Route, _view, syncClock: true);
     }
 
-    /// <summary>Enters, plays the route, and closes by Alt+F4; returns the exit code.</summary>
-    private int PlayAndClose(
+    /// <summary>
+    /// Enters, plays the route, and closes by Alt+F4; returns whether the game ended with code 0 and wrote its archive as it
+    /// closed. A route that outlasts the minute between saves has had its play saved already, so only the archive's own
+    /// change tells that the close saved too.
+    /// </summary>
+    private bool PlayAndClose(
         WinePrefix wine, VirtualDisplay display, string data, List<RehearsedClick> clicks, Summary summary, Stopwatch clock)
     {
         using var game = new WineGame(wine, display, data);
@@ -169,23 +173,26 @@ internal sealed class WineTour
         summary.Add("wine_windows", windows).Add("wine_actions", actions).Add("wine_most_off", Math.Round(MostOff, 4));
         Tell(clock, $"the route is played: {windows} windows and pages, {actions} actions");
 
+        var archive = new FileInfo(Path.Combine(data, GameSaveMgr.FileName));
+        var unclosed = Written(archive);
         var (code, presses) = game.CloseByKeys(window, _view);
-        Tell(clock, $"closed by Alt+F4 with code {code}, pressed {presses} times");
+        var saved = Written(archive) != unclosed;
+        Tell(clock, $"closed by Alt+F4 with code {code}, pressed {presses} times, {(saved ? "saving" : "without a save")}");
         summary.Add("wine_close_code", code).Add("wine_close_presses", presses);
-        return code;
+        return code == 0 && saved;
     }
 
     /// <summary>
-    /// Starts on the saved game and enters, and kills the game while a focus loss saves, again and again. Each start must
-    /// enter, and each kill leave the last or the previous save whole; the first start must enter the game that the close
-    /// saved.
+    /// Starts on the saved game and enters, and kills the game while a focus loss saves, again and again. Each kill must
+    /// leave the last or the previous save whole, and each start enter the game that was left: the first the one that the
+    /// close saved, each after it the one that the kill before it left, which its first save then holds on from.
     /// </summary>
     private void KillWhileSaving(
         WinePrefix wine, VirtualDisplay display, string data, List<RehearsedClick> clicks, SavedGame? closed, Summary summary,
         Stopwatch clock)
     {
-        var (lost, midWrite, afterSave) = (0, 0, 0);
-        var found = false;
+        var (lost, midWrite, afterSave, notFound) = (0, 0, 0, 0);
+        var left = closed;
         for (var kill = 0; kill <= Kills; kill++)
         {
             using var game = new WineGame(wine, display, data);
@@ -193,11 +200,11 @@ internal sealed class WineTour
             var window = game.PlaceWindow(_view);
             Replay([clicks[0], clicks[^1]], display, window);
             var (previous, took) = SaveOnFocusLoss(game, display, window, data);
-            if (kill == 0)
-            {
-                found = closed != null && previous?.IdleClaimed == closed.IdleClaimed;
-                Tell(clock, found ? "started again on the closed game's save" : "started again, but not on the closed game's save");
-            }
+            var found = left != null && previous != null && previous.IdleClaimed == left.IdleClaimed
+                && previous.OnlineSeconds >= left.OnlineSeconds;
+            notFound += found ? 0 : 1;
+            var was = kill == 0 ? "the closed game's save" : "the save left";
+            Tell(clock, found ? $"started again on {was}" : $"started again, but not on {was}");
 
             if (kill == Kills)
             {
@@ -212,7 +219,7 @@ internal sealed class WineTour
             game.Kill();
             var wasWriting = Directory.EnumerateFiles(data).Any(file => Path.GetExtension(file) is FileUtility.TemporarySuffix or ".bak");
             midWrite += wasWriting ? 1 : 0;
-            var left = SavedGame.Load(data);
+            left = SavedGame.Load(data);
             var isWhole = left != null && previous != null && left.OnlineSeconds >= previous.OnlineSeconds;
             lost += isWhole ? 0 : 1;
             var isLast = isWhole && left!.OnlineSeconds > previous!.OnlineSeconds;
@@ -222,7 +229,7 @@ internal sealed class WineTour
             Tell(clock, $"killed {kill + 1} of {Kills}{(wasWriting ? " in the middle of a save" : "")}: {outcome}");
         }
 
-        summary.AddProblems("wine_save_not_found", found ? 0 : 1)
+        summary.AddProblems("wine_save_not_found", notFound)
             .Add("wine_kills", Kills)
             .Add("wine_mid_write", midWrite)
             .Add("wine_killed_after_save", afterSave)
