@@ -6,7 +6,6 @@ namespace Quorvane.Engine;
 /// <summary>The C library's statx on Linux, whose record the kernel lays out alike on every processor.</summary>
 internal sealed partial class ExtendedStatus : StatusCall
 {
-    private const int RecordSize = 256;
     private const int WorkingFolder = -100;
     private const int EmptyPath = 0x1000;
     private const uint KindField = 0x1;
@@ -20,24 +19,14 @@ internal sealed partial class ExtendedStatus : StatusCall
     private const int DeviceOffset = 136;
     private const int AllModeBits = 0xFFFF;
 
-    public override unsafe FileStatus Of(string path)
-    {
-        var record = stackalloc byte[RecordSize];
-        return Read(PathStatus(WorkingFolder, path, 0, Fields, record), record);
-    }
+    protected override unsafe int Ask(string path, byte* record) => PathStatus(WorkingFolder, path, 0, Fields, record);
 
-    public override unsafe FileStatus Of(SafeFileHandle handle)
-    {
-        var record = stackalloc byte[RecordSize];
-        return Read(HandleStatus(handle, "", EmptyPath, Fields, record), record);
-    }
+    protected override unsafe int Ask(SafeFileHandle handle, byte* record) => HandleStatus(handle, "", EmptyPath, Fields, record);
 
     /// <remarks>The device is always told; the kind, the rights, the owner and the number only where the file system says that
     /// it gave them.</remarks>
-    private static unsafe FileStatus Read(int result, byte* record)
+    protected override unsafe FileStatus Read(byte* record)
     {
-        if (result != 0)
-            return FileStatus.Failed(Marshal.GetLastPInvokeError());
         var given = *(uint*)record;
         var mode = *(ushort*)(record + ModeOffset) & ((given & RightsField) != 0 ? AllModeBits : FileStatus.KindBits);
         var device = ((ulong)*(uint*)(record + DeviceOffset) << 32) | *(uint*)(record + DeviceOffset + 4);

@@ -6,28 +6,20 @@ namespace Quorvane.Engine;
 /// <summary>The C library's status calls on macOS, with either processor.</summary>
 internal sealed partial class MacStatus : StatusCall
 {
-    private const int RecordSize = 256;
     private const int ModeOffset = 4;
     private const int InodeOffset = 8;
     private const int OwnerOffset = 16;
 
     private static bool IsIntel => RuntimeInformation.ProcessArchitecture == Architecture.X64;
 
-    public override unsafe FileStatus Of(string path)
-    {
-        var record = stackalloc byte[RecordSize];
-        return Read(IsIntel ? IntelPathStatus(path, record) : PathStatus(path, record), record);
-    }
+    protected override unsafe int Ask(string path, byte* record) =>
+        IsIntel ? IntelPathStatus(path, record) : PathStatus(path, record);
 
-    public override unsafe FileStatus Of(SafeFileHandle handle)
-    {
-        var record = stackalloc byte[RecordSize];
-        return Read(IsIntel ? IntelHandleStatus(handle, record) : HandleStatus(handle, record), record);
-    }
+    protected override unsafe int Ask(SafeFileHandle handle, byte* record) =>
+        IsIntel ? IntelHandleStatus(handle, record) : HandleStatus(handle, record);
 
-    private static unsafe FileStatus Read(int result, byte* record) => result == 0
-        ? new(0, *(ushort*)(record + ModeOffset), new(*(int*)record, *(ulong*)(record + InodeOffset)), *(uint*)(record + OwnerOffset))
-        : FileStatus.Failed(Marshal.GetLastPInvokeError());
+    protected override unsafe FileStatus Read(byte* record) =>
+        new(0, *(ushort*)(record + ModeOffset), new(*(int*)record, *(ulong*)(record + InodeOffset)), *(uint*)(record + OwnerOffset));
 
     // On Intel Macs the plain names are the old calls, whose inode numbers have 32 bits.
     [LibraryImport("libc", EntryPoint = "stat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

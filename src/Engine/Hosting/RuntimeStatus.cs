@@ -11,33 +11,21 @@ namespace Quorvane.Engine;
 /// </remarks>
 internal sealed partial class RuntimeStatus : StatusCall
 {
-    /// <summary>Room for the record, which is 120 bytes and may grow.</summary>
-    private const int RecordSize = 256;
-
     private const int ModeOffset = 4;
     private const int OwnerOffset = 8;
     private const int DeviceOffset = 88;
     private const int InodeOffset = 104;
 
-    public override unsafe FileStatus Of(string path)
-    {
-        var record = stackalloc byte[RecordSize];
-        return Read(PathStatus(path, record), record);
-    }
+    protected override unsafe int Ask(string path, byte* record) => PathStatus(path, record);
 
-    public override unsafe FileStatus Of(SafeFileHandle handle)
-    {
-        var record = stackalloc byte[RecordSize];
-        return Read(HandleStatus(handle, record), record);
-    }
+    protected override unsafe int Ask(SafeFileHandle handle, byte* record) => HandleStatus(handle, record);
 
-    private static unsafe FileStatus Read(int result, byte* record) => result == 0
-        ? new(
-            0,
-            *(int*)(record + ModeOffset),
-            new(Unpacked(*(ulong*)(record + DeviceOffset)), *(ulong*)(record + InodeOffset)),
-            *(uint*)(record + OwnerOffset))
-        : FileStatus.Failed(Marshal.GetLastPInvokeError());
+    /// <remarks>The record is 120 bytes and may grow at its end.</remarks>
+    protected override unsafe FileStatus Read(byte* record) => new(
+        0,
+        *(int*)(record + ModeOffset),
+        new(Unpacked(*(ulong*)(record + DeviceOffset)), *(ulong*)(record + InodeOffset)),
+        *(uint*)(record + OwnerOffset));
 
     /// <summary>The major number above the minor one, as statx tells them, from the C library's packing of the two.</summary>
     /// <remarks>glibc and musl pack alike: the low 8 bits of the minor number, then the low 12 of the major, then the rest of

@@ -6,6 +6,9 @@ namespace Quorvane.Engine;
 /// <summary>A way to ask the system what a name or an open file is; the one that this system answers is chosen once.</summary>
 internal abstract class StatusCall
 {
+    /// <summary>Room for the record of any of the ways; the kernel's, the largest, is 256 bytes.</summary>
+    private const int RecordSize = 256;
+
     private const string ExtendedStatusName = "statx";
     private const string RootFolder = "/";
 
@@ -24,10 +27,28 @@ internal abstract class StatusCall
     public static StatusCall Chosen { get; } = OperatingSystem.IsMacOS() ? new MacStatus() : ChooseOnLinux();
 
     /// <summary>What the name stands for at the end of any links.</summary>
-    public abstract FileStatus Of(string path);
+    public unsafe FileStatus Of(string path)
+    {
+        var record = stackalloc byte[RecordSize];
+        return Ask(path, record) == 0 ? Read(record) : FileStatus.Failed(Marshal.GetLastPInvokeError());
+    }
 
     /// <summary>What the handle holds, even where nothing has its name any more.</summary>
-    public abstract FileStatus Of(SafeFileHandle handle);
+    public unsafe FileStatus Of(SafeFileHandle handle)
+    {
+        var record = stackalloc byte[RecordSize];
+        return Ask(handle, record) == 0 ? Read(record) : FileStatus.Failed(Marshal.GetLastPInvokeError());
+    }
+
+    /// <summary>Has the system fill in the record of this way.</summary>
+    /// <returns>0, or not where the system refused, with its error number left to be read.</returns>
+    protected abstract unsafe int Ask(string path, byte* record);
+
+    /// <inheritdoc cref="Ask(string, byte*)"/>
+    protected abstract unsafe int Ask(SafeFileHandle handle, byte* record);
+
+    /// <summary>What a record that the system filled in says.</summary>
+    protected abstract unsafe FileStatus Read(byte* record);
 
     /// <remarks>A container whose filter of system calls is older than statx refuses it as not permitted, though the C
     /// library has it; so statx is only chosen once it has told of the root folder.</remarks>

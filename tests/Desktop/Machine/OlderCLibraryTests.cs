@@ -173,19 +173,11 @@ public sealed class OlderCLibraryTests(VirtualDisplay display, OrdinaryPlayer pl
     {
         var (program, arguments) = player.Account.Command(
             "env", [.. environment, "dotnet", Path.Combine(player.GameFolder.FullName, "Quorvane.dll")]);
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments);
         start.Environment["DOTNET_STARTUP_HOOKS"] = player.HookForThePlayer();
         start.Environment[StatusProbe.Variable] = string.Join(Path.PathSeparator, paths);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill();
-            Assert.Fail($"The game did not end in time; it said {errors.Result}");
-        }
-
-        Assert.True(process.ExitCode == 0, $"The game ended with code {process.ExitCode}: {errors.Result}");
-        return [.. output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+        var (code, output, errors) = ProgramToItsEnd.Run(start, Patience);
+        Assert.True(code == 0, $"The game ended with code {code}: {errors}");
+        return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
     }
 }

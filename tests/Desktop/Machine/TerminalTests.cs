@@ -58,22 +58,9 @@ public sealed class TerminalTests(OrdinaryPlayer player) : IClassFixture<Ordinar
     private static (int Code, string Output, string Errors) Run(
         (string Program, string[] Arguments) command, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo(command.Program, command.Arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo(command.Program, command.Arguments);
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill();
-            Assert.Fail($"The game did not end in time; it said {errors.Result}");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        return ProgramToItsEnd.Run(start, Patience);
     }
 }
